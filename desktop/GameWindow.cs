@@ -1,0 +1,175 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.Rendering;
+using Dromble.Engine.Storage;
+using Raylib_cs;
+
+namespace Dromble.Desktop;
+
+/// <summary>
+/// The real window around one engine: reads the pointer, steps the engine, draws its frame. The tour drives
+/// the same window with scripted input on a stepped clock.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Dromble Journey";
+
+    private readonly WindowRenderer renderer = new();
+    private readonly DrawList drawList = new();
+    private float sceneAspect;
+    private Viewport viewport;
+    private bool minimised;
+    private bool focused = true;
+
+    private GameWindow(GameEngine engine, float aspect)
+    {
+        Engine = engine;
+        sceneAspect = aspect;
+        viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
+        engine.Scenes.ActiveSceneChanged += (_, _) => sceneAspect = (float)Raylib.GetScreenWidth() / Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    public GameEngine Engine { get; }
+    public Viewport Viewport => viewport;
+    public DrawList LastFrame => drawList;
+
+    /// <summary>Whether a window can be opened here at all.</summary>
+    public static bool DisplayAvailable() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window and makes the engine. Throws <see cref="DisplayException"/> when no window can be opened.</summary>
+    public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
+    {
+        if (!DisplayAvailable()) throw new DisplayException("No display to open the window on (DISPLAY is not set).");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new DisplayException("The window could not be opened on this display.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        WindowIcon.Apply();
+
+        var storage = PrepareDataFolder(options.DataDir, log);
+        var aspect = (float)options.Width / options.Height;
+        var view = Viewport.Fit(options.Width, options.Height, aspect);
+        var engine = new GameEngine(new EngineOptions
+        {
+            Seed = seed,
+            ScreenSize = (view.Width, view.Height),
+            Storage = storage,
+            LogSink = log,
+            Scenes = scenes,
+            PixelsPerUnit = ArtDensity(view.Height),
+            DecodeAudio = true,
+            Platform = new PlatformProfile
+            {
+                Kind = options.Platform,
+                DataPath = storage.Location,
+                SystemLanguage = SystemLanguage(),
+                InternetReachable = options.Platform != PlatformKind.Desktop,
+            },
+        });
+        return new GameWindow(engine, aspect);
+    }
+
+    /// <summary>Art is rasterised so that it is sharp at the closest camera the stages use.</summary>
+    private static float ArtDensity(int viewportHeight) => Math.Clamp(viewportHeight / 5.4f, 48, 400);
+
+    private static IStorage PrepareDataFolder(string folder, ILogSink log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, ".write-test");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write(new LogEntry(LogLevel.Warning, $"The data folder {folder} cannot be written ({e.Message}); progress will not be saved."));
+        }
+        return new FileStorage(folder);
+    }
+
+    private static string SystemLanguage()
+    {
+        var lang = Environment.GetEnvironmentVariable("LANGUAGE") ?? Environment.GetEnvironmentVariable("LC_ALL")
+            ?? Environment.GetEnvironmentVariable("LANG") ?? "";
+        return lang.StartsWith("ru", StringComparison.OrdinalIgnoreCase) ? "Russian" : "English";
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose() || Engine.QuitRequested;
+
+    /// <summary>Reads the real pointer and keys for this frame.</summary>
+    public FrameInput ReadInput()
+    {
+        var mouse = Raylib.GetMousePosition();
+        var local = new Vector2(mouse.X - viewport.X, viewport.Height - (mouse.Y - viewport.Y));
+        var inside = local.X >= 0 && local.Y >= 0 && local.X < viewport.Width && local.Y < viewport.Height && Raylib.IsCursorOnScreen();
+        var text = new System.Text.StringBuilder();
+        for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed()) text.Append(char.ConvertFromUtf32(ch));
+        var keys = new List<string>();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) keys.Add(((KeyboardKey)k).ToString());
+
+        bool? paused = null;
+        var nowMinimised = Raylib.IsWindowMinimized();
+        if (nowMinimised != minimised) paused = minimised = nowMinimised;
+        bool? focus = null;
+        var nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused) focus = focused = nowFocused;
+
+        return new FrameInput
+        {
+            Pointer = inside || Raylib.IsMouseButtonDown(MouseButton.Left) ? local : null,
+            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            Back = Raylib.IsKeyPressed(KeyboardKey.Escape),
+            Text = text.ToString(),
+            Keys = keys,
+            Wheel = Raylib.GetMouseWheelMove(),
+            Paused = paused,
+            Focused = focus,
+        };
+    }
+
+    /// <summary>Steps the engine one frame with the given input and draws it.</summary>
+    public void Frame(FrameInput input, float dt)
+    {
+        viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), sceneAspect);
+        var stepped = new FrameInput
+        {
+            Pointer = input.Pointer,
+            PointerHeld = input.PointerHeld,
+            Back = input.Back,
+            Text = input.Text,
+            Keys = input.Keys,
+            Wheel = input.Wheel,
+            Paused = input.Paused,
+            Focused = input.Focused,
+            ScreenSize = (viewport.Width, viewport.Height),
+        };
+        Engine.Step(stepped, dt);
+        Engine.Render(drawList);
+        Raylib.BeginDrawing();
+        renderer.Draw(drawList, viewport);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes what the window shows now as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
+
+public sealed class DisplayException(string message) : Exception(message);

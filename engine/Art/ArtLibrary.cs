@@ -1,0 +1,154 @@
+using System.Numerics;
+using Dromble.Engine.Art;
+using Dromble.Engine.Rendering;
+
+namespace Dromble.Engine;
+
+/// <summary>
+/// The engine's pictures. A sprite asked for while a scene is built is rasterised off the main thread before
+/// the scene activates; its texture is freed when no loaded scene holds it any more.
+/// </summary>
+public sealed class ArtLibrary : IDisposable
+{
+    private readonly GameEngine engine;
+    private readonly Dictionary<(string File, string Id), Entry> entries = new();
+    private Scene? collecting;
+    private List<Task>? jobs;
+
+    private sealed class Entry
+    {
+        public required Sprite Sprite;
+        public readonly HashSet<Scene> Holders = new();
+        public Task? Raster;
+    }
+
+    internal ArtLibrary(GameEngine engine)
+    {
+        this.engine = engine;
+        PixelsPerUnit = engine.Options.PixelsPerUnit;
+    }
+
+    /// <summary>Texture pixels per world unit for art made from now on.</summary>
+    public float PixelsPerUnit { get; set; }
+
+    public int TextureCount => entries.Count;
+
+    public Picture Picture(string name) => new(this, SvgFile.Load(Path.Combine(engine.Options.ArtRoot, name + ".svg")));
+
+    /// <summary>Every picture file there is, for warming the parse cache at launch.</summary>
+    public IEnumerable<string> PictureNames =>
+        Directory.Exists(engine.Options.ArtRoot)
+            ? Directory.EnumerateFiles(engine.Options.ArtRoot, "*.svg").Select(f => Path.GetFileNameWithoutExtension(f)!)
+            : Enumerable.Empty<string>();
+
+    internal void BeginCollecting(Scene scene)
+    {
+        collecting = scene;
+        jobs = new List<Task>();
+    }
+
+    internal IReadOnlyList<Task> EndCollecting()
+    {
+        var result = (IReadOnlyList<Task>?)jobs ?? Array.Empty<Task>();
+        collecting = null;
+        jobs = null;
+        return result;
+    }
+
+    /// <summary>A sprite for one piece, at the library's pixel density and the piece's own scale.</summary>
+    internal Sprite Sprite(SvgPiece piece, float extraScale = 1)
+    {
+        var key = (piece.File.Path, piece.Id + "@" + extraScale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var holder = collecting ?? engine.Scenes.ActiveScene;
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            entry = new Entry { Sprite = Make(piece, extraScale) };
+            entries[key] = entry;
+        }
+        entry.Holders.Add(holder);
+        if (engine.Options.RasterizeArt && entry.Sprite.Texture.Pixels is null && entry.Raster is null)
+        {
+            var texture = entry.Sprite.Texture;
+            var ppu = PixelsPerUnit * extraScale;
+            entry.Raster = Task.Run(() => Fill(piece, texture, ppu));
+            if (jobs is not null) jobs.Add(entry.Raster);
+            else entry.Raster.Wait();
+        }
+        else if (entry.Raster is { IsCompleted: false } && jobs is not null) jobs.Add(entry.Raster);
+        return entry.Sprite;
+    }
+
+    private Sprite Make(SvgPiece piece, float extraScale)
+    {
+        var bounds = piece.Bounds;
+        if (bounds is null)
+            return new Sprite($"{piece.File.Name}/{piece.Id}", Texture.White, Vector2.Zero, Vector2.Zero);
+        var (min, max) = bounds.Value;
+        var size = (max - min) / 100f;
+        var ppu = PixelsPerUnit * extraScale;
+        var w = Math.Clamp((int)MathF.Ceiling(size.X * ppu), 1, 8192);
+        var h = Math.Clamp((int)MathF.Ceiling(size.Y * ppu), 1, 8192);
+        var texture = new Texture(w, h, null, $"{piece.File.Name}/{piece.Id}");
+        return new Sprite(texture.Name, texture, new Vector2(min.X / 100f, -min.Y / 100f), size);
+    }
+
+    private static void Fill(SvgPiece piece, Texture texture, float ppu)
+    {
+        var (min, max) = piece.Bounds!.Value;
+        var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
+        texture.SetPixels(pixels);
+    }
+
+    internal void Release(Scene scene)
+    {
+        foreach (var (key, entry) in entries.ToArray())
+        {
+            if (!entry.Holders.Remove(scene) || entry.Holders.Count > 0) continue;
+            entries.Remove(key);
+            entry.Raster?.ContinueWith(_ => entry.Sprite.Texture.Dispose());
+            if (entry.Raster is null) entry.Sprite.Texture.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) e.Sprite.Texture.Dispose();
+        entries.Clear();
+    }
+}
+
+/// <summary>A picture file bound to an engine: sprites, their placements and named points.</summary>
+public sealed class Picture
+{
+    private readonly ArtLibrary library;
+
+    internal Picture(ArtLibrary library, SvgFile file)
+    {
+        this.library = library;
+        File = file;
+    }
+
+    public SvgFile File { get; }
+    public string Name => File.Name;
+
+    public Sprite Sprite(string id, float extraScale = 1) => library.Sprite(File.Piece(id), extraScale);
+
+    public Vector2 Point(string id) => File.Point(id);
+
+    public bool Has(string id) => File.HasPiece(id);
+
+    /// <summary>An object showing one piece, placed where the file places it.</summary>
+    public GameObject Spawn(string id, Transform? parent = null, string? name = null)
+    {
+        var piece = File.Piece(id);
+        var o = new GameObject(name ?? id, parent);
+        var (position, rotation, scale) = piece.Placement;
+        o.Transform.LocalPosition = new Vector3(position, 0);
+        o.Transform.LocalRotation = rotation;
+        o.Transform.LocalScale = new Vector3(scale, 1);
+        var detail = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        o.AddComponent(new SpriteRenderer(Sprite(id, detail < 0.99f || detail > 1.01f ? detail : 1)));
+        if (piece.Hidden) o.SetActive(false);
+        return o;
+    }
+}

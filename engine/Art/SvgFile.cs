@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Numerics;
+using System.Xml.Linq;
+
+namespace Dromble.Engine.Art;
+
+/// <summary>
+/// A parsed picture file. Each top-level group with an id is a piece, with its pivot at the group's origin;
+/// the hidden group "points" names places. Files are parsed once per process and never change.
+/// </summary>
+public sealed class SvgFile
+{
+    public static readonly XNamespace Ns = "http://www.w3.org/2000/svg";
+    private static readonly ConcurrentDictionary<string, Lazy<SvgFile>> cache = new();
+
+    private readonly Dictionary<string, SvgPiece> pieces = new();
+    private readonly Dictionary<string, Vector2> points = new();
+
+    private SvgFile(string path, XDocument doc)
+    {
+        Path = path;
+        Name = System.IO.Path.GetFileNameWithoutExtension(path);
+        Root = doc.Root ?? throw new InvalidDataException($"{path}: no root element.");
+        var box = ((string?)Root.Attribute("viewBox") ?? throw new InvalidDataException($"{path}: the svg element has no viewBox."))
+            .Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries).Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        if (box.Length != 4) throw new InvalidDataException($"{path}: the viewBox is not four numbers.");
+        ViewMin = new Vector2(box[0], box[1]);
+        ViewSize = new Vector2(box[2], box[3]);
+        Defs = string.Concat(Root.Elements(Ns + "defs").Select(Markup));
+
+        foreach (var g in Root.Elements(Ns + "g"))
+        {
+            var id = (string?)g.Attribute("id");
+            if (id is null) continue;
+            if (id == "points") ReadPoints(g);
+            else pieces[id] = new SvgPiece(this, id, g);
+        }
+    }
+
+    public string Path { get; }
+    public string Name { get; }
+    public XElement Root { get; }
+    public Vector2 ViewMin { get; }
+    public Vector2 ViewSize { get; }
+
+    /// <summary>The file's shared definitions (gradients, patterns, clips) as markup.</summary>
+    public string Defs { get; }
+
+    public IEnumerable<SvgPiece> Pieces => pieces.Values;
+    public IEnumerable<string> PointNames => points.Keys;
+
+    /// <summary>Loads (or takes from the cache) a file; a missing or malformed file is an error that names it.</summary>
+    public static SvgFile Load(string path)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        var lazy = cache.GetOrAdd(full, p => new Lazy<SvgFile>(() => Parse(p)));
+        try { return lazy.Value; }
+        catch
+        {
+            cache.TryRemove(full, out _);
+            throw;
+        }
+    }
+
+    private static SvgFile Parse(string path)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException($"Picture file \"{path}\" does not exist.", path);
+        XDocument doc;
+        try { doc = XDocument.Load(path); }
+        catch (System.Xml.XmlException e) { throw new InvalidDataException($"Picture file \"{path}\" is malformed: {e.Message}", e); }
+        return new SvgFile(path, doc);
+    }
+
+    public SvgPiece Piece(string id) =>
+        pieces.TryGetValue(id, out var p) ? p : throw new KeyNotFoundException($"Picture \"{Name}\" has no group \"{id}\".");
+
+    public bool HasPiece(string id) => pieces.ContainsKey(id);
+
+    /// <summary>A named place, in world units.</summary>
+    public Vector2 Point(string id) =>
+        points.TryGetValue(id, out var p) ? new Vector2(p.X / 100f, -p.Y / 100f) : throw new KeyNotFoundException($"Picture \"{Name}\" has no point \"{id}\".");
+
+    public bool HasPoint(string id) => points.ContainsKey(id);
+
+    private void ReadPoints(XElement group)
+    {
+        foreach (var e in group.Descendants())
+        {
+            var id = (string?)e.Attribute("id");
+            if (id is null) continue;
+            var at = e.Name.LocalName switch
+            {
+                "circle" or "ellipse" => new Vector2(Num(e, "cx"), Num(e, "cy")),
+                "rect" => new Vector2(Num(e, "x") + Num(e, "width") / 2, Num(e, "y") + Num(e, "height") / 2),
+                _ => Vector2.Transform(Vector2.Zero, SvgTransform.Parse((string?)e.Attribute("transform"))),
+            };
+            if (e.Name.LocalName != "g" && e.Attribute("transform") is { } t)
+                at = Vector2.Transform(at, SvgTransform.Parse((string)t));
+            points[id] = at;
+        }
+    }
+
+    private static float Num(XElement e, string attribute) =>
+        float.Parse((string?)e.Attribute(attribute) ?? "0", CultureInfo.InvariantCulture);
+
+    /// <summary>An element written out as markup without added namespace declarations.</summary>
+    public static string Markup(XNode node) =>
+        node.ToString(SaveOptions.DisableFormatting).Replace(" xmlns=\"http://www.w3.org/2000/svg\"", "");
+}
+
+/// <summary>One top-level group of a picture: its placement in the file and its drawing, without the group's own transform.</summary>
+public sealed class SvgPiece
+{
+    private readonly Lazy<(Vector2 Min, Vector2 Max)?> bounds;
+
+    internal SvgPiece(SvgFile file, string id, XElement group)
+    {
+        File = file;
+        Id = id;
+        Element = group;
+        Transform = SvgTransform.Parse((string?)group.Attribute("transform"));
+        Hidden = (string?)group.Attribute("display") == "none";
+        Inner = string.Concat(group.Nodes().Select(SvgFile.Markup));
+        bounds = new Lazy<(Vector2, Vector2)?>(() =>
+            SvgRaster.PaintedBounds(Inner, File.Defs, -File.ViewSize, File.ViewSize, 8));
+    }
+
+    public SvgFile File { get; }
+    public string Id { get; }
+    public XElement Element { get; }
+    public Matrix3x2 Transform { get; }
+    public bool Hidden { get; }
+    public string Inner { get; }
+
+    /// <summary>Where its paint lies, in the group's own SVG units (y down); null when it paints nothing.</summary>
+    public (Vector2 Min, Vector2 Max)? Bounds => bounds.Value;
+
+    /// <summary>World placement of the group: position, turn, scale.</summary>
+    public (Vector2 Position, float Rotation, Vector2 Scale) Placement => SvgTransform.ToWorld(Transform);
+}

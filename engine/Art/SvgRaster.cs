@@ -1,0 +1,57 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Dromble.Engine.Art;
+
+/// <summary>Turns SVG markup into pixels and finds where its paint lies. Safe to call from any thread.</summary>
+public static class SvgRaster
+{
+    /// <summary>The box, in the markup's own units, that holds every painted pixel; null if nothing is painted.</summary>
+    public static (Vector2 Min, Vector2 Max)? PaintedBounds(string inner, string defs, Vector2 searchMin, Vector2 searchMax, float unitsPerPixel = 8)
+    {
+        var scale = 1f / unitsPerPixel;
+        var size = searchMax - searchMin;
+        var w = Math.Max(1, (int)MathF.Ceiling(size.X * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(size.Y * scale));
+        var pixels = Render(inner, defs, searchMin, size, w, h, out _);
+        int x0 = w, y0 = h, x1 = -1, y1 = -1;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                if (pixels[(y * w + x) * 4 + 3] == 0) continue;
+                x0 = Math.Min(x0, x);
+                y0 = Math.Min(y0, y);
+                x1 = Math.Max(x1, x);
+                y1 = Math.Max(y1, y);
+            }
+        if (x1 < 0) return null;
+        // One pixel of margin each way covers what the coarse pass smoothed away.
+        var min = searchMin + new Vector2(x0 - 1, y0 - 1) * unitsPerPixel;
+        var max = searchMin + new Vector2(x1 + 2, y1 + 2) * unitsPerPixel;
+        return (min, max);
+    }
+
+    /// <summary>Renders the region <paramref name="min"/>+<paramref name="size"/> of the markup into w x h premultiplied RGBA pixels.</summary>
+    public static byte[] Render(string inner, string defs, Vector2 min, Vector2 size, int w, int h, out string document)
+    {
+        document = Document(inner, defs, min, size);
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(document) ?? throw new InvalidDataException("The SVG markup could not be read.");
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(w / size.X, h / size.Y);
+            canvas.DrawPicture(picture);
+        }
+        return bitmap.Bytes;
+    }
+
+    public static string Document(string inner, string defs, Vector2 min, Vector2 size)
+    {
+        static string F(float v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+        return $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{F(min.X)} {F(min.Y)} {F(size.X)} {F(size.Y)}\" width=\"{F(size.X)}\" height=\"{F(size.Y)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\">{defs}{inner}</svg>";
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Dromble.Engine;
+
+namespace Dromble.Players;
+
+/// <summary>
+/// A game with no window: a manual clock and a pointer that presses at screen or world positions.
+/// Tests and scripted players drive the engine only through this, as a player would.
+/// </summary>
+public sealed class Headless : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    private Vector2 pointer;
+    private bool held;
+    private bool back;
+
+    public Headless(SceneCatalog? scenes = null, int width = 1280, int height = 720, int seed = 1, Dromble.Engine.Storage.IStorage? storage = null,
+        PlatformProfile? platform = null, bool rasterize = false)
+    {
+        Log = new MemoryLogSink();
+        Engine = new GameEngine(new EngineOptions
+        {
+            Seed = seed,
+            ScreenSize = (width, height),
+            Scenes = scenes ?? new SceneCatalog(),
+            LogSink = Log,
+            Storage = storage ?? new Dromble.Engine.Storage.MemoryStorage(),
+            Platform = platform ?? new PlatformProfile(),
+            RasterizeArt = rasterize,
+        });
+    }
+
+    public GameEngine Engine { get; }
+    public MemoryLogSink Log { get; }
+    public IEnumerable<string> Errors => Log.Errors;
+
+    /// <summary>One frame with the pointer as it now is.</summary>
+    public void Step(float dt = FrameTime)
+    {
+        var input = new FrameInput { Pointer = pointer, PointerHeld = held, Back = back };
+        back = false;
+        Engine.Step(input, dt);
+    }
+
+    public void Steps(int frames, float dt = FrameTime)
+    {
+        for (var i = 0; i < frames; i++) Step(dt);
+    }
+
+    /// <summary>Steps for a span of game time.</summary>
+    public void Run(float seconds, float dt = FrameTime)
+    {
+        for (var t = 0f; t < seconds - 1e-5f; t += dt) Step(dt);
+    }
+
+    /// <summary>Steps until the condition holds, failing after <paramref name="timeout"/> seconds.</summary>
+    public void RunUntil(Func<bool> condition, float timeout = 30, string? what = null)
+    {
+        for (var t = 0f; t < timeout; t += FrameTime)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (!condition()) throw new TimeoutException($"Gave up after {timeout} s waiting for {what ?? "the condition"}.");
+    }
+
+    public void MoveTo(Vector2 screen) => pointer = screen;
+
+    /// <summary>Presses and releases at a screen point (pixels from the bottom-left), a frame each.</summary>
+    public void Tap(Vector2 screen)
+    {
+        pointer = screen;
+        held = true;
+        Step();
+        held = false;
+        Step();
+    }
+
+    public void TapWorld(Vector2 world) => Tap(ToScreen(world));
+
+    public void Press(Vector2 screen)
+    {
+        pointer = screen;
+        held = true;
+        Step();
+    }
+
+    public void Release()
+    {
+        held = false;
+        Step();
+    }
+
+    /// <summary>Presses at one point, moves to another over the given frames, and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 20)
+    {
+        Press(from);
+        for (var i = 1; i <= frames; i++)
+        {
+            pointer = Vector2.Lerp(from, to, i / (float)frames);
+            Step();
+        }
+        Release();
+    }
+
+    public void DragWorld(Vector2 from, Vector2 to, int frames = 20) => Drag(ToScreen(from), ToScreen(to), frames);
+
+    public void PressBack()
+    {
+        back = true;
+        Step();
+    }
+
+    public Vector2 ToScreen(Vector2 world) =>
+        (Camera.Main ?? throw new InvalidOperationException("No camera to aim through.")).WorldToScreenPoint(world);
+
+    public void Dispose() => Engine.Dispose();
+}
