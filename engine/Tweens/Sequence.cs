@@ -83,7 +83,16 @@ public sealed class Sequence : Tween
         if (HasBegun) throw new InvalidOperationException("A sequence cannot change once it has started playing.");
     }
 
-    internal override bool TargetGone => base.TargetGone || steps.Any(s => s.Tween is { TargetGone: true });
+    internal override bool TargetGone
+    {
+        get
+        {
+            if (base.TargetGone) return true;
+            foreach (var step in steps)
+                if (step.Tween is { TargetGone: true }) return true;
+            return false;
+        }
+    }
 
     internal override bool Animates(object targetOrId) =>
         base.Animates(targetOrId) || steps.Any(s => s.Tween is { } t && t.Animates(targetOrId));

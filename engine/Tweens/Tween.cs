@@ -147,7 +147,10 @@ public abstract class Tween : IWait
         _ => false,
     };
 
-    internal virtual bool Animates(object targetOrId) => Equals(Target, targetOrId) || Equals(Id, targetOrId);
+    /// <summary>True for the tween's target or id, and for the object that owns a component it animates.</summary>
+    internal virtual bool Animates(object targetOrId) =>
+        Equals(Target, targetOrId) || Equals(Id, targetOrId)
+        || (Target is Component { IsAttached: true } c && ReferenceEquals(c.GameObject, targetOrId));
 
     /// <summary>Turns a speed into seconds by the length of the move, once.</summary>
     internal void ResolveSpeed()
