@@ -3,7 +3,8 @@ namespace Dromble.Engine;
 /// <summary>
 /// Tweens, pauses and callbacks laid out on one timeline and played as one tween. Build it before it first plays:
 /// each tween added belongs to the sequence from then on. A sequence's own ease is linear unless set; loops restart
-/// or go to and fro (incremental loops restart). A callback runs whenever the timeline passes it, either way.
+/// or go to and fro (incremental loops restart). Its tweens run on its clock, scaled or not, and start again each
+/// cycle. A callback runs whenever the timeline passes it, either way.
 /// </summary>
 public sealed class Sequence : Tween
 {

@@ -318,5 +318,10 @@ public abstract class Tween : IWait
         End();
     }
 
-    private string Describe() => Target?.ToString() ?? Id?.ToString() ?? GetType().Name;
+    private string Describe() => Target switch
+    {
+        Component { IsAttached: true } c => $"{c.GetType().Name} of \"{c.Name}\"",
+        { } target => target.ToString() ?? GetType().Name,
+        _ => Id?.ToString() ?? GetType().Name,
+    };
 }

@@ -111,6 +111,37 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_inside_a_sequence_plays_its_loops_in_its_place_and_restart_rewinds_without_callbacks()
+    {
+        using var game = new Headless();
+        var thing = new GameObject("thing").Transform;
+        var calls = 0;
+        var inner = Tweens.Sequence()
+            .Append(thing.MoveXTo(1, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(() => calls++)
+            .SetLoops(2);
+        var outer = Tweens.Sequence()
+            .AppendInterval(0.5f)
+            .Append(inner)
+            .Append(thing.MoveYTo(2, 0.5f).SetEase(Ease.Linear));
+        Assert.Equal(2f, outer.Duration, 4);
+
+        game.Run(1.25f, Step);
+        Assert.Equal(0.5f, thing.Position.X, 3);
+        Assert.Equal(1, calls);
+        game.Run(0.5f, Step);
+        Assert.Equal(new Vector2(1, 1), thing.Position2);
+        Assert.Equal(2, calls);
+
+        outer.Restart();
+        Assert.Equal(Vector2.Zero, thing.Position2);
+        Assert.Equal(2, calls);
+        game.Run(2.1f, Step);
+        Assert.Equal(new Vector2(1, 2), thing.Position2);
+        Assert.Equal(4, calls);
+    }
+
+    [Fact]
     public void A_speed_based_tween_takes_its_length_when_it_joins_a_sequence()
     {
         using var game = new Headless();
