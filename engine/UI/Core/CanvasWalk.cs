@@ -26,8 +26,9 @@ internal static class CanvasWalk
         var context = new UIDrawContext(list, canvas.WorldToPixels);
         foreach (var item in Collect(canvas))
         {
-            context.Begin(item.Alpha, item.Clip);
             var g = item.Graphic;
+            if (g.GetComponent<Mask>() is { Enabled: true, ShowMaskGraphic: false }) continue;
+            context.Begin(item.Alpha, item.Clip, g.StateTint);
             g.Run(() => g.Draw(context), nameof(Graphic.Draw));
         }
     }

@@ -9,6 +9,7 @@ public sealed class UIDrawContext
     private readonly DrawList list;
     private readonly Matrix3x2 worldToPixels;
     private float alpha = 1;
+    private Color stateTint = Color.White;
     private ClipRect? clip;
 
     internal UIDrawContext(DrawList list, Matrix3x2 worldToPixels)
@@ -20,15 +21,17 @@ public sealed class UIDrawContext
     /// <summary>The alpha of the canvas groups above the graphic being drawn.</summary>
     public float GroupAlpha => alpha;
 
-    internal void Begin(float groupAlpha, ClipRect? clipRect)
+    internal void Begin(float groupAlpha, ClipRect? clipRect, Color tint)
     {
         alpha = groupAlpha;
+        stateTint = tint;
         clip = clipRect;
     }
 
     /// <summary>Draws a texture (or a part of it, by <paramref name="uv"/>) over a local rectangle.</summary>
     public void Quad(Texture texture, Matrix3x2 localToWorld, Rect local, Color tint, Vector4? uv = null)
     {
+        tint *= stateTint;
         var a = tint.A * alpha;
         if (a <= 0.001f || local.Width <= 0 || local.Height <= 0) return;
         if (clip is { Width: <= 0 } or { Height: <= 0 }) return;

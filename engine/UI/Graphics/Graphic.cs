@@ -10,6 +10,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops at this graphic; clear it for decoration over controls.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>The tint of the control that owns this graphic (pressed, disabled), multiplied into <see cref="Color"/>.</summary>
+    public Color StateTint { get; set; } = Color.White;
+
     public RectTransform RectTransform => RectTransform.Of(this);
 
     public Canvas? Canvas => RectTransform.Canvas;
