@@ -80,7 +80,8 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
         if (Content is null) return;
         dragging = true;
         Velocity = Vector2.Zero;
-        pointerStart = View.ScreenToLocal(e.Position);
+        // From where the finger went down, so the content stays under it rather than jumping by the drag threshold.
+        pointerStart = View.ScreenToLocal(e.PressPosition);
         contentStart = Content.AnchoredPosition;
         previousPosition = contentStart;
     }
