@@ -40,7 +40,9 @@ public class LayoutTests
         var row = ui.Rect("row", Vector2.Zero, new Vector2(400, 100));
         var group = row.GameObject.AddComponent(new HorizontalLayoutGroup
         {
-            ChildForceExpandWidth = false, ChildForceExpandHeight = false, ChildAlignment = TextAnchor.MiddleRight,
+            ChildForceExpandWidth = false,
+            ChildForceExpandHeight = false,
+            ChildAlignment = TextAnchor.MiddleRight,
         });
         var kids = Children(ui, row, 2, new Vector2(10, 10));
         kids[0].GameObject.AddComponent(new LayoutElement { PreferredWidth = 100, PreferredHeight = 40 });
