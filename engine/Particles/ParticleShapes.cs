@@ -96,15 +96,27 @@ public sealed class ParticleShapes
         return width <= 0 ? 0 : Soft(1 - MathF.Abs(across) / width);
     }
 
-    private static float Star(float x, float y)
+    private static readonly Vector2[] StarCorners = Enumerable.Range(0, 10)
+        .Select(i => ParticleMath.Direction(90 + i * 36) * (i % 2 == 0 ? 0.95f : 0.42f))
+        .ToArray();
+
+    private static float Star(float x, float y) => Edge(Inside(StarCorners, new Vector2(x, y)));
+
+    /// <summary>Signed distance to a closed outline, positive inside.</summary>
+    private static float Inside(Vector2[] corners, Vector2 p)
     {
-        const int points = 5;
-        const float inner = 0.45f;
-        var angle = MathF.Atan2(x, y);
-        var sector = MathF.Tau / points;
-        var t = MathF.Abs(((angle % sector) + sector) % sector / sector * 2 - 1);
-        var rim = inner + (0.95f - inner) * (1 - t) * (1 - t * 0.35f);
-        return Edge((rim - Length(x, y)) * 0.8f);
+        var nearest = float.MaxValue;
+        var inside = false;
+        for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+        {
+            var a = corners[j];
+            var b = corners[i];
+            var ab = b - a;
+            var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+            nearest = MathF.Min(nearest, Vector2.Distance(p, a + ab * t));
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < a.X + (p.Y - a.Y) / (b.Y - a.Y) * ab.X) inside = !inside;
+        }
+        return inside ? nearest : -nearest;
     }
 
     private static float RoundedBox(float x, float y, float halfWidth, float halfHeight, float radius)
