@@ -15,6 +15,7 @@ public sealed class AudioStreamContainer
 
     /// <summary>Group fades step this often, in real seconds.</summary>
     private const float FadeStepSeconds = 0.2f;
+    private const float FadeSlack = 1e-5f;
 
     /// <summary>In the editor, a pool this large is reported as a sign of sounds that are never stopped.</summary>
     private const int CrowdedPool = 16;
@@ -110,7 +111,8 @@ public sealed class AudioStreamContainer
         var step = Math.Abs(volume - target) / duration * FadeStepSeconds;
         while (volume != target)
         {
-            volume = Math.Abs(target - volume) <= step ? target : volume + Math.Sign(target - volume) * step;
+            // A hair of slack, so that rounding does not add a sixth step to a fade of five.
+            volume = Math.Abs(target - volume) <= step + FadeSlack ? target : volume + Math.Sign(target - volume) * step;
             foreach (var stream in elements.ToArray()) stream.OnGroupVolume(VolumeMultiplierForStreams());
             RaiseVolumeChanged(VolumeMultiplierForStreams());
             yield return Wait.Realtime(FadeStepSeconds);

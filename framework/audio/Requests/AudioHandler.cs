@@ -228,7 +228,7 @@ public sealed class AudioHandler
         {
             if (intervals is { } pauses && i < pauses.Length) pending += pauses[i];
             if (clips[i] is not { } clip) continue;
-            total += pending + clip.Length / Math.Abs(pitch) + Dromble.Engine.Time.DeltaTime;
+            total += pending + clip.Length / Math.Abs(pitch) + GameEngine.Current.Clock.DeltaTime;
             pending = 0;
         }
         return total + pending;

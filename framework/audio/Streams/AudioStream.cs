@@ -225,7 +225,9 @@ public sealed class AudioStream
                 callback?.Invoke();
                 yield break;
             }
-            var dt = src is { IgnoreListenerPause: true } ? Dromble.Engine.Time.UnscaledDeltaTime : Dromble.Engine.Time.DeltaTime;
+            // The frame's own step: a routine may resume inside a fixed step, where the engine reports the fixed delta.
+            var clock = GameEngine.Current.Clock;
+            var dt = src is { IgnoreListenerPause: true } ? clock.UnscaledDeltaTime : clock.DeltaTime;
             SetVolume(MoveTowards(volume_self, target, rate * dt));
             yield return null;
         }
