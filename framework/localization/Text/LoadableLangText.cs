@@ -62,7 +62,7 @@ public sealed class LoadableLangText : ILoadableWork
     {
         try
         {
-            var text = GameEngine.Current.Resources.LoadText(Identifier);
+            var text = GameEngine.Current.Resources.Load<string>(Identifier);
             if (text is null || !Parse(text)) return false;
             onDone?.Invoke(result, true, targetLang);
             return true;
