@@ -32,7 +32,7 @@ public sealed class AudioHandler
     public string? mixer_group { get; private set; }
     public Action? complete_action { get; private set; }
     public IReadOnlyList<Action> StopListeners => stop_actions;
-    public AudioClip?[]? audio_clips { get; }
+    public AudioClip?[]? audio_clips { get; private set; }
     public PlayingSound? playingSound { get; private set; }
 
     /// <summary>Started while its sound plays; once the sound has ended it may be started again.</summary>
@@ -233,6 +233,9 @@ public sealed class AudioHandler
         }
         return total + pending;
     }
+
+    /// <summary>Timeline clips prepare one request and give it its clip when the clip is known.</summary>
+    internal void SetClips(AudioClip?[]? clips) => audio_clips = clips;
 
     internal void Started(PlayingSound sound, bool streamTookCompletion)
     {
