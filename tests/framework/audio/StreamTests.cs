@@ -123,6 +123,21 @@ public class StreamTests
         Assert.False(sound.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_line_takes_the_same_game_time_muted_or_aloud(bool groupMuted, bool masterMuted)
+    {
+        using var game = Game();
+        AudioController.GetGroup(StreamGroup.VOICE).Mute(groupMuted, false);
+        AudioController.Mute(masterMuted, false);
+        var ended = -1.0;
+        AudioController.PlaySound("a", StreamGroup.VOICE).OnComplete(() => ended = game.Engine.Clock.Time);
+        game.Run(3);
+        Assert.InRange(ended, 2, 2.05);
+    }
+
     private static IEnumerator<object?> WaitFor(PlayingSound sound, Action then)
     {
         yield return sound;
