@@ -33,14 +33,16 @@ internal sealed class RigReader
         var reader = new RigReader(art, file);
         var root = file.Root.Elements(SvgFile.Ns + "g").FirstOrDefault(g => (string?)g.Attribute("id") == rootId)
             ?? throw new KeyNotFoundException($"Picture \"{file.Name}\" has no figure group \"{rootId}\".");
-        reader.AddBone(root, null, Matrix3x2.Identity);
+        // The root stands at the figure's origin wherever the sheet happens to place the group.
+        reader.AddBone(root, null, Matrix3x2.Identity, placed: false);
         return reader.data;
     }
 
-    private void AddBone(XElement group, string? parent, Matrix3x2 wrappers)
+    private void AddBone(XElement group, string? parent, Matrix3x2 wrappers, bool placed = true)
     {
         var id = (string)group.Attribute("id")!;
-        var (position, rotation, scale) = SvgTransform.ToWorld(SvgTransform.Parse((string?)group.Attribute("transform")) * wrappers);
+        var own = placed ? SvgTransform.Parse((string?)group.Attribute("transform")) : Matrix3x2.Identity;
+        var (position, rotation, scale) = SvgTransform.ToWorld(own * wrappers);
         data.AddBone(id, parent, position, rotation, scale);
         var run = new List<XNode>();
         Walk(group.Nodes(), id, new List<XElement>(), Matrix3x2.Identity, run);
