@@ -19,7 +19,6 @@ public sealed class RigMotion : Motion
     public override void Begin(GameObject target, float fade)
     {
         var rig = target.RequireComponent<RigAnimation>();
-        var entry = rig.State.SetAnimation(0, clip.Name, Loop);
-        if (fade >= 0) entry.MixDuration = fade;
+        rig.State.SetAnimation(0, clip.Name, Loop, Math.Max(0, fade));
     }
 }

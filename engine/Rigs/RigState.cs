@@ -30,16 +30,17 @@ public sealed class RigState
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < tracks.Count ? tracks[track] : null;
 
     /// <summary>Plays an animation now on a track, dropping its queue; an unknown name is an error naming the figure.</summary>
-    public TrackEntry SetAnimation(int track, string animation, bool loop) => SetAnimation(track, Data.Animation(animation), loop);
+    public TrackEntry SetAnimation(int track, string animation, bool loop, float? mix = null) => SetAnimation(track, Data.Animation(animation), loop, mix);
 
-    public TrackEntry SetAnimation(int track, RigClip animation, bool loop)
+    /// <summary>Plays a clip now; <paramref name="mix"/> overrides the data's mix seconds from the entry it replaces.</summary>
+    public TrackEntry SetAnimation(int track, RigClip animation, bool loop, float? mix = null)
     {
         var current = GetCurrent(track);
         var entry = new TrackEntry(this, track, animation, loop);
         if (current is not null)
         {
             FinishQueue(current);
-            entry.MixDuration = MixBetween(current.Animation, animation);
+            entry.MixDuration = mix ?? MixBetween(current.Animation, animation);
             if (!current.Started)
             {
                 // Replaced before it was ever shown: mix from what was on screen instead.
@@ -79,8 +80,7 @@ public sealed class RigState
     public TrackEntry? SetEmptyAnimation(int track, float mix)
     {
         if (GetCurrent(track) is null) return null;
-        var entry = SetAnimation(track, Empty, false);
-        entry.MixDuration = mix;
+        var entry = SetAnimation(track, Empty, false, mix);
         if (mix <= 0) ClearTrack(track);
         return entry;
     }
