@@ -21,6 +21,14 @@ public static class CastPreview
         var wall = new GameObject("wall").AddComponent(new SpriteRenderer(Sprite.Solid(new Vector2(40, 12))) { Color = new Color(1f, 0.96f, 0.88f), SortingOrder = -11 });
         wall.Transform.LocalPosition = new Vector3(0, 6, 0);
 
+        if (motion == "finger")
+        {
+            var gestures = new[] { "Tap", "Double_Tap", "Swipe_Right", "Point_Up", "Twist_ClockWise", "Zoom_In" };
+            for (var i = 0; i < gestures.Length; i++)
+                FingerGestures.Spawn(new Vector2(-6 + i * 2.4f, 3)).State.SetAnimation(0, gestures[i], true);
+            return;
+        }
+
         var x = -Spacing * (CastSheet.All.Count - 1) / 2;
         foreach (var sheet in CastSheet.All)
         {
