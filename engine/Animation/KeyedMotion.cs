@@ -31,9 +31,9 @@ public sealed class KeyedMotion : Motion
     public override IReadOnlyList<(float Time, string Name)> Events => events;
 
     /// <summary>Keys a property of the object (path "") or of a child ("lid", "arm/hand").</summary>
-    public KeyedMotion Key(KeyedProperty property, params (float Time, float Value)[] keys) => Key("", property, Ease.Smooth, keys);
+    public KeyedMotion Key(KeyedProperty property, params (float Time, float Value)[] keys) => Key("", property, KeyEase.Smooth, keys);
 
-    public KeyedMotion Key(string path, KeyedProperty property, Ease ease, params (float Time, float Value)[] keys)
+    public KeyedMotion Key(string path, KeyedProperty property, KeyEase ease, params (float Time, float Value)[] keys)
     {
         var timeline = new BoneTimeline(path, BoneChannel.Move, keys.Select(k => new BoneKey(k.Time, new Vector2(k.Value, 0), ease)));
         curves.Add((path, property, timeline));

@@ -11,7 +11,7 @@ public enum BoneChannel
 }
 
 /// <summary>One key: a time in seconds, a value (x alone for turns) and the ease toward the next key.</summary>
-public readonly record struct BoneKey(float Time, Vector2 Value, Ease Ease = Ease.Smooth);
+public readonly record struct BoneKey(float Time, Vector2 Value, KeyEase Ease = KeyEase.Smooth);
 
 /// <summary>Keys of one channel of one bone, sorted by time.</summary>
 public sealed class BoneTimeline

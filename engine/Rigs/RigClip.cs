@@ -31,21 +31,21 @@ public sealed class RigClip
     public IReadOnlyList<RigEvent> Events => events;
 
     /// <summary>Turns a bone by degrees (counter-clockwise) at each key, eased smoothly.</summary>
-    public RigClip Rotate(string bone, params (float Time, float Degrees)[] keys) => Rotate(bone, Ease.Smooth, keys);
+    public RigClip Rotate(string bone, params (float Time, float Degrees)[] keys) => Rotate(bone, KeyEase.Smooth, keys);
 
-    public RigClip Rotate(string bone, Ease ease, params (float Time, float Degrees)[] keys) =>
+    public RigClip Rotate(string bone, KeyEase ease, params (float Time, float Degrees)[] keys) =>
         Add(new BoneTimeline(bone, BoneChannel.Rotate, keys.Select(k => new BoneKey(k.Time, new Vector2(k.Degrees, 0), ease))));
 
     /// <summary>Moves a bone off its setup place by (x, y) world units at each key.</summary>
-    public RigClip Move(string bone, params (float Time, float X, float Y)[] keys) => Move(bone, Ease.Smooth, keys);
+    public RigClip Move(string bone, params (float Time, float X, float Y)[] keys) => Move(bone, KeyEase.Smooth, keys);
 
-    public RigClip Move(string bone, Ease ease, params (float Time, float X, float Y)[] keys) =>
+    public RigClip Move(string bone, KeyEase ease, params (float Time, float X, float Y)[] keys) =>
         Add(new BoneTimeline(bone, BoneChannel.Move, keys.Select(k => new BoneKey(k.Time, new Vector2(k.X, k.Y), ease))));
 
     /// <summary>Scales a bone by (x, y) times its setup scale at each key.</summary>
-    public RigClip Scale(string bone, params (float Time, float X, float Y)[] keys) => Scale(bone, Ease.Smooth, keys);
+    public RigClip Scale(string bone, params (float Time, float X, float Y)[] keys) => Scale(bone, KeyEase.Smooth, keys);
 
-    public RigClip Scale(string bone, Ease ease, params (float Time, float X, float Y)[] keys) =>
+    public RigClip Scale(string bone, KeyEase ease, params (float Time, float X, float Y)[] keys) =>
         Add(new BoneTimeline(bone, BoneChannel.Scale, keys.Select(k => new BoneKey(k.Time, new Vector2(k.X, k.Y), ease))));
 
     /// <summary>A timeline with keys of mixed eases.</summary>

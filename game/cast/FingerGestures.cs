@@ -83,18 +83,18 @@ public static class FingerGestures
     private static RigClip At(RigClip clip, params (float T, float X, float Y)[] tip) =>
         clip.Move(Hand, tip.Select(k => (k.T, k.X + Tip.X, k.Y + Tip.Y)).ToArray());
 
-    private static RigClip At(RigClip clip, Ease ease, params (float T, float X, float Y)[] tip) =>
+    private static RigClip At(RigClip clip, KeyEase ease, params (float T, float X, float Y)[] tip) =>
         clip.Move(Hand, ease, tip.Select(k => (k.T, k.X + Tip.X, k.Y + Tip.Y)).ToArray());
 
     private static RigClip Press(RigClip clip, float from, float to) =>
-        At(clip, Ease.In, (from, 0, Hover), (to, 0, 0), (clip.Duration, 0, 0))
+        At(clip, KeyEase.In, (from, 0, Hover), (to, 0, 0), (clip.Duration, 0, 0))
             .Scale(Hand, (from, 1, 1), (to, 0.93f, 0.93f), (clip.Duration, 0.95f, 0.95f))
-            .Scale(Ring, Ease.Out, (from, 0, 0), (to, 0.2f, 0.2f), (clip.Duration, 1, 1));
+            .Scale(Ring, KeyEase.Out, (from, 0, 0), (to, 0.2f, 0.2f), (clip.Duration, 1, 1));
 
     private static RigClip Lift(RigClip clip, float from, float to) =>
-        At(clip, Ease.Out, (from, 0, 0), (to, 0, Hover), (clip.Duration, 0, Hover))
+        At(clip, KeyEase.Out, (from, 0, 0), (to, 0, Hover), (clip.Duration, 0, Hover))
             .Scale(Hand, (from, 0.95f, 0.95f), (to, 1, 1))
-            .Scale(Ring, Ease.Out, (from, 1, 1), (to * 0.7f, 1.3f, 1.3f), (to, 0, 0));
+            .Scale(Ring, KeyEase.Out, (from, 1, 1), (to * 0.7f, 1.3f, 1.3f), (to, 0, 0));
 
     private static RigClip Pressed(RigClip clip, Vector2 tip) =>
         At(clip, (0, tip.X, tip.Y), (clip.Duration, tip.X, tip.Y)).Scale(Hand, (0, 0.95f, 0.95f), (clip.Duration, 0.95f, 0.95f));
@@ -116,7 +116,7 @@ public static class FingerGestures
         tip.Add((clip.Duration, 0, Hover));
         hand.Add((clip.Duration, 1, 1));
         rings.Add((clip.Duration, 0, 0));
-        return At(clip, tip.ToArray()).Scale(Hand, hand.ToArray()).Scale(Ring, Ease.Linear, rings.ToArray());
+        return At(clip, tip.ToArray()).Scale(Hand, hand.ToArray()).Scale(Ring, KeyEase.Linear, rings.ToArray());
     }
 
     /// <summary>The hand turned to point one way, nudging toward it.</summary>

@@ -58,8 +58,8 @@ public static class ActionMotions
         var scale = clip.Bones.FirstOrDefault(b => b.Bone == "root" && b.Channel == BoneChannel.Scale);
         var moves = (move?.Keys ?? Array.Empty<BoneKey>()).Concat(new[]
         {
-            new BoneKey(T(0), new(0, 0)), new BoneKey(T(0.22f), new(0, -up * 0.12f), Ease.Out),
-            new BoneKey(T(0.48f), new(0, up), Ease.In), new BoneKey(T(0.8f), new(0, 0)), new BoneKey(T(0.999f), new(0, 0)),
+            new BoneKey(T(0), new(0, 0)), new BoneKey(T(0.22f), new(0, -up * 0.12f), KeyEase.Out),
+            new BoneKey(T(0.48f), new(0, up), KeyEase.In), new BoneKey(T(0.8f), new(0, 0)), new BoneKey(T(0.999f), new(0, 0)),
         });
         var scales = (scale?.Keys ?? Array.Empty<BoneKey>()).Concat(new[]
         {

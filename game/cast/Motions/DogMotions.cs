@@ -27,7 +27,7 @@ public static class DogMotions
 
     /// <summary>A bounce on all fours with a fast wag.</summary>
     public static RigClip Joy() => new RigClip("joy", 0.8f)
-        .Move("root", Ease.Out, (0, 0, 0), (0.3f, 0, 0.18f), (0.6f, 0, 0), (0.8f, 0, 0))
+        .Move("root", KeyEase.Out, (0, 0, 0), (0.3f, 0, 0.18f), (0.6f, 0, 0), (0.8f, 0, 0))
         .Scale("root", (0, 1, 1), (0.15f, 0.95f, 1.06f), (0.6f, 1.1f, 0.88f), (0.8f, 1, 1))
         .Rotate("tail", (0, -15), (0.1f, 25), (0.2f, -15), (0.3f, 25), (0.4f, -15), (0.5f, 25), (0.6f, -15), (0.7f, 25), (0.8f, -15))
         .Rotate("head", (0, 0), (0.3f, 8), (0.8f, 0));
@@ -41,10 +41,10 @@ public static class DogMotions
     {
         var h = c / 2;
         return clip
-            .Rotate("legFrontNear", Ease.Linear, (0, swing), (h, -swing), (c, swing))
-            .Rotate("legBackFar", Ease.Linear, (0, swing), (h, -swing), (c, swing))
-            .Rotate("legFrontFar", Ease.Linear, (0, -swing), (h, swing), (c, -swing))
-            .Rotate("legBackNear", Ease.Linear, (0, -swing), (h, swing), (c, -swing))
+            .Rotate("legFrontNear", KeyEase.Linear, (0, swing), (h, -swing), (c, swing))
+            .Rotate("legBackFar", KeyEase.Linear, (0, swing), (h, -swing), (c, swing))
+            .Rotate("legFrontFar", KeyEase.Linear, (0, -swing), (h, swing), (c, -swing))
+            .Rotate("legBackNear", KeyEase.Linear, (0, -swing), (h, swing), (c, -swing))
             .Move("body", (0, 0, -0.01f), (h * 0.5f, 0, 0.02f), (h, 0, -0.01f), (h * 1.5f, 0, 0.02f), (c, 0, -0.01f))
             .Rotate("head", (0, 2), (h * 0.5f, -2), (h, 2), (h * 1.5f, -2), (c, 2))
             .Rotate("tail", (0, -10), (h, 12), (c, -10));

@@ -51,8 +51,8 @@ public static class MovingMotions
         var dip = p.Leg * (1 - MathF.Cos(swing * MathF.PI / 180));
         var lift = p.Hip * 0.06f;
         return clip
-            .Rotate("legNear", Ease.Linear, (0, swing), (h, -swing), (c, swing))
-            .Rotate("legFar", Ease.Linear, (0, -swing), (h, swing), (c, -swing))
+            .Rotate("legNear", KeyEase.Linear, (0, swing), (h, -swing), (c, swing))
+            .Rotate("legFar", KeyEase.Linear, (0, -swing), (h, swing), (c, -swing))
             .Rotate("footNear", (0, -swing * 0.6f), (h, swing * 0.3f), (h * 1.4f, 18), (c, -swing * 0.6f))
             .Rotate("footFar", (0, swing * 0.3f), (h * 0.4f, 18), (h, -swing * 0.6f), (c, swing * 0.3f))
             .Move("legNear", (0, 0, 0), (h, 0, 0), (h * 1.5f, 0, lift), (c, 0, 0))

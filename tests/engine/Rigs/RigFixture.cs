@@ -16,8 +16,8 @@ internal static class RigFixture
         foreach (var name in new[] { "smile", "open" })
             data.DefaultSkin.Set("mouth", RigAttachment.Of(name, "root", Sprite.Solid(Vector2.One)));
         data.DefaultMix = 0;
-        data.AddAnimation(new RigClip("raise", 1).Rotate("arm", Ease.Linear, (0, 0), (1, 90)).Event(0, "begin").Event(0.5f, "half"));
-        data.AddAnimation(new RigClip("lower", 2).Rotate("arm", Ease.Linear, (0, 0), (2, -90)));
+        data.AddAnimation(new RigClip("raise", 1).Rotate("arm", KeyEase.Linear, (0, 0), (1, 90)).Event(0, "begin").Event(0.5f, "half"));
+        data.AddAnimation(new RigClip("lower", 2).Rotate("arm", KeyEase.Linear, (0, 0), (2, -90)));
         data.AddAnimation(new RigClip("shout", 1).Show("mouth", (0, "open")));
         data.AddAnimation(new RigClip("hold", 1).Rotate("arm", (0, 30), (1, 30)));
         return data;

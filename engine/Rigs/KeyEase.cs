@@ -1,7 +1,7 @@
 namespace Dromble.Engine.Rigs;
 
 /// <summary>How a keyed value travels from one key to the next.</summary>
-public enum Ease
+public enum KeyEase
 {
     /// <summary>Slow out of one key and into the next: the default, and what makes a loop breathe.</summary>
     Smooth,
@@ -19,12 +19,12 @@ public enum Ease
 
 internal static class EaseCurves
 {
-    public static float Apply(Ease ease, float t) => ease switch
+    public static float Apply(KeyEase ease, float t) => ease switch
     {
-        Ease.Linear => t,
-        Ease.Stepped => 0,
-        Ease.Out => 1 - (1 - t) * (1 - t),
-        Ease.In => t * t,
+        KeyEase.Linear => t,
+        KeyEase.Stepped => 0,
+        KeyEase.Out => 1 - (1 - t) * (1 - t),
+        KeyEase.In => t * t,
         _ => t * t * (3 - 2 * t),
     };
 }
