@@ -13,6 +13,7 @@ namespace Dromble.Desktop;
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Dromble Journey";
+    public const int TargetFps = 60;
 
     private readonly WindowRenderer renderer = new();
     private readonly DrawList drawList = new();
@@ -47,7 +48,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new DisplayException("The window could not be opened on this display.");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Paced ? TargetFps : 0);
         WindowIcon.Apply();
 
         var storage = PrepareDataFolder(options.DataDir, log);
@@ -66,10 +67,11 @@ public sealed class GameWindow : IDisposable
             {
                 Kind = options.Platform,
                 DataPath = storage.Location,
-                SystemLanguage = SystemLanguage(),
+                SystemLanguage = options.Language ?? SystemLanguage(),
                 InternetReachable = options.Platform != PlatformKind.Desktop,
             },
         });
+        ArtWarmup.Start(engine, log);
         return new GameWindow(engine, aspect);
     }
 
