@@ -72,6 +72,7 @@ public sealed class GameWindow : IDisposable
             },
         });
         ArtWarmup.Start(engine, log);
+        PointerTrace.Attach(engine);
         return new GameWindow(engine, aspect);
     }
 
