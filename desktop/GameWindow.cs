@@ -34,15 +34,10 @@ public sealed class GameWindow : IDisposable
     public Viewport Viewport => viewport;
     public DrawList LastFrame => drawList;
 
-    /// <summary>Whether a window can be opened here at all.</summary>
-    public static bool DisplayAvailable() =>
-        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     /// <summary>Opens the window and makes the engine. Throws <see cref="DisplayException"/> when no window can be opened.</summary>
     public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
     {
-        if (!DisplayAvailable()) throw new DisplayException("No display to open the window on (DISPLAY is not set).");
+        if (DisplayProbe.Problem() is { } problem) throw new DisplayException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
