@@ -38,10 +38,11 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
     {
         if (DisplayProbe.Problem() is { } problem) throw new DisplayException(problem);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        WindowLayerLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new DisplayException("The window could not be opened on this display.");
+        WindowLayerLog.Opened(log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Paced ? TargetFps : 0);
         WindowIcon.Apply();
