@@ -48,3 +48,20 @@ public class PreferencesTests
         Assert.Throws<ArgumentException>(() => storage.Write("../escape.json", "x"));
     }
 }
+
+public class KeepAsideTests
+{
+    [Fact]
+    public void Two_unreadable_files_in_one_second_are_both_kept()
+    {
+        var dir = Directory.CreateTempSubdirectory("aside").FullName;
+        var storage = new FileStorage(dir);
+        storage.Write("prefs.json", "first");
+        var a = storage.KeepAside("prefs.json");
+        storage.Write("prefs.json", "second");
+        var b = storage.KeepAside("prefs.json");
+        Assert.NotEqual(a, b);
+        Assert.Equal("first", storage.Read(a));
+        Assert.Equal("second", storage.Read(b));
+    }
+}
