@@ -61,6 +61,16 @@ public class NextFrameCall : AgentObject<NextFrameCall>
         lock (q.queue) return q.queue.Exists(a => a.Method == action.Method && ReferenceEquals(a.Target, action.Target));
     }
 
+    /// <summary>How many actions wait for the next run.</summary>
+    internal static int QueuedCount
+    {
+        get
+        {
+            var q = Q(GameEngine.Current);
+            lock (q.queue) return q.queue.Count;
+        }
+    }
+
     /// <summary>Any number of requests within one frame give one save at the next frame.</summary>
     public static void SavePrefs() => AddOneTimeCall(SaveAll);
 
