@@ -22,6 +22,8 @@ public sealed class LoadResources : IEnumerator
     private ServiceMessage? service_mes;
     private bool continueLoad = true;
     private float done_percent;
+    private long updateFrame = -1;
+    private float frameBudget;
     private readonly Dictionary<ILoadable, float> firstTaken = new(ReferenceEqualityComparer.Instance);
 
     internal LoadResources(LinkedList<ILoadable> queue)
@@ -124,8 +126,15 @@ public sealed class LoadResources : IEnumerator
     {
         var count = Math.Max(1, queue.Count);
         var goal = Math.Clamp(done_percent + progress / count, 0, 1);
-        var step = Time.DeltaTime;
-        load_percent = Math.Clamp(load_percent + Math.Clamp(goal - load_percent, -step, step), 0, 1);
+        // Several updates can fall in one frame; together they move the bar at most one frame's length.
+        if (Time.FrameCount != updateFrame)
+        {
+            updateFrame = Time.FrameCount;
+            frameBudget = GameEngine.Current.Clock.DeltaTime;
+        }
+        var move = Math.Clamp(goal - load_percent, -frameBudget, frameBudget);
+        frameBudget -= Math.Abs(move);
+        load_percent = Math.Clamp(load_percent + move, 0, 1);
         SceneLoaderBase.ChangeLoadProgress(load_percent);
     }
 

@@ -100,7 +100,7 @@ public sealed class DoSmoothInstruction : IEnumerator
 
     private void Advance()
     {
-        var dt = unscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        var dt = unscaledTime ? Time.UnscaledDeltaTime : GameEngine.Current.Clock.DeltaTime;
         var step = dt * multiplier;
         if (likeVector)
         {
