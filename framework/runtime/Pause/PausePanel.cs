@@ -30,6 +30,8 @@ public class PausePanel : DialoguePanel
         PauseManager.OnPause -= OnPause;
         if (PauseManager.IsPaused()) PauseManager.SetPause(false);
         KeyListener.OnKeyPressed -= KeyListener_OnKeyPressed;
+        // A panel switched off is no longer showing, so the screen may sleep again.
+        if (defaultSleepTimeout is not (NotRead or NeverSleep)) Screen.SleepTimeout = defaultSleepTimeout;
     }
 
     protected override void OnApplicationPause(bool paused)
