@@ -8,6 +8,9 @@ namespace Dromble.Game;
 /// <summary>The game as the host sees it: its scenes and how it starts.</summary>
 public static class DrombleGame
 {
+    /// <summary>The first playable scene: the one "ProjectSettings" leads to after the boot scene.</summary>
+    public const string FirstScene = "s2LivingRoom";
+
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();

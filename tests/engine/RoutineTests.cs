@@ -121,3 +121,25 @@ public class RoutineTests
         Assert.Contains(game.Errors, e => e.Contains("broken step"));
     }
 }
+
+public class RoutinePhaseTests
+{
+    [Fact]
+    public void A_plain_wait_never_resumes_inside_a_fixed_step()
+    {
+        using var game = new Headless();
+        var seen = new List<float>();
+        IEnumerator<object?> Watch()
+        {
+            while (true)
+            {
+                yield return null;
+                seen.Add(Time.DeltaTime);
+            }
+        }
+        game.Engine.Routines.Start(Watch());
+        // Long frames run several fixed steps each; the routine must still see the frame's own delta.
+        game.Steps(5, 0.05f);
+        Assert.All(seen, d => Assert.Equal(0.05f, d, 4));
+    }
+}

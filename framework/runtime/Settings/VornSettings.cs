@@ -15,7 +15,7 @@ public static class VornSettings
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new AudioGroupSettingsConverter() },
     };
 
     private sealed class State

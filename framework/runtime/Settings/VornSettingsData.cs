@@ -1,3 +1,4 @@
+using Vorn.Audio;
 using Vorn.SceneManagement;
 
 namespace Vorn;
@@ -20,9 +21,9 @@ public class VornSettingsData
     public string audio_standard_lang = "Russian";
     public AudioGroupSettings[] audio_groups =
     {
-        new(isMusicLike: false, isSoloGroup: false, volumeMultiplier: 0.8f),
-        new(isMusicLike: false, isSoloGroup: false, volumeMultiplier: 1.0f),
-        new(isMusicLike: true, isSoloGroup: true, volumeMultiplier: 0.3f),
+        new(false, false, 0.8f),
+        new(false, false, 1.0f),
+        new(true, true, 0.3f),
     };
     public bool scene_loader_debug;
     public float transition_duration = 0.5f;
@@ -33,7 +34,7 @@ public class VornSettingsData
     public TransitionMethod transition_method = TransitionMethod.Tween;
     public string[] available_languages = { "English", "Russian" };
     public string[] localized_local_storage = Array.Empty<string>();
-    public byte locale_text_format;
+    public string locale_text_format = "none";
     public PathInfo localized_text_path = new("LanguageText/Text", "");
     public bool asset_bundle_storage_enabled;
     public string global_bundle_storage_path = "";

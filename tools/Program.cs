@@ -1,0 +1,3 @@
+using Dromble.Tools;
+
+return Verbs.Run(args);
