@@ -1,23 +1,30 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Home;
+using Vorn;
+using Vorn.SceneManagement;
 
 namespace Dromble.Game;
 
 /// <summary>The game as the host sees it: its scenes and how it starts.</summary>
 public static class DrombleGame
 {
+    /// <summary>The first playable scene: the one "ProjectSettings" leads to after the boot scene.</summary>
     public const string FirstScene = "s2LivingRoom";
 
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();
+        catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
         return catalog;
     }
 
-    /// <summary>Loads the first scene, or the one asked for on the command line.</summary>
+    /// <summary>
+    /// Runs the start-up sequence through the boot scene, which leaves for the settings' first scene; a scene asked
+    /// for on the command line is loaded in its place, for development.
+    /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
-        engine.Scenes.LoadAsync(scene ?? FirstScene);
+        VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
     }
 }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Dromble.Engine;
+
+namespace Vorn.SceneManagement;
+
+/// <summary>A rectangle that fills from the left with the load progress.</summary>
+public sealed class LoadingProgressRect : Component
+{
+    public ScreenRect? rect;
+
+    protected override void Awake() => rect ??= GameObject.GetComponent<ScreenRect>();
+
+    protected override void OnEnable()
+    {
+        if (rect is not null) rect.anchorMax = new Vector2(0, 1);
+        SceneLoaderBase.OnLoadProgressChange += OnProgress;
+    }
+
+    protected override void OnDisable() => SceneLoaderBase.OnLoadProgressChange -= OnProgress;
+
+    private void OnProgress(float p)
+    {
+        if (rect is not null) rect.anchorMax = new Vector2(p, 1);
+    }
+}

@@ -1,0 +1,34 @@
+using Dromble.Engine;
+
+namespace Vorn;
+
+/// <summary>The base of buttons: a click on the object's button calls <see cref="OnButtonClick"/>.</summary>
+public abstract class ButtonClickHandler : Component
+{
+    public bool center_pivot = true;
+    public ScreenButton? button;
+    public ScreenRect? rectTransform;
+
+    protected override void Awake()
+    {
+        rectTransform = GameObject.GetComponent<ScreenRect>();
+        button = GameObject.GetComponent<ScreenButton>() ?? GameObject.AddComponent(new ScreenButton());
+        button.onClick += OnButtonClick;
+        if (center_pivot && rectTransform is not null) RectTransformUtils.CenterPivot(rectTransform);
+    }
+
+    protected abstract void OnButtonClick();
+}
+
+/// <summary>Pauses or resumes, as set.</summary>
+public sealed class PauseButton : ButtonClickHandler
+{
+    public bool pause;
+
+    protected override void OnButtonClick() => PauseManager.SetPause(pause);
+}
+
+public sealed class PauseToggleButton : ButtonClickHandler
+{
+    protected override void OnButtonClick() => PauseManager.TogglePause();
+}

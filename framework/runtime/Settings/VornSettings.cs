@@ -1,0 +1,77 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Dromble.Engine;
+using Vorn.Utility;
+
+namespace Vorn;
+
+/// <summary>The settings asset of the running game, read from resources on first use.</summary>
+public static class VornSettings
+{
+    public const string ResourceName = "ProjectSettings";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(), new AudioGroupSettingsConverter() },
+    };
+
+    private sealed class State
+    {
+        public VornSettingsData? container;
+        public bool isUnlockedProgress;
+    }
+
+    private static State S => GameEngine.Current.Local(() => new State());
+
+    /// <summary>The loaded settings; loads them on first use.</summary>
+    public static VornSettingsData settings
+    {
+        get
+        {
+            var s = S;
+            if (s.container is null) Init();
+            return s.container!;
+        }
+    }
+
+    /// <summary>While on, the level map shows every stage as open. Not saved.</summary>
+    public static bool isUnlockedProgress
+    {
+        get => S.isUnlockedProgress;
+        set => S.isUnlockedProgress = value;
+    }
+
+    /// <summary>Reads "ProjectSettings"; a missing or unreadable file gives the code defaults.</summary>
+    public static void Init()
+    {
+        var s = S;
+        s.container = Read() ?? new VornSettingsData();
+        AwakeStatic.enabled = s.container.static_awake_initialization;
+    }
+
+    public static bool AllowedAssetBundles() => !EditorBridge.isEditor && settings.asset_bundle_storage_enabled;
+
+    /// <summary>The service menu's "Unlock progress" toggle changes this.</summary>
+    public static void ToggleUnlockProgressInHiddenMenu(bool enabled) => isUnlockedProgress = enabled;
+
+    private static VornSettingsData? Read()
+    {
+        var engine = GameEngine.Current;
+        if (engine.Resources.Load<VornSettingsData>(ResourceName) is { } registered) return registered;
+        var text = engine.Resources.LoadText(ResourceName);
+        if (text is null) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<VornSettingsData>(text, Json)
+                ?? throw new JsonException("the file holds no settings object");
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            VornDebugExtensions.Warning(VornDebug.Game, "The settings \"" + ResourceName + "\" could not be read (" + e.Message + "); the code defaults are used.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Dromble.Engine;
+using Dromble.Players;
+using Vorn;
+using Vorn.SceneManagement;
+using Vorn.Utility;
+
+namespace Dromble.Tests.Framework.Runtime;
+
+/// <summary>
+/// A windowless game with the framework booted: the boot scene and a few plain scenes, the given settings and
+/// every info line of the scene loader switched on, so tests can read the log as a tester would.
+/// </summary>
+public sealed class VornHost : IDisposable
+{
+    public static readonly string[] PlainScenes = { "MainMenu", "LevelMap", "Final", "RateMeScene", "s4ChoosingScreen" };
+
+    public VornHost(VornSettingsData? settings = null, PlatformProfile? platform = null, bool boot = true, Action<SceneCatalog>? more = null)
+    {
+        var catalog = new SceneCatalog().Add(InitScene.Name, InitScene.Build);
+        foreach (var name in PlainScenes) catalog.Add(name, s => new GameObject(s.Name + " marker"));
+        more?.Invoke(catalog);
+        Game = new Headless(catalog, platform: platform);
+        Game.Engine.Resources.Register(VornSettings.ResourceName, settings ?? new VornSettingsData());
+        VornDebugExtensions.SetEnabled(VornDebug.SceneLoader, true);
+        Sequence = VornStartup.Sequence(Game.Engine);
+        if (boot) Sequence.Run(Game.Engine, InitScene.Name);
+    }
+
+    public Headless Game { get; }
+    public StartupSequence Sequence { get; }
+    public GameEngine Engine => Game.Engine;
+
+    public string Scene => Engine.Scenes.ActiveScene.Name;
+
+    public IEnumerable<string> Lines => Game.Log.Entries.Select(e => e.Message);
+
+    public IEnumerable<string> Errors => Game.Errors;
+
+    public IEnumerable<string> Warnings => Game.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
+
+    public bool Logged(string text) => Lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+
+    public int Count(string text) => Lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Steps until no transition is registered and the fade overlay has gone.</summary>
+    public void Settle(float timeout = 10) =>
+        Game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, timeout, "the transition to end");
+
+    public void Dispose() => Game.Dispose();
+
+    public const string Tag = "Vorn SceneLoader ► ";
+}
