@@ -10,7 +10,7 @@ namespace Dromble.Game.Cast;
 /// props they carry, ears that trail, eyes that look and blink. Call while a scene is built, so the art is
 /// rasterised with it.
 /// </summary>
-public static class Cast
+public static class Family
 {
     public const string PropSlot = "prop";
     private const string PropHand = "handNear";
