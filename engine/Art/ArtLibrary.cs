@@ -28,6 +28,9 @@ public sealed class ArtLibrary : IDisposable
         PixelsPerUnit = engine.Options.PixelsPerUnit;
     }
 
+    /// <summary>The longest side of any texture made from a picture, in pixels.</summary>
+    public const int MaxTextureSide = 2560;
+
     /// <summary>Texture pixels per world unit for art made from now on.</summary>
     public float PixelsPerUnit { get; set; }
 
@@ -92,9 +95,12 @@ public sealed class ArtLibrary : IDisposable
             return new Sprite($"{piece.File.Name}/{piece.Id}", Texture.White, Vector2.Zero, Vector2.Zero);
         var (min, max) = bounds.Value;
         var size = (max - min) / 100f;
+        // Whole-room backdrops are soft and have no outlines: past a size they are drawn at a lower density,
+        // which no one sees and which keeps a room's textures within memory.
         var ppu = PixelsPerUnit * extraScale;
-        var w = Math.Clamp((int)MathF.Ceiling(size.X * ppu), 1, 8192);
-        var h = Math.Clamp((int)MathF.Ceiling(size.Y * ppu), 1, 8192);
+        ppu = MathF.Min(ppu, MaxTextureSide / MathF.Max(size.X, size.Y));
+        var w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));
+        var h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu));
         var texture = new Texture(w, h, null, $"{piece.File.Name}/{piece.Id}");
         return new Sprite(texture.Name, texture, new Vector2(min.X / 100f, -min.Y / 100f), size);
     }
