@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 
 namespace Dromble.Game.Stages.Home;
@@ -9,7 +10,7 @@ namespace Dromble.Game.Stages.Home;
 /// <summary>The family's living room, where the lottery ticket arrives and the child scratches it free.</summary>
 public static class LivingRoomScene
 {
-    public const int LayerId = 1;
+    
     private const float FigureScale = 0.8f;
 
     private static readonly string[] Furniture =
@@ -43,12 +44,12 @@ public static class LivingRoomScene
 
         foreach (var id in Furniture) Layer(room.Spawn(id), "Room");
 
-        var papa = Figure(Cast.Father(Doorway), facingLeft: false);
-        var dava = Figure(Cast.Dava(DavaOnSofa), facingLeft: true);
-        var vedo = Figure(Cast.Vedo(VedoEnters), facingLeft: true);
-        var baby = Figure(Cast.Vededu(BabyStarts), facingLeft: true);
-        var mother = Figure(Cast.Mother(MotherStands), facingLeft: true);
-        var dog = Figure(Cast.Zazor(DogLies), facingLeft: false);
+        var papa = Figure(Family.Father(Doorway), facingLeft: false);
+        var dava = Figure(Family.Dava(DavaOnSofa), facingLeft: true);
+        var vedo = Figure(Family.Vedo(VedoEnters), facingLeft: true);
+        var baby = Figure(Family.Vededu(BabyStarts), facingLeft: true);
+        var mother = Figure(Family.Mother(MotherStands), facingLeft: true);
+        var dog = Figure(Family.Zazor(DogLies), facingLeft: false);
         mother.Play("idle", true);
         dog.Play("idle", true);
 
@@ -63,15 +64,13 @@ public static class LivingRoomScene
         var wow = Celebration();
         var (cleaning, finger) = ScratchPlace(art.Picture("ticket-closeup"), CameraDefault);
 
-        var canvas = Canvases.Overlay("Fader", sortingOrder: 50);
-        var fader = Canvases.FullScreenImage(canvas, Color.Black.WithAlpha(0));
-        fader.RaycastTarget = false;
-        var finishPanel = Panels.Finish(Journey.After(Journey.LivingRoom));
+        var fader = Fader();
+        var finishPanel = new GameObject("Finish panel");
 
         var stage = new GameObject("Living room");
         stage.AddComponent(new NewLivingRoomController
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(LayerId)),
+            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s2LivingRoom))),
             _finishPanel = finishPanel,
             _wow = wow,
             _mainCamera = mainCamera,
@@ -92,6 +91,19 @@ public static class LivingRoomScene
             _cameraDefaultPos = CameraDefault,
             _finger = finger,
         });
+    }
+
+    /// <summary>A black cover over the whole screen for the fades into and out of the scratching.</summary>
+    private static Image Fader()
+    {
+        var canvas = RectTransform.NewObject("Fader");
+        canvas.AddComponent(new Canvas { SortingOrder = 50 });
+        var cover = RectTransform.NewObject("Cover", canvas.Transform);
+        var rect = RectTransform.Of(cover.Transform);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
     }
 
     private static Figure Figure(Figure figure, bool facingLeft)

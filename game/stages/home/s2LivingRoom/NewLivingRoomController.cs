@@ -5,6 +5,7 @@ using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using LevelMap;
 using Vorn;
+using Vorn.Audio;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -75,7 +76,7 @@ public sealed class NewLivingRoomController : Component
         yield return Wait.Seconds(1);
 
         MoveCamera(_cameraDefaultPos, 2);
-        _mainCamera.OrthoSizeTo(3.7f, 2).From(3.0f);
+        ZoomCamera(3.7f, 2).From(3.0f);
         _dava.Play("2_sit_journal_1", true);
         _dava.Play("3_sit_up", false);
         Walk(_papa, _papaToDavaPosition, 2);
@@ -126,7 +127,7 @@ public sealed class NewLivingRoomController : Component
         yield return Wait.Seconds(Say("p-3").Length() + 0.5f);
 
         MoveCamera(_cameraOnChildren, 2.5f);
-        _mainCamera.OrthoSizeTo(2.8f, 2.5f).From(3.7f);
+        ZoomCamera(2.8f, 2.5f).From(3.7f);
         _babyBoy.Play("Baby_idle_talk_2", false);
         _dava.Play("6_idle_3", false);
         _papa.Play("kat_scena/idle_1", false);
@@ -139,7 +140,7 @@ public sealed class NewLivingRoomController : Component
 
         FirstEraseStart();
         MoveCamera(_cameraDefaultPos, 0);
-        _mainCamera.OrthoSizeTo(Get_CameraAspectType() == CameraAspectType.Aspect_4x3 ? 6.0f : 4.6f, 0.01f).From(3.7f);
+        ZoomCamera(Get_CameraAspectType() == CameraAspectType.Aspect_4x3 ? 6.0f : 4.6f, 0.01f).From(3.7f);
         yield return Wait.Seconds(1);
 
         Say("lz-6");
@@ -227,8 +228,18 @@ public sealed class NewLivingRoomController : Component
     private Tweener<float> FadeFader(float alpha, float duration) =>
         Tweens.To(() => _fader.Color.A, a => _fader.Color = _fader.Color.WithAlpha(a), alpha, duration).SetTarget(_fader);
 
-    private void MoveCamera(Vector2 to, float duration) =>
+    /// <summary>Moves the camera; a new move replaces one still running, so the camera never has two masters.</summary>
+    private void MoveCamera(Vector2 to, float duration)
+    {
+        Tweens.Kill(_mainCamera.Transform);
         _mainCamera.Transform.MoveTo(new Vector3(to, _mainCamera.Transform.Position.Z), duration);
+    }
+
+    private Tweener<float> ZoomCamera(float size, float duration)
+    {
+        Tweens.Kill(_mainCamera);
+        return _mainCamera.OrthoSizeTo(size, duration);
+    }
 
     /// <summary>Walks a figure in a straight line, facing the way it goes.</summary>
     private static void Walk(Figure figure, Vector2 to, float duration)
