@@ -16,6 +16,9 @@ public static class Family
     private const string PropHand = "handNear";
     private const string Props = "props";
 
+    /// <summary>The drawing layer of the figures' shadows; scenes put it under their figures' layer.</summary>
+    public const string ShadowLayer = "Shadows";
+
     public static Figure Father(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Father, at, parent);
     public static Figure Mother(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Mother, at, parent);
     public static Figure Revu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Revu, at, parent);
@@ -34,6 +37,7 @@ public static class Family
         o.Transform.LocalPosition = new Vector3(at, 0);
         o.AddComponent(new LagConstraint { Bones = Ears(sheet) });
         o.AddComponent(new EyeConstraint { Radius = sheet.EyeRadius });
+        AddShadow(engine, o.Transform, sheet);
         var figure = o.AddComponent(new Figure { FigureName = sheet.Picture, Proportions = Proportions.Of(data, sheet.IsDog ? "legFrontNear" : "legNear") });
         rig.State.SetAnimation(0, "idle", true).TrackTime = (float)engine.Random.NextDouble() * data.Duration("idle");
         return figure;
@@ -53,6 +57,18 @@ public static class Family
             data.AddAnimation(clip);
         }
         return data;
+    }
+
+    /// <summary>
+    /// A soft shadow on the ground under the figure. It draws on its own layer below every figure, so a
+    /// shadow never falls across someone standing in front.
+    /// </summary>
+    private static void AddShadow(GameEngine engine, Transform figure, CastSheet sheet)
+    {
+        var shadow = new GameObject("Shadow", figure);
+        var width = sheet.IsDog ? 1.3f : 1.1f;
+        shadow.Transform.LocalScale = new Vector3(width, 1, 1);
+        shadow.AddComponent(new SpriteRenderer(engine.Art.Picture(Props).Sprite("shadow")) { SortingLayer = ShadowLayer });
     }
 
     /// <summary>A slot in the near hand, just behind the hand so the fingers close over what it holds.</summary>
