@@ -4,7 +4,7 @@ namespace Dromble.Game.Shell;
 
 /// <summary>
 /// Draws whoever stands nearer the front (lower on the floor) over whoever stands behind, by giving the
-/// object's renderers a sorting order from the height of its feet, every frame as it moves.
+/// object's own renderers a sorting order from the height of its feet, every frame as it moves.
 /// </summary>
 public sealed class DepthSort : Component
 {
@@ -22,7 +22,7 @@ public sealed class DepthSort : Component
     private void Apply()
     {
         var order = Bias - (int)MathF.Round(Transform.Position.Y * OrdersPerUnit);
-        foreach (var r in GameObject.GetComponentsInChildren<Renderer2D>(includeInactive: true))
+        foreach (var r in GameObject.GetComponents<Renderer2D>())
         {
             r.SortingLayer = SortingLayer;
             r.SortingOrder = order;

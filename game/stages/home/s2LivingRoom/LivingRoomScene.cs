@@ -22,10 +22,10 @@ public static class LivingRoomScene
     private static readonly Vector2 PapaToDava = new(-0.9f, -3.4f);
     private static readonly Vector2 DavaOnSofa = new(1.9f, -2.75f);
     private static readonly Vector2 VedoEnters = new(9.6f, -3.1f);
-    private static readonly Vector2 VedoStops = new(4.5f, -3.5f);
-    private static readonly Vector2 BabyStarts = new(6.8f, -3.9f);
+    private static readonly Vector2 VedoStops = new(3.9f, -3.5f);
+    private static readonly Vector2 BabyStarts = new(5.4f, -3.9f);
     private static readonly Vector2 BabyNearDava = new(0.9f, -3.9f);
-    private static readonly Vector2 MotherStands = new(6.4f, -2.7f);
+    private static readonly Vector2 MotherStands = new(5.2f, -2.6f);
     private static readonly Vector2 DogLies = new(-6.2f, -4.5f);
     private static readonly Vector2 CameraStart = new(-3.4f, -0.6f);
     private static readonly Vector2 CameraDefault = new(0, -0.3f);
@@ -33,7 +33,7 @@ public static class LivingRoomScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", "Characters", "Front", "Scratch", "Hint");
+        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
         var art = scene.Engine.Art;
         var room = art.Picture("living-room");
         var props = art.Picture("living-room-props");
