@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly WindowRenderer renderer = new();
     private readonly DrawList drawList = new();
+    private readonly Speakers speakers;
     private float sceneAspect;
     private Viewport viewport;
     private bool minimised;
@@ -26,6 +27,7 @@ public sealed class GameWindow : IDisposable
         Engine = engine;
         sceneAspect = aspect;
         viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
+        speakers = Speakers.Start(engine);
         engine.Scenes.ActiveSceneChanged += (_, _) => sceneAspect = (float)Raylib.GetScreenWidth() / Math.Max(1, Raylib.GetScreenHeight());
     }
 
@@ -149,6 +151,7 @@ public sealed class GameWindow : IDisposable
             ScreenSize = (viewport.Width, viewport.Height),
         };
         Engine.Step(stepped, dt);
+        speakers.Feed(Engine.Clock.UnscaledDeltaTime);
         Engine.Render(drawList);
         Raylib.BeginDrawing();
         renderer.Draw(drawList, viewport);
@@ -167,6 +170,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        speakers.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
