@@ -15,8 +15,13 @@ public static class BakeCommand
         var source = new Option<DirectoryInfo?>("--source") { Description = "The sound sources (default: audio-src in the repository)." };
         var output = new Option<DirectoryInfo?>("--out") { Description = "Where the sounds go (default: resources/Sounds in the repository)." };
         var force = new Option<bool>("--force") { Description = "Make every sound again." };
-        var command = new Command("bake", "Bake voice lines, music and effects into Ogg Vorbis files.") { source, output, force };
-        command.SetAction(result => Run(result.GetValue(source)?.FullName, result.GetValue(output)?.FullName, result.GetValue(force)));
+        var words = new Option<bool>("--check-words") { Description = "Afterwards, have the speech recogniser read the plain English takes and count its mistakes." };
+        var command = new Command("bake", "Bake voice lines, music and effects into Ogg Vorbis files.") { source, output, force, words };
+        command.SetAction(result =>
+        {
+            var code = Run(result.GetValue(source)?.FullName, result.GetValue(output)?.FullName, result.GetValue(force));
+            return code == 0 && result.GetValue(words) ? CheckWords(result.GetValue(source)?.FullName) : code;
+        });
         return command;
     }
 
@@ -46,6 +51,26 @@ public static class BakeCommand
         foreach (var f in report.Failed) Console.Error.WriteLine($"bake: {f}");
         Console.WriteLine($"bake: {report.Made.Count} made, {report.Kept} unchanged, {report.Failed.Count} failed. Plain takes: {maker.TakesFolder}");
         return report.Failed.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Prints what the recogniser heard of each English line and fails above the allowed error rate.</summary>
+    public static int CheckWords(string? sources)
+    {
+        var root = RepositoryRoot();
+        sources ??= Path.Combine(root, "audio-src");
+        if (new ToolBox().Find("pocketsphinx_continuous") is null)
+        {
+            Console.Error.WriteLine("bake: pocketsphinx_continuous is missing: apt-get install pocketsphinx pocketsphinx-en-us");
+            return 3;
+        }
+        var lines = Directory.GetFiles(Path.Combine(sources, "voice"), "*.tsv").Order(StringComparer.Ordinal).SelectMany(Voice.VoiceScript.Read);
+        var work = Path.Combine(root, "obj", "bake");
+        var heard = Voice.WordCheck.Run(lines, Path.Combine(work, "takes"), Path.Combine(work, "heard"));
+        foreach (var h in heard.Where(h => h.Errors > 0))
+            Console.WriteLine($"{h.Clip}: {h.Errors} of {h.Words} words wrong: \"{h.Said}\" heard as \"{h.Heard}\"");
+        var rate = heard.Sum(h => h.Errors) / (double)Math.Max(1, heard.Sum(h => h.Words));
+        Console.WriteLine($"bake: the recogniser got {rate:P1} of {heard.Sum(h => h.Words)} words wrong in {heard.Count} lines (at most {Voice.WordCheck.MostErrors:P0}).");
+        return rate <= Voice.WordCheck.MostErrors ? 0 : 4;
     }
 
     private static string RepositoryRoot()
