@@ -11,7 +11,7 @@ namespace Dromble.Tools.Bake;
 public static class BakePlan
 {
     /// <summary>Raised when the makers change how they work, so every sound is made again.</summary>
-    public const string MakersVersion = "1";
+    public const string MakersVersion = "2";
 
     public const string NonLanguage = "NonLanguage";
     public const string MultiLanguage = "MultiLanguage";

@@ -37,9 +37,17 @@ public static partial class Leveller
     {
         var (now, peak) = Measure(input);
         if (double.IsNegativeInfinity(now)) throw new BakeException($"{input} is silent.");
-        var gain = Math.Min(rms - now, ceiling - peak);
-        Shell.Run("sox", input, output, "gain", gain.ToString("0.00", CultureInfo.InvariantCulture));
+        var gain = rms - now;
+        if (peak + gain <= ceiling)
+        {
+            Shell.Run("sox", input, output, "gain", Db(gain));
+            return;
+        }
+        // A few loud peaks would hold the whole line down: limit them instead, so every line keeps the same loudness.
+        Shell.Run("sox", input, output, "gain", "-l", Db(gain - ceiling), "gain", Db(ceiling));
     }
+
+    private static string Db(double db) => db.ToString("0.00", CultureInfo.InvariantCulture);
 
     private static double Read(Regex line, string stats, string wav)
     {
