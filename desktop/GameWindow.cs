@@ -34,6 +34,7 @@ public sealed class GameWindow : IDisposable
     public GameEngine Engine { get; }
     public Viewport Viewport => viewport;
     public DrawList LastFrame => drawList;
+    public Speakers Speakers => speakers;
 
     /// <summary>Whether a window can be opened here at all.</summary>
     public static bool DisplayAvailable() =>

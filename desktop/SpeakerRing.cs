@@ -13,6 +13,12 @@ internal sealed class SpeakerRing(int capacityFrames)
     /// <summary>Frames waiting.</summary>
     public int Frames => count / 2;
 
+    /// <summary>Frames thrown away because the game ran ahead.</summary>
+    public long Dropped { get; private set; }
+
+    /// <summary>Reads that ran dry and were padded with silence.</summary>
+    public long Underruns { get; private set; }
+
     public void Write(ReadOnlySpan<float> stereo)
     {
         if (stereo.Length > samples.Length) stereo = stereo[^samples.Length..];
@@ -21,6 +27,7 @@ internal sealed class SpeakerRing(int capacityFrames)
         {
             start = (start + overflow) % samples.Length;
             count -= overflow;
+            Dropped += overflow / 2;
         }
         for (var i = 0; i < stereo.Length; i++) samples[(start + count + i) % samples.Length] = stereo[i];
         count += stereo.Length;
@@ -30,6 +37,7 @@ internal sealed class SpeakerRing(int capacityFrames)
     public void Read(Span<float> stereo)
     {
         var take = Math.Min(stereo.Length, count);
+        if (take < stereo.Length) Underruns++;
         for (var i = 0; i < take; i++) stereo[i] = samples[(start + i) % samples.Length];
         stereo[take..].Clear();
         start = (start + take) % samples.Length;

@@ -38,6 +38,9 @@ public sealed class Speakers : IDisposable
         Raylib.PlayAudioStream(stream);
     }
 
+    public long DroppedFrames => ring.Dropped;
+    public long Underruns => ring.Underruns;
+
     /// <summary>Whether a sound card was found.</summary>
     public bool IsOpen { get; }
 
