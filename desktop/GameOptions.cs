@@ -9,6 +9,12 @@ public sealed record GameOptions(string? Scene, int Width, int Height, string Da
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The language the device reports; null to read it from the environment. The tour sets it.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Hold frames to 60 a second. The tour turns it off to time frames by their work alone.</summary>
+    public bool Paced { get; init; } = true;
+
     public static string DefaultDataDir() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "dromble-journey");
 

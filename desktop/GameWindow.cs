@@ -13,6 +13,7 @@ namespace Dromble.Desktop;
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Dromble Journey";
+    public const int TargetFps = 60;
 
     private readonly WindowRenderer renderer = new();
     private readonly DrawList drawList = new();
@@ -36,21 +37,17 @@ public sealed class GameWindow : IDisposable
     public DrawList LastFrame => drawList;
     public Speakers Speakers => speakers;
 
-    /// <summary>Whether a window can be opened here at all.</summary>
-    public static bool DisplayAvailable() =>
-        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     /// <summary>Opens the window and makes the engine. Throws <see cref="DisplayException"/> when no window can be opened.</summary>
     public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
     {
-        if (!DisplayAvailable()) throw new DisplayException("No display to open the window on (DISPLAY is not set).");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        if (DisplayProbe.Problem() is { } problem) throw new DisplayException(problem);
+        WindowLayerLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new DisplayException("The window could not be opened on this display.");
+        WindowLayerLog.Opened(log);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Paced ? TargetFps : 0);
         WindowIcon.Apply();
 
         var storage = PrepareDataFolder(options.DataDir, log);
@@ -69,10 +66,12 @@ public sealed class GameWindow : IDisposable
             {
                 Kind = options.Platform,
                 DataPath = storage.Location,
-                SystemLanguage = SystemLanguage(),
+                SystemLanguage = options.Language ?? SystemLanguage(),
                 InternetReachable = options.Platform != PlatformKind.Desktop,
             },
         });
+        ArtWarmup.Start(engine, log);
+        PointerTrace.Attach(engine);
         return new GameWindow(engine, aspect);
     }
 

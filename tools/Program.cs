@@ -1,8 +1,3 @@
-using System.CommandLine;
-using Dromble.Tools.Bake;
+using Dromble.Tools;
 
-var root = new RootCommand("Tools for making and checking Dromble Journey.")
-{
-    BakeCommand.Create(),
-};
-return root.Parse(args).Invoke();
+return Verbs.Run(args);

@@ -35,6 +35,13 @@ public sealed class ArtLibrary : IDisposable
 
     public Picture Picture(string name) => new(this, SvgFile.Load(Path.Combine(engine.Options.ArtRoot, name + ".svg")));
 
+    /// <summary>
+    /// A figure read from <c>art/name.svg</c>: the group <paramref name="rootId"/> and the bones and slots in it,
+    /// each piece rasterised with the scene like any other sprite.
+    /// </summary>
+    public Rigs.RigData Rig(string name, string rootId = "root") =>
+        Rigs.RigReader.Read(this, SvgFile.Load(Path.Combine(engine.Options.ArtRoot, name + ".svg")), rootId);
+
     /// <summary>Every picture file there is, for warming the parse cache at launch.</summary>
     public IEnumerable<string> PictureNames =>
         Directory.Exists(engine.Options.ArtRoot)

@@ -30,7 +30,9 @@ internal static class Cloner
     private static GameObject CopyTree(GameObject original, Transform? parent, Dictionary<object, object> map)
     {
         // Build inactive so that no component wakes before its references point into the copy.
-        var go = new GameObject(original.Name, parent) { Tag = original.Tag, Layer = original.Layer };
+        // A copy keeps the kind of transform (user-interface objects have rectangles).
+        var transform = (Transform)Activator.CreateInstance(original.Transform.GetType(), nonPublic: true)!;
+        var go = new GameObject(original.Name, parent, transform) { Tag = original.Tag, Layer = original.Layer };
         go.SetActive(false);
         map[original] = go;
         map[original.Transform] = go.Transform;

@@ -237,7 +237,7 @@ public class Transform : Component
 
     internal override void DestroySelf() => GameObject.Destroy();
 
-    internal void CopyLocalFrom(Transform other)
+    internal virtual void CopyLocalFrom(Transform other)
     {
         localPosition = other.localPosition;
         localEuler = other.localEuler;

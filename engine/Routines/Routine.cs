@@ -137,6 +137,11 @@ public sealed class Routine : IWait
     private bool WaitOver()
     {
         var clock = runner.Engine.Clock;
+        var phase = runner.Phase;
+        // Fixed-step and end-of-frame passes only wake the routines that wait for them; everything else
+        // resumes after the components' Update, where Time.DeltaTime is the frame's.
+        if (phase is RoutinePhase.Fixed or RoutinePhase.EndOfFrame && Waiting is not (WaitForFixedUpdate or WaitForEndOfFrame))
+            return false;
         return Waiting switch
         {
             NextFrameMarker => clock.FrameCount >= ResumeFrame,

@@ -84,7 +84,9 @@ public sealed class FileStorage : IStorage
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{name}.unreadable-{stamp}";
-        File.Move(PathOf(name), PathOf(aside), overwrite: true);
+        // Never overwrite an earlier copy kept aside: it may be the only record of that player's progress.
+        for (var n = 2; File.Exists(PathOf(aside)); n++) aside = $"{name}.unreadable-{stamp}-{n}";
+        File.Move(PathOf(name), PathOf(aside));
         return aside;
     }
 }

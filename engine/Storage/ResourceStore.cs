@@ -70,13 +70,19 @@ public sealed class ResourceStore
 
     public string? LoadText(string path) => FindFile(path, ".json", ".txt", ".tsv") is { } f ? File.ReadAllText(f) : null;
 
-    /// <summary>The names (without extension) of the files in a resource folder.</summary>
+    /// <summary>The names (without extension) of the files in a resource folder, and of the objects registered in it.</summary>
     public IEnumerable<string> List(string folder)
     {
-        var dir = Path.Combine(Root, Normalise(folder));
-        return Directory.Exists(dir)
-            ? Directory.EnumerateFiles(dir).Select(f => Path.GetFileNameWithoutExtension(f)!).Order(StringComparer.Ordinal)
+        var key = Normalise(folder);
+        var dir = Path.Combine(Root, key);
+        var files = Directory.Exists(dir)
+            ? Directory.EnumerateFiles(dir).Select(f => Path.GetFileNameWithoutExtension(f)!)
             : Enumerable.Empty<string>();
+        var prefix = key.Length == 0 ? "" : key + "/";
+        var inFolder = registered.Keys
+            .Where(k => k.StartsWith(prefix, StringComparison.Ordinal) && k.IndexOf('/', prefix.Length) < 0)
+            .Select(k => k[prefix.Length..]);
+        return files.Concat(inFolder).Distinct().Order(StringComparer.Ordinal).ToArray();
     }
 
     private static string Normalise(string path) => path.Replace('\\', '/').Trim('/');

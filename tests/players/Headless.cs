@@ -16,7 +16,7 @@ public sealed class Headless : IDisposable
     private bool back;
 
     public Headless(SceneCatalog? scenes = null, int width = 1280, int height = 720, int seed = 1, Dromble.Engine.Storage.IStorage? storage = null,
-        PlatformProfile? platform = null, bool rasterize = false)
+        PlatformProfile? platform = null, bool rasterize = false, string? resourceRoot = null)
     {
         Log = new MemoryLogSink();
         Engine = new GameEngine(new EngineOptions
@@ -28,6 +28,7 @@ public sealed class Headless : IDisposable
             Storage = storage ?? new Dromble.Engine.Storage.MemoryStorage(),
             Platform = platform ?? new PlatformProfile(),
             RasterizeArt = rasterize,
+            ResourceRoot = resourceRoot ?? Dromble.Engine.ResourceStore.DefaultRoot(),
         });
     }
 
@@ -66,6 +67,29 @@ public sealed class Headless : IDisposable
     }
 
     public void MoveTo(Vector2 screen) => pointer = screen;
+
+    /// <summary>
+    /// Loads the player's scene unless it is already the active one, waits until it is live, then steps the
+    /// game with the player's pointer until the player finishes or fails.
+    /// </summary>
+    public PlayerRun Play(IScriptedPlayer player)
+    {
+        var scene = Engine.Scenes.ActiveScene;
+        if (scene.Name != player.Scene || !scene.IsLive)
+        {
+            Engine.Scenes.LoadAsync(player.Scene);
+            RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == player.Scene, what: $"scene {player.Scene} to load");
+        }
+        var run = new PlayerRun(player, Engine);
+        while (run.Next(out var frame))
+        {
+            pointer = frame.Position;
+            held = frame.Held;
+            Step();
+        }
+        held = false;
+        return run;
+    }
 
     /// <summary>Presses and releases at a screen point (pixels from the bottom-left), a frame each.</summary>
     public void Tap(Vector2 screen)

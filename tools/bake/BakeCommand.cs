@@ -10,6 +10,9 @@ public static class BakeCommand
 {
     public const string HashFileName = "bake-hashes.tsv";
 
+    /// <summary>The verb's entry: the arguments after <c>bake</c>.</summary>
+    public static int RunVerb(string[] args) => Create().Parse(args).Invoke();
+
     public static Command Create()
     {
         var source = new Option<DirectoryInfo?>("--source") { Description = "The sound sources (default: audio-src in the repository)." };

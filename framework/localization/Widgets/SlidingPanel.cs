@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Numerics;
+using Dromble.Engine;
+using Vorn.Audio.Seams;
+
+namespace Vorn.Localization;
+
+/// <summary>Slides a language list in and out, turns its arrow, and scrolls the list to the current language.</summary>
+public class SlidingPanel : Component
+{
+    private const float ShownArrowAngle = 180f;
+
+    public bool default_hidden = true;
+    public bool sliderShown;
+    public bool isMoving;
+    public IRectPanel? Slider;
+    public IRectPanel? Rotator;
+    public IScrollView? scroller;
+    public Vector2 slide_direction;
+    public float sliderDeuration = 0.5f;
+    public LangToggle[] children = Array.Empty<LangToggle>();
+
+    private Routine? slide;
+    private Routine? turn;
+
+    protected override void Awake()
+    {
+        Slider ??= GetComponent<IRectPanel>();
+        scroller ??= GameObject.GetComponentsInChildren<IScrollView>().FirstOrDefault();
+    }
+
+    protected override void Start() => Init();
+
+    public virtual void Init()
+    {
+        if (scroller is null) ChannelLog.Warning(VornChannel.Localization, "SlidingPanel have no ScrollRect in childrens");
+        else children = scroller.Content.GetComponentsInChildren<LangToggle>().ToArray();
+        if (Rotator is not null) Rotator.RotationZ = 0;
+        isMoving = false;
+        sliderShown = !default_hidden;
+        if (default_hidden && Slider is not null) Slider.LocalPosition = GetSlidingTarget(false, Slider);
+    }
+
+    /// <summary>Opens or closes the panel; pressed during a slide, it turns back from where the slide is.</summary>
+    public void ShowMenu()
+    {
+        slide?.Stop();
+        turn?.Stop();
+        sliderShown = !sliderShown;
+        if (sliderShown && children.Length > 0)
+        {
+            var current = Languages.GetLanguage();
+            var index = Array.FindIndex(children, t => t.lang == current);
+            if (index >= 0) NextFrame.Add(() => ScrollToActive(GetScrollPos(index)));
+        }
+        isMoving = true;
+        if (Rotator is { } arrow) turn = StartRoutine(Turn(arrow, sliderShown ? ShownArrowAngle : 0));
+        if (Slider is { } panel) slide = StartRoutine(Move(panel, GetSlidingTarget(sliderShown, panel)));
+    }
+
+    public Vector3 GetSlidingTarget(bool show, IRectPanel rect) =>
+        show ? new Vector3(rect.Width * slide_direction.X, rect.Height * slide_direction.Y, 0) : Vector3.Zero;
+
+    public float GetScrollPos(int active_item) => children.Length < 2 ? 1 : active_item / (float)(children.Length - 1);
+
+    public void ScrollToActive(float pos)
+    {
+        if (scroller is null) return;
+        if (scroller.Vertical) scroller.VerticalNormalizedPosition = 1 - pos;
+        else scroller.HorizontalNormalizedPosition = pos;
+    }
+
+    public void OnStopMove() => isMoving = false;
+
+    /// <summary>Both moves go at a constant speed that covers their distance in the slide's duration.</summary>
+    private IEnumerator Move(IRectPanel panel, Vector3 target)
+    {
+        var from = panel.LocalPosition with { Z = 0 };
+        var speed = Vector3.Distance(from, target) / sliderDeuration;
+        panel.LocalPosition = from;
+        while (panel.LocalPosition != target)
+        {
+            yield return null;
+            var step = speed * Time.UnscaledDeltaTime;
+            var left = target - panel.LocalPosition;
+            panel.LocalPosition = left.Length() <= step ? target : panel.LocalPosition + Vector3.Normalize(left) * step;
+        }
+        OnStopMove();
+    }
+
+    private IEnumerator Turn(IRectPanel arrow, float target)
+    {
+        var speed = Math.Abs(target - arrow.RotationZ) / sliderDeuration;
+        while (arrow.RotationZ != target)
+        {
+            yield return null;
+            var step = speed * Time.UnscaledDeltaTime;
+            var left = target - arrow.RotationZ;
+            arrow.RotationZ = Math.Abs(left) <= step ? target : arrow.RotationZ + Math.Sign(left) * step;
+        }
+        OnStopMove();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Dromble.Game.Cast;
+
+/// <summary>One member of the cast: the picture it is drawn in, the names it answers to and its props.</summary>
+public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeRadius, bool IsDog = false)
+{
+    public static readonly CastSheet Father = new("father", Repertoire.Dromble()
+        .As(Move.Walk, "ticket", "kat_scena/1_welk")
+        .As(Move.Stop, "ticket", "kat_scena/2_welk_stop")
+        .As(Move.Listen, "ticket", "kat_scena/3_talk_what's_in_your_hands", "kat_scena/6_Papa_lz_2", "kat_scena/8_vedo", "kat_scena/9_lz_3", "kat_scena/10_lz_4")
+        .As(Move.Talk, "ticket", "kat_scena/5_p_1", "kat_scena/7_p_2")
+        .As(Move.Give, "ticket", "kat_scena/11_p_3")
+        .As(Move.Idle, null, "kat_scena/idle_1")
+        .As(Move.Walk, null, "Papa_welk_2")
+        .As(Move.Idle, "suitcase", "Papa_idle_4emodan", "IdleWithTrolley2")
+        .As(Move.Walk, "suitcase", "MoveWithTrolley", "MoveWithTrolley_2"), 0.05f);
+
+    public static readonly CastSheet Mother = new("mother", Repertoire.Dromble()
+        .As(Move.Idle, null, "mama_idle_G")
+        .As(Move.Walk, null, "mama_welk")
+        .As(Move.Walk, "bag", "walk_Torba")
+        .As(Move.Idle, "bag", "idle_Torba"), 0.05f);
+
+    public static readonly CastSheet Revu = new("revu", Repertoire.Dromble()
+        .As(Move.Idle, null, "Revu_idle_1", "Revu_idle_2")
+        .As(Move.Walk, null, "Revu_welk", "Revu_walk")
+        .As(Move.Idle, "portfolio", "Revu_idle_portf"), 0.05f);
+
+    public static readonly CastSheet Vedo = new("vedo", Repertoire.Dromble()
+        .As(Move.Walk, "book", "0_welk_book")
+        .As(Move.Talk, "book", "0_idle_talk_book")
+        .As(Move.Idle, "suitcase", "0_idle_4umodan"), 0.05f);
+
+    public static readonly CastSheet Veraraz = new("veraraz", Repertoire.Dromble()
+        .As(Move.Idle, "bag", "Idle_sumka_"), 0.05f);
+
+    public static readonly CastSheet Dava = new("dava", Repertoire.Dromble()
+        .As(Move.Sit, "journal", "1_sit_journal_2", "2_sit_journal_1")
+        .As(Move.Stop, null, "3_sit_up")
+        .As(Move.Talk, null, "5_idle_talk_what's_in_your_hands", "7_lz_2", "9_lz_3", "10_lz_4", "12_idle_Yes_Kid_the_ticket_has_two_sides")
+        .As(Move.Listen, null, "8_p_1", "8_p_2", "8_vedo", "11_p_3")
+        .As(Move.Idle, null, "6_idle_3")
+        .As(Move.Sit, null, "Sit_kopaet", "Sit_kopaet_2"), 0.045f);
+
+    public static readonly CastSheet Vededu = new("vededu", Repertoire.Dromble()
+        .As(Move.Walk, null, "Baby_walk", "Baby_walk_2")
+        .As(Move.Idle, null, "Baby_idle", "idle_baby")
+        .As(Move.Talk, null, "Baby_idle_talk_2")
+        .As(Move.Listen, null, "Baby_Dava"), 0.04f);
+
+    public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
+
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Zazor };
+}

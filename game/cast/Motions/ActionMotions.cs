@@ -1,0 +1,75 @@
+using Dromble.Engine.Rigs;
+
+namespace Dromble.Game.Cast.Motions;
+
+/// <summary>Jump (squash, leap, squash on landing), joy, stumble and give.</summary>
+public static class ActionMotions
+{
+    public static RigClip Jump(Proportions p)
+    {
+        var up = p.Hip * 0.5f;
+        return Leap(new RigClip("jump", 1.0f), up, 0, 1.0f)
+            .Rotate("armNear", (0, 0), (0.22f, 20), (0.45f, -125), (0.75f, -100), (1.0f, 0))
+            .Rotate("armFar", (0, 0), (0.22f, -20), (0.45f, 125), (0.75f, 100), (1.0f, 0))
+            .Rotate("head", (0, 0), (0.22f, -6), (0.45f, 5), (1.0f, 0))
+            .Event(0.82f, "land");
+    }
+
+    /// <summary>Two happy hops, arms high, eyes smiling and mouth wide.</summary>
+    public static RigClip Joy(Proportions p)
+    {
+        var up = p.Hip * 0.28f;
+        return Leap(Leap(new RigClip("joy", 1.4f), up, 0, 0.7f), up, 0.7f, 1.4f)
+            .Rotate("armNear", (0, -115), (0.35f, -135), (0.7f, -110), (1.05f, -135), (1.4f, -115))
+            .Rotate("armFar", (0, 115), (0.35f, 135), (0.7f, 110), (1.05f, 135), (1.4f, 115))
+            .Rotate("forearmNear", (0, -25), (1.4f, -25))
+            .Rotate("forearmFar", (0, 25), (1.4f, 25))
+            .Rotate("head", (0, 4), (0.35f, 8), (0.7f, 4), (1.05f, 8), (1.4f, 4))
+            .Rotate("tail", (0, 0), (0.35f, 25), (0.7f, 0), (1.05f, 25), (1.4f, 0))
+            .Show("eyes", (0, "happy"))
+            .Show("mouth", (0, "wide"));
+    }
+
+    public static RigClip Stumble(Proportions p) => new RigClip("stumble", 1.5f)
+        .Rotate("body", (0, 0), (0.25f, -22), (0.5f, -18), (0.9f, 4), (1.5f, 0))
+        .Rotate("head", (0, 0), (0.25f, 14), (0.6f, -6), (1.5f, 0))
+        .Rotate("legNear", (0, 0), (0.2f, -30), (0.45f, 28), (0.9f, 0))
+        .Rotate("legFar", (0, 0), (0.3f, 20), (0.55f, -8), (0.9f, 0))
+        .Rotate("armNear", (0, 0), (0.25f, 120), (0.45f, 60), (0.65f, 130), (1.1f, 0))
+        .Rotate("armFar", (0, 0), (0.25f, -70), (0.45f, 20), (0.65f, -50), (1.1f, 0))
+        .Move("root", (0, 0, 0), (0.25f, p.Hip * 0.06f, -p.Hip * 0.04f), (0.5f, p.Hip * 0.12f, 0), (0.9f, p.Hip * 0.1f, 0), (1.5f, p.Hip * 0.1f, 0))
+        .Show("eyes", (0, "open"), (0.2f, "shut"), (0.7f, "open"))
+        .Show("mouth", (0, "round"), (0.9f, "smile"));
+
+    /// <summary>Holds the near hand out at the height of another's hands, then brings it back.</summary>
+    public static RigClip Give(Proportions p) => StandingMotions.Breathing(new RigClip("give", 1.6f), 1.6f)
+        .Rotate("armNear", (0, 0), (0.6f, 78), (1.1f, 74), (1.6f, 0))
+        .Rotate("forearmNear", (0, 0), (0.6f, 8), (1.1f, 8), (1.6f, 0))
+        .Rotate("body", (0, 0), (0.6f, -6), (1.1f, -5), (1.6f, 0))
+        .Rotate("head", (0, 0), (0.6f, -5), (1.6f, 0))
+        .Event(0.7f, "give");
+
+    /// <summary>A crouch, a flight of <paramref name="up"/> and a squashed landing between two times.</summary>
+    private static RigClip Leap(RigClip clip, float up, float from, float to)
+    {
+        var d = to - from;
+        float T(float share) => from + d * share;
+        var move = clip.Bones.FirstOrDefault(b => b.Bone == "root" && b.Channel == BoneChannel.Move);
+        var scale = clip.Bones.FirstOrDefault(b => b.Bone == "root" && b.Channel == BoneChannel.Scale);
+        var moves = (move?.Keys ?? Array.Empty<BoneKey>()).Concat(new[]
+        {
+            new BoneKey(T(0), new(0, 0)), new BoneKey(T(0.22f), new(0, -up * 0.12f), KeyEase.Out),
+            new BoneKey(T(0.48f), new(0, up), KeyEase.In), new BoneKey(T(0.8f), new(0, 0)), new BoneKey(T(0.999f), new(0, 0)),
+        });
+        var scales = (scale?.Keys ?? Array.Empty<BoneKey>()).Concat(new[]
+        {
+            new BoneKey(T(0), new(1, 1)), new BoneKey(T(0.22f), new(1.1f, 0.86f)), new BoneKey(T(0.4f), new(0.94f, 1.08f)),
+            new BoneKey(T(0.7f), new(1, 1)), new BoneKey(T(0.84f), new(1.14f, 0.84f)), new BoneKey(T(0.999f), new(1, 1)),
+        });
+        return clip
+            .Add(new BoneTimeline("root", BoneChannel.Move, moves))
+            .Add(new BoneTimeline("root", BoneChannel.Scale, scales))
+            .Rotate("legNear", (T(0), 0), (T(0.45f), 24), (T(0.75f), 0))
+            .Rotate("legFar", (T(0), 0), (T(0.45f), -14), (T(0.75f), 0));
+    }
+}

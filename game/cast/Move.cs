@@ -1,0 +1,51 @@
+using Dromble.Engine.Rigs;
+using Dromble.Game.Cast.Motions;
+
+namespace Dromble.Game.Cast;
+
+/// <summary>A motion of the shared library, by the name a figure's table gives it.</summary>
+public enum Move
+{
+    Idle,
+    Listen,
+    Talk,
+    Walk,
+    Run,
+    Carry,
+    Stop,
+    Sit,
+    Jump,
+    Stumble,
+    Joy,
+    Give,
+}
+
+/// <summary>The shared motions, built for a figure's proportions.</summary>
+public static class MoveLibrary
+{
+    public static RigClip Drombles(Move move, Proportions p) => move switch
+    {
+        Move.Idle => StandingMotions.Idle(p),
+        Move.Listen => StandingMotions.Listen(p),
+        Move.Talk => StandingMotions.Talk(p),
+        Move.Sit => StandingMotions.Sit(p),
+        Move.Walk => MovingMotions.Walk(p),
+        Move.Run => MovingMotions.Run(p),
+        Move.Carry => MovingMotions.Carry(p),
+        Move.Stop => MovingMotions.Stop(p),
+        Move.Jump => ActionMotions.Jump(p),
+        Move.Stumble => ActionMotions.Stumble(p),
+        Move.Joy => ActionMotions.Joy(p),
+        _ => ActionMotions.Give(p),
+    };
+
+    public static RigClip Dog(Move move, Proportions p) => move switch
+    {
+        Move.Walk or Move.Carry => DogMotions.Walk(p),
+        Move.Run => DogMotions.Run(p),
+        Move.Sit => DogMotions.Sit(),
+        Move.Joy or Move.Jump => DogMotions.Joy(),
+        Move.Talk => DogMotions.Talk(),
+        _ => DogMotions.Idle(),
+    };
+}

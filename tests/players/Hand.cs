@@ -1,0 +1,87 @@
+using System.Numerics;
+using Dromble.Engine;
+
+namespace Dromble.Players;
+
+/// <summary>
+/// A scripted player's hand on the running game: the moves it can make, timed on the game's clock. It keeps
+/// the pointer where the last move left it.
+/// </summary>
+public sealed class Hand
+{
+    /// <summary>Game seconds a finger takes to slide from one point to another in a drag.</summary>
+    public const float DragSeconds = 0.4f;
+
+    public Hand(GameEngine game) => Game = game;
+
+    /// <summary>The game being played, to read what is on the screen.</summary>
+    public GameEngine Game { get; }
+
+    /// <summary>Where the pointer is now, in screen pixels from the bottom-left.</summary>
+    public Vector2 Position { get; private set; }
+
+    private double Now => Game.Clock.Time;
+
+    /// <summary>Lets the game run for a span of game time without touching it.</summary>
+    public Gesture Wait(float seconds) => new($"wait {seconds} s", WaitFrames(seconds));
+
+    /// <summary>Lets the game run until the condition holds; throws after <paramref name="timeout"/> game seconds.</summary>
+    public Gesture Until(Func<bool> condition, string what, float timeout = 30) => new($"wait for {what}", UntilFrames(condition, what, timeout));
+
+    /// <summary>Presses and lets go at a screen point, a frame each.</summary>
+    public Gesture Tap(Vector2 screen) => new($"tap at {screen}", TapFrames(screen));
+
+    public Gesture TapWorld(Vector2 world) => new($"tap at world {world}", TapFrames(null, world));
+
+    /// <summary>Presses at one screen point, slides to another and lets go there.</summary>
+    public Gesture Drag(Vector2 from, Vector2 to) => new($"drag {from} to {to}", DragFrames(from, to));
+
+    public Gesture DragWorld(Vector2 from, Vector2 to) => new($"drag world {from} to {to}", DragFrames(from, to, world: true));
+
+    /// <summary>A world point as the main camera shows it now.</summary>
+    public Vector2 ToScreen(Vector2 world) =>
+        (Camera.Main ?? throw new InvalidOperationException("There is no camera to aim through.")).WorldToScreenPoint(world);
+
+    private PointerFrame Frame(Vector2 at, bool held)
+    {
+        Position = at;
+        return new PointerFrame(at, held);
+    }
+
+    private IEnumerable<PointerFrame> WaitFrames(float seconds)
+    {
+        var end = Now + seconds;
+        while (Now < end - 1e-6) yield return Frame(Position, held: false);
+    }
+
+    private IEnumerable<PointerFrame> UntilFrames(Func<bool> condition, string what, float timeout)
+    {
+        var end = Now + timeout;
+        while (!condition())
+        {
+            if (Now >= end) throw new TimeoutException($"Waited {timeout} s for {what}.");
+            yield return Frame(Position, held: false);
+        }
+    }
+
+    private IEnumerable<PointerFrame> TapFrames(Vector2? screen, Vector2 world = default)
+    {
+        var at = screen ?? ToScreen(world);
+        yield return Frame(at, held: true);
+        yield return Frame(at, held: false);
+    }
+
+    private IEnumerable<PointerFrame> DragFrames(Vector2 from, Vector2 to, bool world = false)
+    {
+        if (world) (from, to) = (ToScreen(from), ToScreen(to));
+        yield return Frame(from, held: true);
+        var start = Now;
+        while (Now - start < DragSeconds)
+        {
+            var share = (float)Math.Min(1, (Now - start) / DragSeconds);
+            yield return Frame(Vector2.Lerp(from, to, share), held: true);
+        }
+        yield return Frame(to, held: true);
+        yield return Frame(to, held: false);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Dromble.Players;
+
+/// <summary>
+/// Code that plays one scene as a child would. <see cref="Play"/> yields gestures (taps, drags, waits) that the
+/// host turns into pointer frames, one per game frame; when the sequence ends, the scene is finished. A player
+/// that cannot go on throws, and its scene counts as not finished. The same player drives the headless tests
+/// and the tour's real window, so it reads the game only through the engine and aims through the camera.
+/// </summary>
+public interface IScriptedPlayer
+{
+    /// <summary>The scene this player plays, by its catalogue name.</summary>
+    string Scene { get; }
+
+    /// <summary>Game seconds after which the player counts as stuck.</summary>
+    float TimeLimit => 120;
+
+    /// <summary>The player's moves, begun once the scene is live; each runs to its end before the next is asked for.</summary>
+    IEnumerable<Gesture> Play(Hand hand);
+}

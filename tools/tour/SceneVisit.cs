@@ -1,0 +1,26 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Dromble.Tools.Tour;
+
+/// <summary>One scene the tour played: an entry of tour.json.</summary>
+public sealed record SceneVisit(string Scene, bool Finished, string? Next, double LoadMs, double FrameMsP99, double PeakMb, IReadOnlyList<string> Errors)
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    [JsonIgnore]
+    public bool Passed => Finished && Errors.Count == 0;
+
+    public static string ToJson(IReadOnlyList<SceneVisit> visits) => JsonSerializer.Serialize(visits, Json);
+
+    public static IReadOnlyList<SceneVisit> FromJson(string json) => JsonSerializer.Deserialize<List<SceneVisit>>(json, Json) ?? [];
+
+    public override string ToString() =>
+        $"{Scene}: {(Finished ? "finished" : "NOT FINISHED")}, next {Next ?? "none"}, load {LoadMs:0} ms, "
+        + $"99% of frames within {FrameMsP99:0.0} ms, peak {PeakMb:0} MB, {Errors.Count} error(s)";
+}

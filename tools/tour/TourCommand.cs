@@ -1,0 +1,64 @@
+using Dromble.Desktop;
+using Dromble.Engine;
+using Dromble.Game;
+
+namespace Dromble.Tools.Tour;
+
+/// <summary>`tools tour`: opens the real window, plays the scenes, writes the pictures and tour.json.</summary>
+public static class TourCommand
+{
+    public const string ReportName = "tour.json";
+
+    /// <summary>Runs the tour: 0 when every scene finished with no error, 1 when not, 2 for bad options, 3 with no display.</summary>
+    public static int Run(string[] args)
+    {
+        var catalog = DrombleGame.Catalog();
+        var options = TourOptions.Parse(args, catalog.Names, out var error);
+        if (options is null)
+        {
+            if (error is null) return 0;
+            Console.Error.WriteLine($"tour: {error}");
+            return 2;
+        }
+
+        var log = new MemoryLogSink(new ConsoleLogSink());
+        var data = Directory.CreateTempSubdirectory("dromble-tour-");
+        IReadOnlyList<SceneVisit> visits;
+        try
+        {
+            var game = new GameOptions(options.Scene, options.Width, options.Height, data.FullName, PlatformKind.Desktop)
+            {
+                Language = options.Language,
+                Paced = false,
+            };
+            using var window = GameWindow.Open(game, catalog, log);
+            visits = new TourRun(window, options, log).Play();
+            var before = log.Entries.Count;
+            window.Engine.Shutdown();
+            visits = WithLateErrors(visits, log.Entries.Skip(before));
+        }
+        catch (DisplayException e)
+        {
+            Console.Error.WriteLine($"tour: {e.Message}");
+            return 3;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+
+        Directory.CreateDirectory(options.Out);
+        File.WriteAllText(Path.Combine(options.Out, ReportName), SceneVisit.ToJson(visits));
+        foreach (var visit in visits) Console.WriteLine(visit);
+        return visits.Count > 0 && visits.All(v => v.Passed) ? 0 : 1;
+    }
+
+    /// <summary>Errors logged while the game shut down belong to the last scene.</summary>
+    private static IReadOnlyList<SceneVisit> WithLateErrors(IReadOnlyList<SceneVisit> visits, IEnumerable<LogEntry> late)
+    {
+        var errors = late.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        if (errors.Count == 0 || visits.Count == 0) return visits;
+        var last = visits[^1];
+        return [.. visits.Take(visits.Count - 1), last with { Errors = [.. last.Errors, .. errors] }];
+    }
+}

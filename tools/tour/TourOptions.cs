@@ -1,0 +1,71 @@
+using System.CommandLine;
+using System.Globalization;
+using Dromble.Desktop;
+
+namespace Dromble.Tools.Tour;
+
+/// <summary>The tour's command line: where to write, which scene, window size, language and picture spacing.</summary>
+public sealed record TourOptions(string Out, string? Scene, int Width, int Height, string Language, float Every)
+{
+    public const float DefaultEvery = 2;
+    public static readonly string[] Languages = ["English", "Russian"];
+
+    /// <summary>Reads the options; null with <paramref name="error"/> set to one line when they are wrong or help was printed.</summary>
+    public static TourOptions? Parse(string[] args, IEnumerable<string> sceneNames, out string? error)
+    {
+        error = null;
+        var output = new Option<string?>("--out") { Description = "Folder for the pictures and tour.json.", HelpName = "DIR" };
+        var scene = new Option<string?>("--scene") { Description = "Play only this scene instead of the whole journey.", HelpName = "NAME" };
+        var size = new Option<string?>("--size") { Description = "Window size, for example 1280x720.", HelpName = "WxH" };
+        var language = new Option<string?>("--language") { Description = "English (default) or Russian.", HelpName = "NAME" };
+        var every = new Option<string?>("--every") { Description = $"Game seconds between pictures (default {DefaultEvery}).", HelpName = "SECONDS" };
+        var root = new RootCommand("Plays the scenes with their scripted players in the real window.") { output, scene, size, language, every };
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            error = result.Errors[0].Message;
+            return null;
+        }
+        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        {
+            result.Invoke();
+            return null;
+        }
+
+        if (result.GetValue(output) is not { Length: > 0 } outDir)
+        {
+            error = "Give the folder to write to with --out DIR.";
+            return null;
+        }
+        var sceneName = result.GetValue(scene);
+        if (sceneName is not null && !sceneNames.Contains(sceneName))
+        {
+            error = $"Unknown scene \"{sceneName}\". Known scenes: {string.Join(", ", sceneNames)}.";
+            return null;
+        }
+        var (w, h) = (GameOptions.DefaultWidth, GameOptions.DefaultHeight);
+        if (result.GetValue(size) is { } sizeText && !GameOptions.TryParseSize(sizeText, out w, out h))
+        {
+            error = $"Bad size \"{sizeText}\": give width and height in pixels, like 1280x720 (320 to 8192 each).";
+            return null;
+        }
+        var lang = Languages[0];
+        if (result.GetValue(language) is { } l)
+        {
+            lang = Languages.FirstOrDefault(k => k.Equals(l, StringComparison.OrdinalIgnoreCase)) ?? "";
+            if (lang.Length == 0)
+            {
+                error = $"Unknown language \"{l}\": use {string.Join(" or ", Languages)}.";
+                return null;
+            }
+        }
+        var seconds = DefaultEvery;
+        if (result.GetValue(every) is { } e
+            && (!float.TryParse(e, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) || !(seconds > 0) || float.IsInfinity(seconds)))
+        {
+            error = $"Bad --every \"{e}\": give the game seconds between pictures, a number above 0.";
+            return null;
+        }
+        return new TourOptions(outDir, sceneName, w, h, lang, seconds);
+    }
+}

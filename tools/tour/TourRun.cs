@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Globalization;
+using Dromble.Desktop;
+using Dromble.Engine;
+using Dromble.Game;
+using Dromble.Players;
+
+namespace Dromble.Tools.Tour;
+
+/// <summary>
+/// Plays scene after scene in the real window: each with its scripted player, on a stepped game clock, while
+/// the wall clock times the loads and the frames. Follows the game from scene to scene until it goes nowhere new.
+/// </summary>
+public sealed class TourRun
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Game seconds the game is given, after a player finishes, to move on to another scene.</summary>
+    public const float MoveOnSeconds = 3;
+
+    /// <summary>Wall seconds a scene may take to load before the tour gives up on it.</summary>
+    public const double LoadTimeoutSeconds = 60;
+
+    private readonly GameWindow window;
+    private readonly TourOptions options;
+    private readonly MemoryLogSink log;
+    private readonly GameEngine engine;
+    private Scene? justLive;
+    private long liveAt;
+
+    public TourRun(GameWindow window, TourOptions options, MemoryLogSink log)
+    {
+        this.window = window;
+        this.options = options;
+        this.log = log;
+        engine = window.Engine;
+        engine.Scenes.SceneLoaded += (scene, _) =>
+        {
+            justLive = scene;
+            liveAt = Stopwatch.GetTimestamp();
+        };
+    }
+
+    /// <summary>A scene load under way: when it began, where the log stood then, and the frame that showed it first.</summary>
+    private sealed record Load(long Started, int LogIndex)
+    {
+        public double? FirstFrameMs { get; init; }
+    }
+
+    public IReadOnlyList<SceneVisit> Play()
+    {
+        var visits = new List<SceneVisit>();
+        var load = new Load(Stopwatch.GetTimestamp(), log.Entries.Count);
+        DrombleGame.Start(engine, options.Scene);
+        while (true)
+        {
+            var (visit, next) = Visit(load);
+            visits.Add(visit);
+            var onward = next is not null && options.Scene is null && visit.Finished && visit.Next is { } n && visits.All(v => v.Scene != n);
+            if (!onward) break;
+            load = next!;
+        }
+        return visits;
+    }
+
+    private (SceneVisit Visit, Load? Next) Visit(Load load)
+    {
+        var frames = new FrameTimes();
+        var problems = new List<string>();
+        if (WaitUntilLive(load, frames) is not { } scene)
+        {
+            problems.Add($"No scene became live within {LoadTimeoutSeconds} s.");
+            return (Record(engine.Scenes.ActiveScene.Name, false, null, 0, frames, problems, load.LogIndex, log.Entries.Count), null);
+        }
+        var loadMs = Stopwatch.GetElapsedTime(load.Started, liveAt).TotalMilliseconds;
+        ResidentMemory.ResetPeak();
+
+        var player = ScriptedPlayers.For(scene.Name);
+        if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
+        var run = player is null ? null : new PlayerRun(player, engine);
+        var start = engine.Clock.Time;
+        var picture = 0;
+        double? moveOnBy = null;
+        Load? next = null;
+        while (!window.CloseRequested)
+        {
+            var frame = new PointerFrame(run?.Hand.Position ?? default, Held: false);
+            var playing = run is not null && run.Next(out frame);
+            if (!playing) moveOnBy ??= engine.Clock.Time + MoveOnSeconds;
+            if (next is null && !playing && engine.Clock.Time >= moveOnBy) break;
+            if (next is not null && Stopwatch.GetElapsedTime(next.Started).TotalSeconds > LoadTimeoutSeconds)
+            {
+                problems.Add($"The scene after {scene.Name} did not load within {LoadTimeoutSeconds} s.");
+                break;
+            }
+
+            var wasLoading = engine.Scenes.IsLoading;
+            var logIndex = log.Entries.Count;
+            var began = Stopwatch.GetTimestamp();
+            window.Frame(new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held }, FrameTime);
+            var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            if (next is null && !wasLoading && engine.Scenes.IsLoading) next = new Load(began, logIndex);
+            if (justLive is { } live && live != scene)
+            {
+                // The frame that first showed the next scene is that scene's.
+                next = (next ?? new Load(began, logIndex)) with { FirstFrameMs = ms };
+                break;
+            }
+            frames.Add(ms);
+            while (engine.Clock.Time - start >= picture * options.Every - 1e-6)
+                window.SaveScreenshot(PicturePath(scene.Name, picture++ * options.Every));
+        }
+        if (window.CloseRequested) problems.Add("The window was closed during the tour.");
+        if (run?.Failure is { } why) problems.Add(why);
+        var finished = run is { Finished: true } && !window.CloseRequested;
+        var nextName = next?.FirstFrameMs is null ? null : justLive?.Name;
+        var visit = Record(scene.Name, finished, nextName, loadMs, frames, problems, load.LogIndex, next?.LogIndex ?? log.Entries.Count);
+        return (visit, nextName is null ? null : next);
+    }
+
+    /// <summary>Steps idle frames until a scene goes live; null if none does in time.</summary>
+    private Scene? WaitUntilLive(Load load, FrameTimes frames)
+    {
+        if (load.FirstFrameMs is { } carried && justLive is { } already)
+        {
+            frames.Add(carried);
+            justLive = null;
+            return already;
+        }
+        while (Stopwatch.GetElapsedTime(load.Started).TotalSeconds < LoadTimeoutSeconds && !window.CloseRequested)
+        {
+            var began = Stopwatch.GetTimestamp();
+            window.Frame(FrameInput.None, FrameTime);
+            if (justLive is not { } live) continue;
+            frames.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            justLive = null;
+            return live;
+        }
+        return null;
+    }
+
+    private SceneVisit Record(string scene, bool finished, string? next, double loadMs, FrameTimes frames, List<string> problems, int logFrom, int logTo)
+    {
+        var errors = log.Entries.Skip(logFrom).Take(logTo - logFrom).Where(e => e.Level == LogLevel.Error).Select(e => e.Message).Concat(problems).ToList();
+        return new SceneVisit(scene, finished, next, Math.Round(loadMs, 1), Math.Round(frames.P99, 2), Math.Round(ResidentMemory.PeakMb(), 1), errors);
+    }
+
+    private string PicturePath(string scene, float seconds) =>
+        Path.Combine(options.Out, scene, seconds.ToString("0.##", CultureInfo.InvariantCulture) + ".png");
+}
