@@ -15,8 +15,17 @@ public sealed class Speakers : IDisposable
     /// <summary>Frames in each of the card's two buffers: 23 ms, shorter than two frames of the game.</summary>
     private const int ChunkFrames = 1024;
 
-    /// <summary>At most this much sound waits between the game and the card.</summary>
-    private const float MaxLatencySeconds = 0.12f;
+    /// <summary>At most this much sound waits between the game and the card; past it the oldest is dropped.</summary>
+    private const float MaxLatencySeconds = 0.2f;
+
+    /// <summary>How much sound is kept waiting in steady play: enough to ride out a late frame or a busy card.</summary>
+    private const float TargetLatencySeconds = 0.07f;
+
+    /// <summary>
+    /// The most a frame's sound is stretched or squeezed (1%, well under what an ear notices) to bring the
+    /// waiting sound back to its target, so drift and jitter are absorbed without dropping or clicking.
+    /// </summary>
+    private const float MaxStretch = 0.01f;
 
     private const int SampleBits = 32;
     private const int Channels = 2;
@@ -57,7 +66,7 @@ public sealed class Speakers : IDisposable
     public void Feed(float frameSeconds)
     {
         if (!IsOpen) return;
-        owedFrames += frameSeconds * Rate;
+        owedFrames += frameSeconds * Rate * Stretch();
         var frames = (int)owedFrames;
         owedFrames -= frames;
         if (frame.Length < frames * Channels) frame = new float[frames * Channels];
@@ -65,6 +74,13 @@ public sealed class Speakers : IDisposable
         audio.Mix(mixed);
         ring.Write(mixed);
         while (Raylib.IsAudioStreamProcessed(stream)) Send();
+    }
+
+    /// <summary>Above 1 when too little sound waits, below when too much.</summary>
+    private double Stretch()
+    {
+        var level = ring.Frames / (Rate * TargetLatencySeconds);
+        return Math.Clamp(1 + (1 - level) * MaxStretch, 1 - MaxStretch, 1 + MaxStretch);
     }
 
     private unsafe void Send()
