@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly WindowRenderer renderer = new();
     private readonly DrawList drawList = new();
+    private readonly Speakers speakers;
     private float sceneAspect;
     private Viewport viewport;
     private bool minimised;
@@ -27,12 +28,14 @@ public sealed class GameWindow : IDisposable
         Engine = engine;
         sceneAspect = aspect;
         viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
+        speakers = Speakers.Start(engine);
         engine.Scenes.ActiveSceneChanged += (_, _) => sceneAspect = (float)Raylib.GetScreenWidth() / Math.Max(1, Raylib.GetScreenHeight());
     }
 
     public GameEngine Engine { get; }
     public Viewport Viewport => viewport;
     public DrawList LastFrame => drawList;
+    public Speakers Speakers => speakers;
 
     /// <summary>Opens the window and makes the engine. Throws <see cref="DisplayException"/> when no window can be opened.</summary>
     public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
@@ -148,6 +151,7 @@ public sealed class GameWindow : IDisposable
             ScreenSize = (viewport.Width, viewport.Height),
         };
         Engine.Step(stepped, dt);
+        speakers.Feed(Engine.Clock.UnscaledDeltaTime);
         Engine.Render(drawList);
         Raylib.BeginDrawing();
         renderer.Draw(drawList, viewport);
@@ -166,6 +170,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        speakers.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

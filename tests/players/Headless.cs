@@ -16,7 +16,7 @@ public sealed class Headless : IDisposable
     private bool back;
 
     public Headless(SceneCatalog? scenes = null, int width = 1280, int height = 720, int seed = 1, Dromble.Engine.Storage.IStorage? storage = null,
-        PlatformProfile? platform = null, bool rasterize = false)
+        PlatformProfile? platform = null, bool rasterize = false, string? resourceRoot = null)
     {
         Log = new MemoryLogSink();
         Engine = new GameEngine(new EngineOptions
@@ -28,6 +28,7 @@ public sealed class Headless : IDisposable
             Storage = storage ?? new Dromble.Engine.Storage.MemoryStorage(),
             Platform = platform ?? new PlatformProfile(),
             RasterizeArt = rasterize,
+            ResourceRoot = resourceRoot ?? Dromble.Engine.ResourceStore.DefaultRoot(),
         });
     }
 

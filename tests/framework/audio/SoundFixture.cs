@@ -10,9 +10,9 @@ namespace Dromble.Tests.Framework.Audio;
 /// <summary>A headless game with silent clips in the language folders and the resource sound store installed.</summary>
 internal sealed class SoundFixture : IDisposable
 {
-    public SoundFixture(IStorage? storage = null, PlatformProfile? platform = null, Action<FrameworkSettings>? settings = null)
+    public SoundFixture(IStorage? storage = null, PlatformProfile? platform = null, Action<FrameworkSettings>? settings = null, string? resourceRoot = null)
     {
-        Game = new Headless(storage: storage, platform: platform);
+        Game = new Headless(storage: storage, platform: platform, resourceRoot: resourceRoot);
         settings?.Invoke(FrameworkSettings.Current);
     }
 

@@ -36,7 +36,8 @@ public class LocalizationTests
     [Fact]
     public void Without_language_free_clips_a_missing_name_gives_nothing_and_logs_nothing()
     {
-        using var game = new SoundFixture().Clip("English", "a", 1).Start();
+        var empty = Directory.CreateTempSubdirectory("no-sounds").FullName;
+        using var game = new SoundFixture(resourceRoot: empty).Clip("English", "a", 1).Start();
         Assert.Null(AudioController.GetSound("missing"));
         Assert.Empty(game.Errors);
     }
