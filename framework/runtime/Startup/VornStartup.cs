@@ -16,6 +16,7 @@ public static class VornStartup
         return new StartupSequence()
             .BeforeFirstScene(nameof(SplashMovie), SplashMovie.Play)
             .AfterFirstScene(nameof(SceneLoaderBase), SceneLoaderBase.StaticAwake)
-            .AfterFirstScene(nameof(PauseManager), PauseManager.StaticAwake);
+            .AfterFirstScene(nameof(PauseManager), PauseManager.StaticAwake)
+            .AfterFirstScene("Localization", Vorn.Localization.InitLocalization.Init);
     }
 }

@@ -10,7 +10,7 @@ namespace Dromble.Game.Stages.Home;
 /// <summary>The family's living room, where the lottery ticket arrives and the child scratches it free.</summary>
 public static class LivingRoomScene
 {
-    
+
     private const float FigureScale = 0.8f;
 
     private static readonly string[] Furniture =
