@@ -79,8 +79,7 @@ public sealed class ArtLibrary : IDisposable
         if (engine.Options.RasterizeArt && entry.Sprite.Texture.Pixels is null && entry.Raster is null)
         {
             var texture = entry.Sprite.Texture;
-            var ppu = PixelsPerUnit * extraScale;
-            entry.Raster = Task.Run(() => Fill(piece, texture, ppu));
+            entry.Raster = Task.Run(() => Fill(piece, texture));
             if (jobs is not null) jobs.Add(entry.Raster);
             else entry.Raster.Wait();
         }
@@ -101,15 +100,26 @@ public sealed class ArtLibrary : IDisposable
         ppu = MathF.Min(ppu, MaxTextureSide / MathF.Max(size.X, size.Y));
         var w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));
         var h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu));
-        var texture = new Texture(w, h, null, $"{piece.File.Name}/{piece.Id}");
+        var texture = new Texture(w, h, null, $"{piece.File.Name}/{piece.Id}") { ReleaseAfterUpload = true };
         return new Sprite(texture.Name, texture, new Vector2(min.X / 100f, -min.Y / 100f), size);
     }
 
-    private static void Fill(SvgPiece piece, Texture texture, float ppu)
+    /// <summary>At most this many pictures are rasterised at once, so a scene's load does not balloon in memory.</summary>
+    private static readonly SemaphoreSlim RasterSlots = new(Math.Max(2, Environment.ProcessorCount / 2));
+
+    private static void Fill(SvgPiece piece, Texture texture)
     {
         var (min, max) = piece.Bounds!.Value;
-        var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
-        texture.SetPixels(pixels);
+        RasterSlots.Wait();
+        try
+        {
+            var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
+            texture.SetPixels(pixels);
+        }
+        finally
+        {
+            RasterSlots.Release();
+        }
     }
 
     internal void Release(Scene scene)
