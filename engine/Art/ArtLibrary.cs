@@ -104,8 +104,8 @@ public sealed class ArtLibrary : IDisposable
         return new Sprite(texture.Name, texture, new Vector2(min.X / 100f, -min.Y / 100f), size);
     }
 
-    /// <summary>At most this many pictures are rasterised at once, so a scene's load does not balloon in memory.</summary>
-    private static readonly SemaphoreSlim RasterSlots = new(Math.Max(2, Environment.ProcessorCount / 2));
+    /// <summary>At most four pictures are rasterised at once, so a scene's load does not balloon in memory.</summary>
+    private static readonly SemaphoreSlim RasterSlots = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
 
     private static void Fill(SvgPiece piece, Texture texture)
     {
