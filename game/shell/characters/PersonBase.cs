@@ -23,17 +23,18 @@ public class PersonBase : Component
         _personTalker = GetComponent<PersonSkeletonTalker>();
     }
 
-    public PersonSkeletonTalker? GetPersonTalker() => _personTalker;
-    public PersonSkeletonAnimator? GetPersonAnimator() => _personAnimator;
-    public PersonMovement? GetPersonMovement() => _personMovement;
+    // Read on demand too, so a scene being built can already steer a figure that has not woken yet.
+    public PersonSkeletonTalker? GetPersonTalker() => _personTalker ??= GetComponent<PersonSkeletonTalker>();
+    public PersonSkeletonAnimator? GetPersonAnimator() => _personAnimator ??= GetComponent<PersonSkeletonAnimator>();
+    public PersonMovement? GetPersonMovement() => _personMovement ??= GetComponent<PersonMovement>();
 
     public void SetOrder(int order)
     {
-        if (sg is not null) sg.SortingOrder = order;
+        if ((sg ??= GetComponent<SortingGroup>()) is { } group) group.SortingOrder = order;
     }
 
     public void SetLayer(string layerName)
     {
-        if (sg is not null) sg.SortingLayer = layerName;
+        if ((sg ??= GetComponent<SortingGroup>()) is { } group) group.SortingLayer = layerName;
     }
 }
