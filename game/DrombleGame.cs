@@ -25,6 +25,7 @@ public static class DrombleGame
     /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
+        Shell.Hints.FingerTemplate.Register(engine);
         VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
     }
 }
