@@ -1,5 +1,7 @@
 using Dromble.Engine;
+using Vorn.ADS.Core;
 using Vorn.Audio.Seams;
+using Vorn.SceneManagement;
 
 namespace Vorn.Audio;
 
@@ -51,7 +53,7 @@ public abstract class AudioControllerBase
         Listener.ListenerVolume = volume;
         if (!save_prefs) return;
         Prefs.SetFloat(main_volume_settings_pref, volume);
-        AdsSound.Current.muteSounds = volume < AudioEngineState.AdsMuteThreshold;
+        AdsInterop.muteSounds = volume < AudioEngineState.AdsMuteThreshold;
     }
 
     public static float GetVolume()
@@ -115,9 +117,8 @@ public abstract class AudioControllerBase
     public static void ReleaseOnChangeScene(bool enabled)
     {
         var state = S;
-        var signals = SceneChangeSignals.Current;
-        signals.ScreenObscured -= OnSceneTransitionStart;
-        if (enabled) signals.ScreenObscured += OnSceneTransitionStart;
+        SceneLoaderBase.OnScreenObscured -= OnSceneTransitionStart;
+        if (enabled) SceneLoaderBase.OnScreenObscured += OnSceneTransitionStart;
         state.releaseOnChangeScene = enabled;
     }
 
@@ -138,7 +139,7 @@ public abstract class AudioControllerBase
     public static bool IsValidPlay()
     {
         var state = S;
-        if (!state.valid_play && !SceneChangeSignals.Current.IsLoadingLevel) state.valid_play = true;
+        if (!state.valid_play && !SceneLoaderBase.IsLoadingLevel()) state.valid_play = true;
         return state.valid_play;
     }
 

@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
@@ -42,7 +42,7 @@ public sealed class LangButton : Component
     public Sprite? GetLangSprite(Languages.Language lang)
     {
         if (lang_icons.TryGetValue(lang, out var index) && index < lang_array.Length) return lang_array[index];
-        ChannelLog.Error(VornChannel.Localization, "Language icon not found for name: " + lang);
+        VornDebugExtensions.Error(VornDebug.Localization, "Language icon not found for name: " + lang);
         return null;
     }
 
@@ -57,7 +57,7 @@ public sealed class LangButton : Component
             if (Enum.TryParse<Languages.Language>(sprite.Name, ignoreCase: true, out var lang) && lang != Languages.Language.None
                 && !int.TryParse(sprite.Name, out _))
                 lang_icons.TryAdd(lang, i);
-            else ChannelLog.Error(VornChannel.Localization, "Icon Key should be language name, but is: " + sprite.Name);
+            else VornDebugExtensions.Error(VornDebug.Localization, "Icon Key should be language name, but is: " + sprite.Name);
         }
     }
 

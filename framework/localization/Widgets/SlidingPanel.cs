@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
@@ -33,7 +33,7 @@ public class SlidingPanel : Component
 
     public virtual void Init()
     {
-        if (scroller is null) ChannelLog.Warning(VornChannel.Localization, "SlidingPanel have no ScrollRect in childrens");
+        if (scroller is null) VornDebugExtensions.Warning(VornDebug.Localization, "SlidingPanel have no ScrollRect in childrens");
         else children = scroller.Content.GetComponentsInChildren<LangToggle>().ToArray();
         if (Rotator is not null) Rotator.RotationZ = 0;
         isMoving = false;
@@ -51,7 +51,7 @@ public class SlidingPanel : Component
         {
             var current = Languages.GetLanguage();
             var index = Array.FindIndex(children, t => t.lang == current);
-            if (index >= 0) NextFrame.Add(() => ScrollToActive(GetScrollPos(index)));
+            if (index >= 0) NextFrameCall.Add(() => ScrollToActive(GetScrollPos(index)));
         }
         isMoving = true;
         if (Rotator is { } arrow) turn = StartRoutine(Turn(arrow, sliderShown ? ShownArrowAngle : 0));

@@ -1,7 +1,6 @@
 using Dromble.Engine.Storage;
 using Dromble.Tests.Framework.Audio;
 using Vorn;
-using Vorn.Audio.Seams;
 using Vorn.Localization;
 using Xunit;
 using Lang = Languages.Language;
@@ -15,7 +14,7 @@ public class LocalizationTests
         public string Text { get; set; } = "";
     }
 
-    private static SoundFixture Game(MemoryStorage? storage = null) => new SoundFixture(storage, settings: s => s.locale_text_format = TextFormat.JsonSingleRoot)
+    private static SoundFixture Game(MemoryStorage? storage = null) => new SoundFixture(storage, settings: s => s.locale_text_format = nameof(TextFormat.JsonSingleRoot))
         .Clip("English", "Hello-Line", 2).Clip("Russian", "hello-line", 3).Clip("English", "only-english", 1)
         .Shared("click", 0.2f).Shared("hello-line", 9);
 
@@ -78,7 +77,7 @@ public class LocalizationTests
     public void A_missing_table_falls_back_to_the_main_language_with_a_warning()
     {
         using var game = Game();
-        FrameworkSettings.Current.localized_text_path = new TextPathInfo("LanguageText/Missing", "");
+        VornSettings.settings.localized_text_path = new PathInfo("LanguageText/Missing", "");
         game.Engine.Resources.Register("LanguageText/Missingenglish", "{\"data\":[{\"key\":\"k\",\"text\":\"main\"}]}");
         game.Start(Lang.Russian);
         game.Game.Step();

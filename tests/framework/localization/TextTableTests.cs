@@ -1,6 +1,7 @@
 using Dromble.Players;
 using Vorn;
-using Vorn.Audio.Seams;
+using Dromble.Tests.Framework.Runtime;
+using Vorn.SceneManagement;
 using Vorn.Localization;
 using Xunit;
 using Lang = Languages.Language;
@@ -53,9 +54,9 @@ public sealed class TextTableTests : IDisposable
     private (Headless game, FakeWeb web) Online()
     {
         var game = new Headless();
-        var settings = FrameworkSettings.Current;
-        settings.locale_text_format = TextFormat.JsonSingleRoot;
-        settings.localized_text_path = new TextPathInfo(Site, "");
+        var settings = VornSettings.settings;
+        settings.locale_text_format = nameof(TextFormat.JsonSingleRoot);
+        settings.localized_text_path = new PathInfo(Site, "");
         var web = new FakeWeb();
         TextDownloads.Current.Downloader = web;
         TextDownloads.Current.CacheFolder = cache;
@@ -89,6 +90,24 @@ public sealed class TextTableTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_starts_localisation_and_the_first_scene_change_waits_for_the_text_table()
+    {
+        var settings = new VornSettingsData { locale_text_format = nameof(TextFormat.JsonSingleRoot), localized_text_path = new PathInfo(Site, "") };
+        using var host = new VornHost(settings, boot: false);
+        var web = new FakeWeb { Frames = 90 };
+        web.Bodies[Site + "english.json"] = Table("Play");
+        TextDownloads.Current.Downloader = web;
+        TextDownloads.Current.CacheFolder = cache;
+        host.Sequence.Run(host.Engine, InitScene.Name);
+        host.Game.Run(1);
+        Assert.Equal(InitScene.Name, host.Scene);
+        Assert.True(SceneLoaderBase.IsLoadingLevel());
+        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
+        Assert.Equal("Play", LocalizationManager.GetString("play_btn"));
+        Assert.Single(web.Asked);
+    }
+
+    [Fact]
     public void A_cache_file_is_named_by_the_address_and_the_app_version_and_is_used_next_time()
     {
         var (game, web) = Online();
@@ -116,9 +135,9 @@ public sealed class TextTableTests : IDisposable
         }
         else web.Bodies[Site + "english.json"] = "<html>not a table";
         var results = new List<bool>();
-        var loader = new LoadableLangText(FrameworkSettings.Current.localized_text_path, TextFormat.JsonSingleRoot,
+        var loader = new LoadableLangText(VornSettings.settings.localized_text_path, TextFormat.JsonSingleRoot,
             (_, ok, _) => results.Add(ok), Lang.English);
-        LoadableQueue.Current.LoadOnZeroScene(loader);
+        loader.LoadOnZeroScene();
         game.Steps(6);
         Assert.Equal(new[] { where == "cache" }, results);
         Assert.Equal(where == "cache", File.Exists(cachePath));
@@ -153,7 +172,7 @@ public sealed class TextTableTests : IDisposable
         Assert.Contains("play_btn", english);
         Assert.Contains("quit_dialogue", english);
         Assert.Equal(english, Keys(game, "russian"));
-        Assert.Equal(TextFormat.JsonSingleRoot, FrameworkSettings.Current.locale_text_format);
+        Assert.Equal(TextFormat.JsonSingleRoot, LocaleSettings.locale_text_format);
     }
 
     private static string[] Keys(Headless game, string language)

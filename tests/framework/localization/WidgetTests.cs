@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Rendering;
 using Dromble.Tests.Framework.Audio;
-using Vorn.Audio.Seams;
+using Vorn;
 using Vorn.Localization;
 using Xunit;
 using Lang = Languages.Language;
@@ -39,7 +39,7 @@ public class WidgetTests
 
     private static Sprite Flag(string name) => new(name, Texture.White, Vector2.Zero, Vector2.One);
 
-    private static SoundFixture Game() => new SoundFixture(settings: s => s.locale_text_format = Vorn.TextFormat.JsonSingleRoot).Start(Lang.Russian);
+    private static SoundFixture Game() => new SoundFixture(settings: s => s.locale_text_format = nameof(Vorn.TextFormat.JsonSingleRoot)).Start(Lang.Russian);
 
     [Fact]
     public void A_label_with_a_missing_key_keeps_its_own_text_through_language_changes()
@@ -81,7 +81,7 @@ public class WidgetTests
     public void One_offered_language_hides_the_settings_behind_the_button()
     {
         using var game = Game();
-        FrameworkSettings.Current.available_languages = new[] { Lang.Russian };
+        VornSettings.settings.available_languages = LocaleSettings.ToNames(Lang.Russian);
         var parent = new GameObject("settings");
         new GameObject("flag").AddComponent(new LangButton { parentSettings = parent });
         Assert.False(parent.ActiveSelf);
@@ -91,12 +91,12 @@ public class WidgetTests
     public void The_sliding_panel_scrolls_to_the_current_language_and_turns_back_mid_slide()
     {
         using var game = Game();
-        FrameworkSettings.Current.available_languages = new[] { Lang.English, Lang.German, Lang.French, Lang.Russian, Lang.Spanish };
+        VornSettings.settings.available_languages = LocaleSettings.ToNames(Lang.English, Lang.German, Lang.French, Lang.Russian, Lang.Spanish);
         var panel = new GameObject("panel");
         var rect = panel.AddComponent(new Rect());
         var content = new GameObject("content", panel.Transform);
         var scroll = panel.AddComponent(new Scroll { Content = content });
-        foreach (var lang in FrameworkSettings.Current.available_languages)
+        foreach (var lang in LocaleSettings.available_languages)
             new GameObject(lang.ToString(), content.Transform).AddComponent(new LangToggle { lang = lang });
         var sliding = panel.AddComponent(new SlidingPanel { slide_direction = new Vector2(1, 0) });
         game.Game.Step();
