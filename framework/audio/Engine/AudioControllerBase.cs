@@ -1,6 +1,6 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 using Vorn.ADS.Core;
-using Vorn.Audio.Seams;
 using Vorn.SceneManagement;
 
 namespace Vorn.Audio;
@@ -152,7 +152,7 @@ public abstract class AudioControllerBase
     public static void OnSceneLoadProgressChange(float percent) => S.valid_play = percent > ValidPlayProgress;
 
     /// <summary>The service menu's "Enable Music" switch: on while the music group is not muted; not saved.</summary>
-    public static void AddMuteMusicToHiddenMenu(IMenuRow parent) =>
-        parent.AddToggle("Enable Music", !GetGroup(AudioGroupSettings.MUSIC).IsMuted(),
-            on => GetGroup(AudioGroupSettings.MUSIC).Mute(!on, false));
+    public static void AddMuteMusicToHiddenMenu(Transform parent) =>
+        CanvasConstructor.AddToggle(parent, "Enable Music", !GetGroup(AudioGroupSettings.MUSIC).IsMuted(),
+            (_, on) => GetGroup(AudioGroupSettings.MUSIC).Mute(!on, false));
 }

@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -6,14 +7,14 @@ namespace Vorn;
 public abstract class ButtonClickHandler : Component
 {
     public bool center_pivot = true;
-    public ScreenButton? button;
-    public ScreenRect? rectTransform;
+    public Button? button;
+    public RectTransform? rectTransform;
 
     protected override void Awake()
     {
-        rectTransform = GameObject.GetComponent<ScreenRect>();
-        button = GameObject.GetComponent<ScreenButton>() ?? GameObject.AddComponent(new ScreenButton());
-        button.onClick += OnButtonClick;
+        rectTransform = Transform as RectTransform;
+        button = GameObject.GetComponent<Button>() ?? GameObject.AddComponent(new Button());
+        button.OnClick.AddListener(OnButtonClick);
         if (center_pivot && rectTransform is not null) RectTransformUtils.CenterPivot(rectTransform);
     }
 

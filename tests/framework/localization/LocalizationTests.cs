@@ -1,3 +1,4 @@
+using Dromble.Engine.UI;
 using Dromble.Engine.Storage;
 using Dromble.Tests.Framework.Audio;
 using Vorn;
@@ -9,11 +10,6 @@ namespace Dromble.Tests.Framework.Localization;
 
 public class LocalizationTests
 {
-    private sealed class Label : Dromble.Engine.Component, ILabel
-    {
-        public string Text { get; set; } = "";
-    }
-
     private static SoundFixture Game(MemoryStorage? storage = null) => new SoundFixture(storage, settings: s => s.locale_text_format = nameof(TextFormat.JsonSingleRoot))
         .Clip("English", "Hello-Line", 2).Clip("Russian", "hello-line", 3).Clip("English", "only-english", 1)
         .Shared("click", 0.2f).Shared("hello-line", 9);
@@ -46,16 +42,16 @@ public class LocalizationTests
         var storage = new MemoryStorage();
         using (var game = Game(storage).Start(Lang.English))
         {
-            var label = new Dromble.Engine.GameObject("caption").AddComponent(new Label { Text = "Play" });
+            var label = RectTransform.NewObject("caption").AddComponent(new Text("Play"));
             label.AddComponent(new LanguageTextKey { text_key = "play_btn" });
             var loaded = new List<Lang>();
             LocalizationManager.OnLanguageLoaded += loaded.Add;
             game.Game.Step();
-            Assert.Equal("Play", label.Text);
+            Assert.Equal("Play", label.Value);
 
             Languages.SetLanguage(Lang.Russian);
             game.Game.Step();
-            Assert.Equal("Играть", label.Text);
+            Assert.Equal("Играть", label.Value);
             Assert.Equal(Lang.Russian, LocalizationManager.loaded_text_lang);
             Assert.Equal(3, AudioController.PlaySound("hello-line", StreamGroup.VOICE).Length());
 

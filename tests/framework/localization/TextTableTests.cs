@@ -1,3 +1,4 @@
+using Dromble.Engine.UI;
 using Dromble.Players;
 using Vorn;
 using Dromble.Tests.Framework.Runtime;
@@ -44,11 +45,6 @@ public sealed class TextTableTests : IDisposable
         }
     }
 
-    private sealed class Label : Dromble.Engine.Component, ILabel
-    {
-        public string Text { get; set; } = "";
-    }
-
     private const string Site = "https://texts.example.org/game/";
 
     private (Headless game, FakeWeb web) Online()
@@ -79,13 +75,13 @@ public sealed class TextTableTests : IDisposable
         web.Bodies[Site + "russian.json"] = Table("Играть");
         LocalizationManager.Initialize(new LocalizationResources(), Lang.English);
         game.Steps(5);
-        var label = new Dromble.Engine.GameObject("caption").AddComponent(new Label { Text = "?" });
+        var label = RectTransform.NewObject("caption").AddComponent(new Text("?"));
         label.AddComponent(new LanguageTextKey { text_key = "play_btn" });
-        Assert.Equal("Play", label.Text);
+        Assert.Equal("Play", label.Value);
         Languages.SetLanguage(Lang.Russian);
-        Assert.Equal("Play", label.Text);
+        Assert.Equal("Play", label.Value);
         game.Steps(5);
-        Assert.Equal("Играть", label.Text);
+        Assert.Equal("Играть", label.Value);
         Assert.True(File.Exists(LoadableLangText.GetCachePath(Site + "russian")));
     }
 
