@@ -18,6 +18,8 @@ internal sealed class WindowRenderer : IDisposable
         var bg = list.Background;
         Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(bg));
 
+        // Mirrored quads (a flipped sprite, a negative scale) wind the other way and must still be drawn.
+        Rlgl.DisableBackfaceCulling();
         // Textures and tints are premultiplied.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);

@@ -69,6 +69,27 @@ public static class ServiceArt
         return sprite;
     }
 
+    /// <summary>A white ring <paramref name="diameter"/> canvas units across, for round progress that sweeps as it fills.</summary>
+    public static Sprite Ring(float diameter, float thickness)
+    {
+        var key = $"ring d{diameter} t{thickness}";
+        if (C.Sprites.TryGetValue(key, out var known)) return known;
+        var side = (int)MathF.Ceiling(diameter * Oversample);
+        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = thickness * Oversample })
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawCircle(side / 2f, side / 2f, (diameter - thickness) * Oversample / 2, paint);
+        }
+        var texture = new Texture(side, side, bitmap.Bytes.ToArray(), key);
+        var size = new Vector2(side, side) / Oversample / UnitsPerWorld;
+        var sprite = new Sprite(key, texture, new Vector2(-size.X / 2, size.Y / 2), size);
+        C.Sprites[key] = sprite;
+        return sprite;
+    }
+
     /// <summary>The slice of a <see cref="Rounded"/> sprite: the whole corner on every side.</summary>
     public static Vector4 Border(Sprite rounded)
     {

@@ -6,7 +6,7 @@ namespace Vorn;
 
 /// <summary>
 /// The message box: a dimmed backdrop, a rounded cream card with title, text, picture, toggle and progress
-/// bar (each hidden until set), and big round tick and cross buttons sitting on its lower edge.
+/// ring (each hidden until set), and big round tick and cross buttons sitting on its lower edge.
 /// </summary>
 public static class WarningPanelTemplate
 {
@@ -14,7 +14,8 @@ public static class WarningPanelTemplate
     private const float BoxRadius = 48;
     private const float ButtonSize = 124;
     private const float ButtonSpread = 120;
-    private static readonly Vector2 BarSize = new(420, 28);
+    private const float RingSize = 110;
+    private const float RingThickness = 18;
     private static readonly Vector2 ToggleSize = new(540, 64);
     private const float CheckSize = 56;
     private const float CheckRadius = 16;
@@ -30,7 +31,7 @@ public static class WarningPanelTemplate
         ServiceArt.Piece("accept", ButtonSize);
         ServiceArt.Piece("cancel", ButtonSize);
         ServiceArt.Rounded(BoxRadius, ServicePalette.CardEdge);
-        ServiceArt.Rounded(BarSize.Y / 2);
+        ServiceArt.Ring(RingSize, RingThickness);
         ServiceArt.Rounded(CheckRadius, ServicePalette.CardEdge);
         ServiceArt.Rounded(CheckRadius - 6);
     }
@@ -57,12 +58,19 @@ public static class WarningPanelTemplate
 
         var (toggle, toggleText) = Toggle(boxRect);
 
-        var bar = RectTransform.NewObject("Progress", box.Transform);
-        bar.Rect().Place(new Vector2(0.5f, 0.3f), BarSize, pivot: new Vector2(0.5f, 0.5f));
-        var indicator = bar.AddComponent(ServicePalette.Rounded(ServicePalette.Sun, BarSize.Y / 2, raycast: false));
-        indicator.Type = ImageType.Filled;
-        indicator.FillMethod = FillMethod.Horizontal;
-        bar.SetActive(false);
+        // A ring that sweeps round as it fills: progress a child reads without numbers, and one that may spin.
+        var ring = RectTransform.NewObject("Progress", box.Transform);
+        ring.Rect().Place(new Vector2(0.5f, 0.3f), new Vector2(RingSize, RingSize), pivot: new Vector2(0.5f, 0.5f));
+        var indicator = ring.AddComponent(new Image
+        {
+            Sprite = ServiceArt.Ring(RingSize, RingThickness),
+            Color = ServicePalette.Sun,
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillOrigin = FillOrigin.RadialTop,
+            RaycastTarget = false,
+        });
+        ring.SetActive(false);
 
         var accept = RoundButton(boxRect, "Accept", "accept", ButtonSpread);
         var cancel = RoundButton(boxRect, "Cancel", "cancel", -ButtonSpread);
