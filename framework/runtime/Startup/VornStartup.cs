@@ -18,6 +18,8 @@ public static class VornStartup
             .BeforeFirstScene(nameof(SplashMovie), SplashMovie.Play)
             .AfterFirstScene(nameof(SceneLoaderBase), SceneLoaderBase.StaticAwake)
             .AfterFirstScene(nameof(PauseManager), PauseManager.StaticAwake)
-            .AfterFirstScene(nameof(InitLocalization), InitLocalization.Init);
+            .AfterFirstScene(nameof(InitLocalization), InitLocalization.Init)
+            .AfterFirstScene("Vorn.Initialize.TweenInit", Initialize.TweenInit.InitDefault)
+            .AfterFirstScene(nameof(TweenInit), TweenInit.InitDefault);
     }
 }
