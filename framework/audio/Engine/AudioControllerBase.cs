@@ -152,7 +152,7 @@ public abstract class AudioControllerBase
     public static void OnSceneLoadProgressChange(float percent) => S.valid_play = percent > ValidPlayProgress;
 
     /// <summary>The service menu's "Enable Music" switch: on while the music group is not muted; not saved.</summary>
-    public static void AddMuteMusicToHiddenMenu(Transform parent) =>
+    public static Dromble.Engine.UI.Toggle AddMuteMusicToHiddenMenu(Transform parent) =>
         CanvasConstructor.AddToggle(parent, "Enable Music", !GetGroup(AudioGroupSettings.MUSIC).IsMuted(),
             (_, on) => GetGroup(AudioGroupSettings.MUSIC).Mute(!on, false));
 }

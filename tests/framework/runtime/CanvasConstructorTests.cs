@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Vorn;
+using Vorn.Utility;
 using Xunit;
 using Rect = Dromble.Engine.UI.Rect;
 
@@ -73,5 +74,26 @@ public class CanvasConstructorTests
         var placed = CanvasConstructor.AddObject("Box", kit.baseTran, out var box, new Vector4(0, 0, 1, 0), new Rect(3, 4, 10, 20), 0, 1);
         Assert.Equal((new Vector2(0, 1), new Vector2(3, 4), new Vector2(10, 20)), (box.Pivot, box.AnchoredPosition, box.SizeDelta));
         Assert.Equal("Box", placed.Name);
+    }
+
+    [Fact]
+    public void The_service_menu_toggles_switch_the_logger_the_progress_lock_and_the_music()
+    {
+        using var host = new VornHost(boot: false);
+        var row = CanvasConstructor.AddHorizontal(new CanvasConstructor("Menu").baseTran, 100, 0);
+        VornDebugExtensions.SetEnabled(VornDebug.Audio, false);
+        var debug = VornDebugExtensions.AddDebugToggleToHiddenMenu(row);
+        var unlock = VornSettings.AddUnlockProgressToHiddenMenu(row);
+        var music = Vorn.Audio.AudioControllerBase.AddMuteMusicToHiddenMenu(row);
+        Assert.Equal((false, false, true), (debug.IsOn, unlock.IsOn, music.IsOn));
+
+        debug.IsOn = true;
+        Assert.All(VornDebugExtensions.debugMode, m => Assert.Equal(1, m));
+        debug.IsOn = false;
+        Assert.All(VornDebugExtensions.debugMode, m => Assert.Equal(0, m));
+        unlock.IsOn = true;
+        Assert.True(VornSettings.isUnlockedProgress);
+        music.IsOn = false;
+        Assert.True(Vorn.Audio.AudioControllerBase.GetGroup(Vorn.Audio.AudioGroupSettings.MUSIC).IsMuted());
     }
 }
