@@ -76,20 +76,20 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
 
     public static WarningPanel ShowPleaseWait(bool layer_above_fade = true, bool externalLink = true)
     {
-        var text = PleaseWait.TryGetValue(ServiceSeams.CurrentLanguage(), out var t) ? t : "Please wait";
+        var text = PleaseWait.TryGetValue(Languages.GetLanguage().ToString(), out var t) ? t : "Please wait";
         return Show(layer_above_fade, externalLink).SetMessage(text).SetEndlessProgress(true).OnFadeClick(null, true);
     }
 
     public static WarningPanel ShowWarningTryLater(bool layer_above_fade = true, bool isOrderedView = true)
     {
         if (agent is { } shown) return shown;
-        var text = ServiceSeams.IsRussian ? "Ой, что-то сломалось. Пожалуйста, повторите попытку позже." : "Oh, something broken. Please try again later.";
+        var text = Languages.GetLanguage() == Languages.Language.Russian ? "Ой, что-то сломалось. Пожалуйста, повторите попытку позже." : "Oh, something broken. Please try again later.";
         return Show(text, layer_above_fade, isOrderedView);
     }
 
     public static WarningPanel ShowUpdateApplication()
     {
-        var russian = ServiceSeams.IsRussian;
+        var russian = Languages.GetLanguage() == Languages.Language.Russian;
         var panel = Show(true, true)
             .SetMessage(russian ? "Пожалуйста, обновите игру!" : "Please update!")
             .SetTitle(russian ? "Вышло важное обновление!" : "Update is available!");

@@ -65,6 +65,10 @@ public class LocalizationTests
             game.Game.Step();
             Assert.Equal(Lang.Russian, Languages.GetLanguage());
             Assert.Equal("Хотите выйти из игры?", LocalizationManager.GetString("quit_dialogue"));
+            VornTemplates.Register(game.Engine);
+            var quit = new Dromble.Engine.GameObject("quit").AddComponent(new QuitMenu());
+            quit.ShowQuitDialogue();
+            Assert.Equal("Хотите выйти из игры?", quit.panel!.warning_text!.Value);
             Assert.Empty(game.Errors);
         }
     }
