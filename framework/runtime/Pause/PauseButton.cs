@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.Animation;
 using Dromble.Engine.UI;
 
 namespace Vorn;
@@ -15,6 +16,8 @@ public abstract class ButtonClickHandler : Component
         rectTransform = Transform as RectTransform;
         button = GameObject.GetComponent<Button>() ?? GameObject.AddComponent(new Button());
         button.OnClick.AddListener(OnButtonClick);
+        // Buttons move while the game is paused, so their animation runs on real time.
+        if (GetComponent<Animator>() is { } animator) animator.UnscaledTime = true;
         if (center_pivot && rectTransform is not null) RectTransformUtils.CenterPivot(rectTransform);
     }
 

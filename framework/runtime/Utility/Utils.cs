@@ -192,7 +192,7 @@ public static class Utils
     {
         var clip = animator.Controller.States.Select(s => s.Motion).FirstOrDefault(m => m.Name == clipName);
         if (clip is not null) return clip.Length;
-        VornDebugExtensions.Error(VornDebug.Game, "Animator [" + animator.GameObject.Name + "] have no clip with name: " + clipName);
+        animator.Engine.Log.Error("Animator [" + animator.GameObject.Name + "] have no clip with name: " + clipName);
         return 0;
     }
 
