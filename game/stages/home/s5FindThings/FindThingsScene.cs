@@ -31,6 +31,9 @@ public static class FindThingsScene
     private const int BagBackOrder = 50;
     private const int BagFrontOrder = 70;
 
+    /// <summary>The knob on the drawer's front, from the drawer's pivot.</summary>
+    private static readonly Vector2 DrawerKnob = new(0, 1.41f);
+
     /// <summary>Shown turned a little to the left; put away turned to the right, as if tossed up.</summary>
     private const float NoteShownTurn = 3;
     private const float NoteHiddenTurn = -8;
@@ -151,7 +154,12 @@ public static class FindThingsScene
     {
         // Shut, the whole nightstand opens the drawer; out, its front and tray close it.
         Fit(drawer.AddComponent(new BoxCollider2D()), drawer.GetComponent<SpriteRenderer>()!.Sprite!, top.GetComponent<SpriteRenderer>()!.Sprite!);
-        return drawer.AddComponent(new Nightstand { drawer = drawer.Transform, openPosition = art.Point("drawerOpen") });
+        return drawer.AddComponent(new Nightstand
+        {
+            drawer = drawer.Transform,
+            openPosition = art.Point("drawerOpen"),
+            knob = DrawerKnob,
+        });
     }
 
     private static (IReadOnlyList<GameObject> Copies, IReadOnlyList<GameObject> Ticks, SideListPlaces Slots) SideList(Picture art, Camera camera)

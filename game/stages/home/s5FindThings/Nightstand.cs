@@ -20,6 +20,9 @@ public sealed class Nightstand : Component, IPointerDownHandler, IHidingPlace
     /// <summary>The drawer's place pulled out, local to its parent.</summary>
     public required Vector2 openPosition { get; init; }
 
+    /// <summary>The drawer's knob, local to the drawer: a press there works shut or pulled out.</summary>
+    public required Vector2 knob { get; init; }
+
     public bool open;
 
     /// <summary>The drawer's place shut, taken on the first frame.</summary>
@@ -29,7 +32,7 @@ public sealed class Nightstand : Component, IPointerDownHandler, IHidingPlace
 
     public bool IsOpen => open;
 
-    public Vector2 OpenPoint => Transform.TransformPoint(GameObject.RequireComponent<BoxCollider2D>().Offset);
+    public Vector2 OpenPoint => drawer.TransformPoint(knob);
 
     protected override void Start() => starPosition = Local(drawer);
 

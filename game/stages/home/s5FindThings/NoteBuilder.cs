@@ -15,7 +15,7 @@ public static class NoteBuilder
 
     private const float SvgUnits = 100;
     private const float WordSize = 58;
-    private static readonly Vector2 WordBox = new(370, 100);
+    private static readonly Vector2 WordBox = new(345, 100);
 
     public static Parts Build(Picture art, int lines, IReadOnlyList<Collider2D> clickable, float shownTurn, float hiddenTurn)
     {
