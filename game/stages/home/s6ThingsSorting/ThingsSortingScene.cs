@@ -25,6 +25,9 @@ public static class ThingsSortingScene
     /// <summary>The seat and back of the sofa take rubbish; its feet and the floor in front do not.</summary>
     private const float SofaSeatHeight = 0.9f;
 
+    /// <summary>How far above a case's foot it starts to take things, world units.</summary>
+    private const float CaseFootClear = 0.5f;
+
     private static readonly string[] Furniture =
         { "backdrop", "window", "bunting", "rainbowPicture", "starPicture", "shelf", "lamp", "wardrobe", "toyChest" };
 
@@ -51,7 +54,7 @@ public static class ThingsSortingScene
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { OrthographicSize = 5 });
-        foreach (var id in Furniture) Touch.Layer(art.Spawn(id), "Room", 0);
+        foreach (var id in Furniture) SortingPieces.Layer(art.Spawn(id), "Room", 0);
 
         var (sofa, sofaGlow) = Sofa(art);
         var things = new List<ThingToSort>();
@@ -59,12 +62,12 @@ public static class ThingsSortingScene
         foreach (var (caseId, hint, owned) in Owners)
         {
             var box = Case(art, caseId, owned.Select(o => o.Thing));
-            var centre = Touch.Centre(box);
+            var centre = SortingPieces.Centre(box);
             caseCentres[caseId] = centre;
             var glow = SortingSparkles.Glow(caseId + " glow", centre, box.Size);
             var burst = SortingSparkles.Burst(caseId + " burst", centre);
             foreach (var (thing, phrase) in owned)
-                things.Add(Touch.Draggable(art.Spawn(thing), PlayLayer).AddComponent(new ThingToSort
+                things.Add(SortingPieces.Draggable(art.Spawn(thing), PlayLayer).AddComponent(new ThingToSort
                 {
                     phrase = phrase,
                     caseName = caseId,
@@ -76,7 +79,7 @@ public static class ThingsSortingScene
         }
         foreach (var id in Rubbish)
         {
-            var piece = Touch.Draggable(art.Spawn(id), PlayLayer);
+            var piece = SortingPieces.Draggable(art.Spawn(id), PlayLayer);
             piece.Tag = GarbageThing.GarbageTag;
             piece.AddComponent(new GarbageThing { hintPhrase = SofaHint, _particleSystem = sofaGlow });
         }
@@ -107,26 +110,38 @@ public static class ThingsSortingScene
     /// </summary>
     private static BoxCollider2D Case(Picture art, string id, IEnumerable<string> things)
     {
-        var back = Touch.Layer(art.Spawn(id), PlayLayer, CaseBackOrder);
+        var back = SortingPieces.Layer(art.Spawn(id), PlayLayer, CaseBackOrder);
         var at = back.Transform.Position2;
-        var box = Touch.Fit(back, trigger: true);
+        var box = CaseBox(back, art.Sprite(id), art.Sprite(id + "Front"));
         var slot = 0;
         foreach (var thing in things)
         {
-            var packed = Touch.Layer(art.Spawn(thing, back.Transform), PlayLayer, PackedOrder);
+            var packed = SortingPieces.Layer(art.Spawn(thing, back.Transform), PlayLayer, PackedOrder);
             packed.Transform.LocalPosition = new Vector3(art.Point($"{id}Slot{slot++}") - at, 0);
             packed.Transform.LocalScale = new Vector3(PackedScale, PackedScale, 1);
             packed.SetActive(false);
         }
-        var front = Touch.Layer(art.Spawn(id + "Front", back.Transform), PlayLayer, CaseFrontOrder);
+        var front = SortingPieces.Layer(art.Spawn(id + "Front", back.Transform), PlayLayer, CaseFrontOrder);
         front.Transform.LocalPosition = Vector3.Zero;
         return box;
+    }
+
+    /// <summary>
+    /// The whole case, lid and body, takes its things, from a little above its foot: a thing lying on the floor
+    /// in front of it does not fall in by itself.
+    /// </summary>
+    private static BoxCollider2D CaseBox(GameObject packingCase, Sprite back, Sprite front)
+    {
+        var min = Vector2.Min(back.LocalMin, front.LocalMin);
+        var max = Vector2.Max(back.LocalMax, front.LocalMax);
+        min.Y = MathF.Max(min.Y, CaseFootClear);
+        return packingCase.AddComponent(new BoxCollider2D { IsTrigger = true, Size = max - min, Offset = (min + max) / 2 });
     }
 
     /// <summary>The sofa with its seven spots as its first children, its seat a trigger for rubbish.</summary>
     private static (GameObject Sofa, ParticleSystem Glow) Sofa(Picture art)
     {
-        var sofa = Touch.Layer(art.Spawn("sofa"), PlayLayer, SofaOrder);
+        var sofa = SortingPieces.Layer(art.Spawn("sofa"), PlayLayer, SofaOrder);
         var at = sofa.Transform.Position2;
         for (var i = 0; i < GarbageSofa.Spots; i++)
         {

@@ -4,7 +4,7 @@ using Dromble.Engine;
 namespace Dromble.Game.Stages.Home;
 
 /// <summary>How the sorting room's pieces are drawn and touched.</summary>
-public static class Touch
+public static class SortingPieces
 {
     /// <summary>The least a finger must hit each way, world units: 11% of the room's ten-unit height.</summary>
     public const float MinSize = 1.1f;
