@@ -42,7 +42,7 @@ public sealed class SortingHint : Component
         HintsGiven++;
         stage.RevuSayPhrase(thing.hintPhrase);
         StopRoutine(showing);
-        showing = StartRoutine(Show(Centre(thing), _caseCentres[thing.caseName]));
+        showing = StartRoutine(Show(Centre(thing), _caseCentres[thing.caseName], thing._hintParticleSystem));
     }
 
     private bool Busy()
@@ -58,7 +58,8 @@ public sealed class SortingHint : Component
     private static Vector2 Centre(Component thing) =>
         thing.GetComponent<Collider2D>() is { } c ? c.Bounds.Center : thing.Transform.Position2;
 
-    private IEnumerator<object?> Show(Vector2 from, Vector2 to)
+    /// <summary>The finger presses the thing and carries it to its case, which twinkles meanwhile.</summary>
+    private IEnumerator<object?> Show(Vector2 from, Vector2 to, ParticleSystem caseGlow)
     {
         var finger = _finger;
         finger.Transform.Position = new Vector3(from, 0);
@@ -66,9 +67,11 @@ public sealed class SortingHint : Component
         finger.State.SetAnimation(0, "Tap_Down", false);
         finger.State.AddAnimation(0, "Tap_Down_Idle", true, 0);
         yield return Wait.Seconds(PressSeconds);
+        caseGlow.Play();
         yield return finger.Transform.MoveTo(new Vector3(to, 0), CarrySeconds).SetEase(Ease.InOutQuad);
         finger.State.SetAnimation(0, "Tap_Up", false);
         yield return Wait.Seconds(LiftSeconds);
         finger.GameObject.SetActive(false);
+        if (!Busy()) caseGlow.Stop();
     }
 }
