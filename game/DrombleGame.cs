@@ -17,6 +17,7 @@ public static class DrombleGame
         catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
         catalog.Add("s5FindThings", FindThingsScene.Build);
+        catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
         return catalog;
     }
 
