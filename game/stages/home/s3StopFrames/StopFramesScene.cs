@@ -22,7 +22,10 @@ public static class StopFramesScene
     private const float FlashRestAlpha = 0.12f;
     private const int FlashOrder = 40;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Photos.Length - 1);
+
+    /// <summary>The scene with the strip making <paramref name="steps"/> slides.</summary>
+    public static void Build(Scene scene, int steps)
     {
         SortingLayers.Current.Define("Wall", "Photos");
         var art = scene.Engine.Art.Picture("stop-frames");
@@ -43,7 +46,7 @@ public static class StopFramesScene
             _sceneToLoad = Journey.After(Scenes.s3StopFrames),
             frames = strip.Transform,
             framesFader = Fader(),
-            numOfFrames = Photos.Length - 1,
+            numOfFrames = steps,
             timeStep = TimeStep,
             step = Step,
         });

@@ -118,7 +118,7 @@ public sealed class ChoosingScreen : Component
         }
         if (Engine.Random.Next(2) == 1)
         {
-            Say("lz-14");
+            StartRoutine(Remind());
             StartRoutine(Tip());
         }
         else StartRoutine(FooSay(0));
@@ -128,7 +128,7 @@ public sealed class ChoosingScreen : Component
     {
         yield return Wait.Seconds(delay);
         yield return Wait.Seconds(Say("lz-13").Length() + LineGap);
-        yield return Wait.Seconds(Say("lz-14").Length());
+        yield return Remind();
         StartRoutine(Tip());
     }
 
@@ -138,12 +138,18 @@ public sealed class ChoosingScreen : Component
         yield return Wait.Seconds(FirstTipDelay);
         while (!wasLoad)
         {
-            var reminder = Say("lz-14");
-            ShowFinger();
-            yield return Wait.Seconds(reminder.Length());
-            HideFinger();
+            yield return Remind();
             yield return Wait.Seconds(TipGap);
         }
+    }
+
+    /// <summary>Dava asks the child to choose while the finger taps on the button to press.</summary>
+    private IEnumerator<object?> Remind()
+    {
+        var reminder = Say("lz-14");
+        ShowFinger();
+        yield return Wait.Seconds(reminder.Length());
+        HideFinger();
     }
 
     private IEnumerator<object?> LoadSceneroutine(int index)
