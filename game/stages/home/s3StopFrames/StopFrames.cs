@@ -26,7 +26,17 @@ public sealed class StopFrames : Component
     private const float FlashHold = 0.65f;
     private const float FlashFall = 0.1f;
 
-    public static StopFrames? Instance { get; private set; }
+    private sealed class Current
+    {
+        public StopFrames? Stage;
+    }
+
+    /// <summary>The stage of the running game, for its scripted player; each game has its own.</summary>
+    public static StopFrames? Instance
+    {
+        get => GameEngine.Current.Local(() => new Current()).Stage;
+        private set => GameEngine.Current.Local(() => new Current()).Stage = value;
+    }
 
     public required LevelMapSceneData _levelMapData { get; init; }
     public required Camera mainCamera { get; init; }
