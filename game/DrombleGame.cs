@@ -18,6 +18,7 @@ public static class DrombleGame
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
         catalog.Add("s3StopFrames", StopFramesScene.Build);
         catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
+        catalog.Add("s5FindThings", FindThingsScene.Build);
         return catalog;
     }
 
@@ -27,6 +28,7 @@ public static class DrombleGame
     /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
+        Shell.Hints.FingerTemplate.Register(engine);
         VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
     }
 }
