@@ -16,6 +16,8 @@ public static class DrombleGame
         var catalog = new SceneCatalog();
         catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
+        catalog.Add("s3StopFrames", StopFramesScene.Build);
+        catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
         catalog.Add("s5FindThings", FindThingsScene.Build);
         catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
         return catalog;
