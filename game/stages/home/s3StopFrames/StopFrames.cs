@@ -26,16 +26,12 @@ public sealed class StopFrames : Component
     private const float FlashHold = 0.65f;
     private const float FlashFall = 0.1f;
 
-    private sealed class Current
-    {
-        public StopFrames? Stage;
-    }
 
     /// <summary>The stage of the running game, for its scripted player; each game has its own.</summary>
     public static StopFrames? Instance
     {
-        get => GameEngine.Current.Local(() => new Current()).Stage;
-        private set => GameEngine.Current.Local(() => new Current()).Stage = value;
+        get => Published<StopFrames>.Current;
+        private set => Published<StopFrames>.Current = value;
     }
 
     public required LevelMapSceneData _levelMapData { get; init; }

@@ -32,16 +32,12 @@ public sealed class ChoosingScreen : Component
     private const float TipGap = 5;
     private const float LineGap = 0.2f;
 
-    private sealed class Current
-    {
-        public ChoosingScreen? Stage;
-    }
 
     /// <summary>The stage of the running game, for its scripted player; each game has its own.</summary>
     public static ChoosingScreen? Instance
     {
-        get => GameEngine.Current.Local(() => new Current()).Stage;
-        private set => GameEngine.Current.Local(() => new Current()).Stage = value;
+        get => Published<ChoosingScreen>.Current;
+        private set => Published<ChoosingScreen>.Current = value;
     }
 
     public required Sprite[] completedSprites { get; init; }

@@ -40,16 +40,12 @@ public sealed class FindThings : Component
     public static readonly string[] NotNeededLines = { "m-19", "m-20", "m-21", "m-22" };
     public static readonly string[] PraiseLines = { "m-23", "m-24", "m-25", "m-26" };
 
-    private sealed class Current
-    {
-        public FindThings? Game;
-    }
 
     /// <summary>The finding game of the scene now playing.</summary>
     public static FindThings? instance
     {
-        get => GameEngine.Current.Local(() => new Current()).Game;
-        private set => GameEngine.Current.Local(() => new Current()).Game = value;
+        get => Published<FindThings>.Current;
+        private set => Published<FindThings>.Current = value;
     }
 
     public required LevelMapSceneData _levelMapData { get; init; }

@@ -28,16 +28,12 @@ public sealed class ThingsSorting : Component
     private const float TalkMix = 0.1f;
     private const float AfterClosing = 1;
 
-    private sealed class Current
-    {
-        public ThingsSorting? Stage;
-    }
 
     /// <summary>The sorting stage of the running game, once it is built.</summary>
     public static ThingsSorting? Instance
     {
-        get => GameEngine.HasCurrent ? GameEngine.Current.Local(() => new Current()).Stage : null;
-        private set => GameEngine.Current.Local(() => new Current()).Stage = value;
+        get => Published<ThingsSorting>.Current;
+        private set => Published<ThingsSorting>.Current = value;
     }
 
     public required LevelMapSceneData _levelMapData { get; init; }
