@@ -20,6 +20,8 @@ public static class DrombleGame
         catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
         catalog.Add("s5FindThings", FindThingsScene.Build);
         catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
+        catalog.Add("s8Hall", HallScene.Build);
+        catalog.Add("s9Entrance", EntranceScene.Build);
         return catalog;
     }
 
