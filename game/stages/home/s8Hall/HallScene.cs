@@ -20,13 +20,13 @@ public static class HallScene
     /// Where each grown-up walks in the family group, from its front: the mother leads, the father pulls the
     /// children's cases and Veraraz comes last. Offsets in world units from the group's point.
     /// </summary>
-    private static readonly Vector2 MotherInGroup = new(2.0f, 0);
-    private static readonly Vector2 FatherInGroup = new(0.8f, 0.35f);
-    private static readonly Vector2 RevuInGroup = new(-0.4f, -0.3f);
-    private static readonly Vector2 VedoInGroup = new(-1.5f, 0.25f);
-    private static readonly Vector2 VerarazInGroup = new(-2.6f, -0.1f);
-    private static readonly Vector2 DavaCaseInGroup = new(1.35f, 0.15f);
-    private static readonly Vector2 VededuCaseInGroup = new(-0.9f, 0.1f);
+    private static readonly Vector2 MotherInGroup = new(2.8f, 0);
+    private static readonly Vector2 FatherInGroup = new(1.5f, 0.35f);
+    private static readonly Vector2 RevuInGroup = new(0.2f, -0.3f);
+    private static readonly Vector2 VedoInGroup = new(-1.0f, 0.25f);
+    private static readonly Vector2 VerarazInGroup = new(-2.2f, -0.1f);
+    private static readonly Vector2 DavaCaseInGroup = new(2.1f, 0.15f);
+    private static readonly Vector2 VededuCaseInGroup = new(-0.4f, 0.1f);
     private const float CaseScale = 0.55f;
 
     /// <summary>The skip button's size and its gap from the top right corner, in reference pixels.</summary>
