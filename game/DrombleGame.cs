@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
 using Vorn;
 using Vorn.SceneManagement;
@@ -15,6 +16,9 @@ public static class DrombleGame
     {
         var catalog = new SceneCatalog();
         catalog.Add(InitScene.Name, InitScene.Build);
+        catalog.Add("MainMenu", MainMenuScene.Build);
+        catalog.Add("LevelMap", LevelMap.LevelMapScene.Build);
+        catalog.Add("Final", FinalScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
         return catalog;
     }
