@@ -1,46 +1,90 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Animation;
+using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Vorn;
 
 namespace Dromble.Game.Shell;
 
-/// <summary>The final scene: the whole family on the beach at night under fireworks, and the photo of them.</summary>
+/// <summary>
+/// The final scene: the whole family on the beach at night under fireworks, the photo of them all, and the way
+/// back to the level map (after the photo by itself, or at once by the map face).
+/// </summary>
 public static class FinalScene
 {
     public const string Art = "final";
-    public const float FlashSeconds = 0.6f;
+    public const float FlashSeconds = 0.7f;
 
-    private static readonly (string Point, Func<Vector2, Transform?, Figure> Make)[] Figures =
-    {
-        ("father", Family.Father), ("mother", Family.Mother), ("revu", Family.Revu), ("vedo", Family.Vedo),
-        ("veraraz", Family.Veraraz), ("dava", Family.Dava), ("vededu", Family.Vededu),
-    };
+    /// <summary>The family stands close together on the sand; a little smaller, each face shows.</summary>
+    public const float FigureScale = 0.86f;
+
+    private static readonly Vector2 DogOffset = new(0, -0.6f);
+
+    /// <summary>How much wider than the family the photo's window is.</summary>
+    public const float PhotoMargin = 1.25f;
+
+    /// <summary>The photo's window, in SVG units, as the frame is drawn.</summary>
+    private static readonly Vector2 PhotoWindow = new(560, 380);
+
+    private static readonly string[] Beach = { "backdrop", "moon", "palmLeft", "palmRight", "lanterns", "sandcastle", "bucket" };
+
+    private static readonly Func<Vector2, Transform?, Figure>[] Figures =
+        { Family.Veraraz, Family.Father, Family.Revu, Family.Dava, Family.Vededu, Family.Mother, Family.Vedo };
 
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art.Picture(Art);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent(new Camera { OrthographicSize = 5 });
-        art.Spawn("backdrop");
-        foreach (var (point, make) in Figures)
-        {
-            if (!art.File.HasPoint(point)) continue;
-            make(art.Point(point), null).Play("joy");
-        }
-        if (art.File.HasPoint("zazor")) Family.Zazor(art.Point("zazor"));
+        foreach (var id in Beach) art.Spawn(id);
 
         var bursts = new List<ParticleSystem>();
-        for (var i = 1; art.File.HasPoint("burst" + i); i++) bursts.Add(FireworksBurst.Make("burst" + i, art.Point("burst" + i), seed: i));
-        Flash(art);
+        for (var i = 1; art.Has("burst" + i); i++)
+        {
+            var sparks = FireworksBurst.Make("sparks" + i, art.Point("burstSpot" + i), seed: i);
+            var picture = art.Spawn("burst" + i).RequireComponent<SpriteRenderer>();
+            sparks.GameObject.AddComponent(new PictureBloom { sparks = sparks, picture = picture });
+            bursts.Add(sparks);
+        }
+
+        var spots = Enumerable.Range(1, Figures.Length).Select(i => art.Point("familySpot" + i)).ToArray();
+        for (var i = 0; i < Figures.Length; i++)
+        {
+            var figure = Figures[i](spots[i], null);
+            figure.Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
+            figure.Play("joy");
+        }
+        // The dog sits in the front row, low enough to hide only feet.
+        Family.Zazor(Vector2.Lerp(spots[2], spots[3], 0.5f) + DogOffset).Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
+
+        Foto(art, spots);
+        var canvas = ShellCanvas.InWorld("Final", art.File.ViewSize).Transform;
+        TapFace.Place(art, "mapButton", canvas, () => { }).GameObject.AddComponent(new LoadScene { scene = Scenes.LevelMap });
         new GameObject("Final").AddComponent(new FinalSceneController { _camera = camera, _explosions = bursts });
     }
 
-    /// <summary>The camera's flash: a white light over everything that flares and fades.</summary>
-    private static void Flash(Picture art)
+    /// <summary>
+    /// The photo: a flash of white light, and the frame of a photo round the whole family, as if the picture had
+    /// just been taken. It waits switched off until the end of the scene.
+    /// </summary>
+    private static void Foto(Picture art, Vector2[] family)
     {
         var foto = new GameObject(SceneEndings.FotoName);
-        foto.AddComponent(new SpriteRenderer(Sprite.Solid(art.File.ViewSize / 100)) { SortingOrder = 1000, Color = Color.White.WithAlpha(0) });
-        var flare = new KeyedMotion(SceneEndings.FotoState, FlashSeconds).Key(KeyedProperty.Alpha, (0, 0), (0.08f, 0.95f), (FlashSeconds, 0));
+        var width = (family[^1].X - family[0].X + 2) * PhotoMargin;
+        var scale = width * 100 / PhotoWindow.X;
+        var frame = art.Spawn("photoFrame", foto.Transform);
+        frame.SetActive(true);
+        var middle = (family[0] + family[^1]) / 2;
+        frame.Transform.Position2 = middle + new Vector2(0, PhotoWindow.Y * scale / 200 - 0.4f);
+        frame.Transform.LocalScale = new Vector3(scale, scale, 1);
+        frame.RequireComponent<SpriteRenderer>().SortingOrder = 900;
+
+        var light = new GameObject("flash", foto.Transform);
+        light.AddComponent(new SpriteRenderer(Sprite.Solid(art.File.ViewSize / 100)) { SortingOrder = 1000, Color = Color.White.WithAlpha(0) });
+        var flare = new KeyedMotion(SceneEndings.FotoState, FlashSeconds)
+            .Key("flash", KeyedProperty.Alpha, Dromble.Engine.Rigs.KeyEase.Smooth, (0, 0), (0.06f, 0.95f), (FlashSeconds, 0))
+            .Key("photoFrame", KeyedProperty.ScaleX, Dromble.Engine.Rigs.KeyEase.Smooth, (0, scale * 1.2f), (0.25f, scale))
+            .Key("photoFrame", KeyedProperty.ScaleY, Dromble.Engine.Rigs.KeyEase.Smooth, (0, scale * 1.2f), (0.25f, scale));
         var controller = new AnimatorController("foto");
         controller.AddState("Idle", new KeyedMotion("Idle", 1, loop: true));
         controller.AddState(SceneEndings.FotoState, flare);

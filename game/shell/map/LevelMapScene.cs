@@ -7,106 +7,124 @@ using Vorn;
 namespace LevelMap;
 
 /// <summary>
-/// The level map: a picture map of the journey from home through the airport to the sea, with a road, drifting
-/// clouds and a picture button for each stage there is, on the place the map keeps for its layer id.
+/// The level map: one long picture of the journey from home through the airport to the evening sea, with a
+/// road of stepping stones, drifting clouds and a badge for every stop. A stop whose stage is in the game is a
+/// button; the others show a locked badge. The child slides the map sideways; Back leads to the main menu.
 /// </summary>
 public static class LevelMapScene
 {
     public const string Art = "level-map";
-    public const float CameraSize = 5;
+    public const float CameraSize = 5.4f;
 
-    /// <summary>Road dots between two stages, in SVG units apart.</summary>
-    public const float RoadDotSpacing = 70;
+    /// <summary>The whole road fits the camera's height at every shape, so the map keeps its size.</summary>
+    public const float MapScale = 1;
 
-    /// <summary>Map scales by screen shape; the picture is laid out for 16:9 and painted out for 21:9.</summary>
-    public const float ScaleFor4x3 = 0.76f;
-    public const float ScaleFor16x9 = 1;
-    public const float ScaleFor21x9 = 1;
+    public const float CloudSpeed = -0.2f;
 
-    private static readonly Vector2 CanvasSize = new(3000, 1400);
+    private static readonly string[] Scenery =
+    {
+        "mapPart1", "mapPart2", "mapPart3", "mapPart4", "mapPart5", "sun", "town", "house", "gardenTree", "fence",
+        "mailbox", "doghouse", "washingLine", "car", "bus", "luggageCart", "terminal", "tower", "parkedPlane", "plane",
+        "palmLeft", "palmRight", "sunshade", "surfboards", "market", "pier", "firework1", "firework2", "firework3", "firework4",
+    };
 
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art.Picture(Art);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent(new Camera { OrthographicSize = CameraSize });
-
         var map = new GameObject("Map");
-        art.Spawn("backdrop", map.Transform);
-        var canvas = ShellCanvas.InWorld("Stages", CanvasSize);
+        foreach (var id in Scenery) art.Spawn(id, map.Transform);
+        Clouds(art, map.Transform);
+
+        var view = art.File;
+        // Stops are placed from the canvas's centre, which sits on the picture's origin like the sprites.
+        var canvas = ShellCanvas.InWorld("Stops", view.ViewSize);
         canvas.Transform.SetParent(map.Transform, false);
-        var roads = ShellCanvas.Layer("roads", canvas.Transform);
-        var buttons = ShellCanvas.Layer("buttons", canvas.Transform);
+        var origin = canvas.Transform;
 
         var controller = map.AddComponent(new LevelMap());
-        Vector2? previous = null;
+        var roads = new List<RoadImageAnimatedSequence>();
+        for (var layer = 1; layer <= PlayerLevelMapData.TopLayer; layer++) roads.Add(Road(art, layer, origin));
         for (var layer = 0; layer <= PlayerLevelMapData.TopLayer; layer++)
         {
-            var spot = art.Point(MapLayout.PointOf(layer));
-            var stage = MapLayout.StageAt(layer, scene.Engine.Scenes.Catalog);
-            if (stage is not null)
-                controller._levelButtons.Add(Button(art, stage, spot, previous, roads, buttons));
-            previous = spot;
+            var road = layer == 0 ? null : roads[layer - 1];
+            if (MapLayout.StageAt(layer, scene.Engine.Catalog()) is { } stage)
+                controller._levelButtons.Add(Button(art, stage, layer, road, origin));
+            else Locked(art, layer, origin);
         }
 
-        Clouds(art, map.Transform);
-        TapFace.Place(art, "menuButton", canvas.Transform, () => { }).GameObject.AddComponent(new Dromble.Game.Shell.LoadScene { scene = Scenes.MainMenu });
-        map.AddComponent(new MapScaler
-        {
-            _map = map,
-            _camera = camera,
-            _for_4x3 = ScaleFor4x3,
-            _for_16x9 = ScaleFor16x9,
-            _for_21x9 = ScaleFor21x9,
-        });
+        map.AddComponent(new MapScaler { _map = map, _camera = camera, _for_4x3 = MapScale, _for_16x9 = MapScale, _for_21x9 = MapScale });
         map.AddComponent(new MapMusic());
+        var pan = map.AddComponent(new MapPan { camera = camera, left = view.ViewMin.X / 100, right = (view.ViewMin.X + view.ViewSize.X) / 100 });
+        map.AddComponent(new MapStart { pan = pan, map = controller });
+        map.AddComponent(new BackToMenu());
     }
 
-    private static LevelButton Button(Picture art, Journey.Stage stage, Vector2 spot, Vector2? from, RectTransform roads, RectTransform buttons)
+    private static LevelButton Button(Picture art, Journey.Stage stage, int layer, RoadImageAnimatedSequence? road, Transform origin)
     {
-        var at = ArtImage.ToCanvas(spot);
-        var road = roads.GameObject.AddComponent(new RoadImageAnimatedSequence());
-        if (from is { } start)
-            road._roadPartImages.AddRange(RoadDots(art, ArtImage.ToCanvas(start), at, roads));
-
-        var holder = RectTransform.NewObject(stage.Scene.ToString(), buttons);
-        ((RectTransform)holder.Transform).AnchoredPosition = at;
-        var glow = art.Has("stageGlow") ? ArtImage.PlaceAt(art, "stageGlow", holder.Transform, Vector2.Zero).GameObject : null;
-        var picture = ArtImage.PlaceAt(art, MapLayout.PictureOf(stage.LayerId), holder.Transform, Vector2.Zero);
-        var tint = ArtImage.PlaceAt(art, "stageTint", holder.Transform, Vector2.Zero);
+        var spot = art.Point(MapLayout.PointOf(layer));
+        var holder = RectTransform.NewObject(stage.Scene.ToString(), origin);
+        ((RectTransform)holder.Transform).AnchoredPosition = ArtImage.ToCanvas(spot);
+        var glow = ArtImage.PlaceAt(art, "badgeGlow", holder.Transform, Vector2.Zero);
+        glow.RaycastTarget = false;
+        var badge = ArtImage.PlaceAt(art, MapLayout.BadgeOf(stage.Scene), holder.Transform, Vector2.Zero);
+        var tint = ArtImage.PlaceAt(art, "badgeTint", holder.Transform, Vector2.Zero);
         tint.RaycastTarget = false;
-        if (art.Has("stageFrame")) ArtImage.PlaceAt(art, "stageFrame", holder.Transform, Vector2.Zero).RaycastTarget = false;
+        tint.GameObject.SetActive(true);
         return holder.AddComponent(new LevelButton
         {
             _sceneTypeToLoad = Enum.TryParse<SceneType>(stage.Scene.ToString(), out var type) ? type : default,
             _sceneTypeToLoad1 = stage.Scene,
             _layerID = stage.LayerId,
-            _button = TapFace.Make(picture, () => { }),
+            _button = TapFace.Make(badge, () => { }),
             _tintImage = tint,
             _roadImageAnimatedSequence = road,
-            _effectsGO = glow,
+            _effectsGO = glow.GameObject,
         });
     }
 
-    private static IEnumerable<Transform> RoadDots(Picture art, Vector2 from, Vector2 to, RectTransform parent)
+    /// <summary>A stop whose stage is not in the game yet: its badge shows the journey goes on, and does nothing.</summary>
+    private static void Locked(Picture art, int layer, Transform origin)
     {
-        var count = (int)(Vector2.Distance(from, to) / RoadDotSpacing);
-        // The ends are under the two buttons; the dots lie between them.
-        for (var i = 1; i < count; i++)
+        var badge = layer == PlayerLevelMapData.TopLayer ? MapLayout.BadgeOf(Scenes.Fireworks) : MapLayout.LockedBadge;
+        var spot = art.Point(MapLayout.PointOf(layer));
+        ArtImage.PlaceAt(art, badge, origin, spot).RaycastTarget = false;
+        if (badge != MapLayout.LockedBadge) ArtImage.PlaceAt(art, "badgeTint", origin, spot).GameObject.SetActive(true);
+    }
+
+    private static RoadImageAnimatedSequence Road(Picture art, int layer, Transform origin)
+    {
+        var road = origin.GameObject.AddComponent(new RoadImageAnimatedSequence());
+        foreach (var point in MapLayout.RoadTo(layer))
         {
-            var dot = ArtImage.PlaceAt(art, "roadDot", parent, Vector2.Lerp(from, to, i / (float)count) / 100);
+            var dot = ArtImage.PlaceAt(art, "roadDot", origin, art.Point(point));
             dot.RaycastTarget = false;
-            yield return dot.Transform;
+            road._roadPartImages.Add(dot.Transform);
+        }
+        return road;
+    }
+
+    /// <summary>Each cloud drifts across the sky and comes back in at its own height beyond the far end.</summary>
+    private static void Clouds(Picture art, Transform map)
+    {
+        var leftX = art.Point("cloudLeft").X;
+        var rightX = art.Point("cloudRight").X;
+        for (var i = 1; art.Has("cloud" + i); i++)
+        {
+            var cloud = art.Spawn("cloud" + i, map).Transform;
+            var left = new GameObject("cloudLeft", map);
+            left.Transform.LocalPosition = new Vector3(leftX, 0, 0);
+            var right = new GameObject("cloudRight", map);
+            right.Transform.LocalPosition = new Vector3(rightX, cloud.LocalPosition.Y, 0);
+            cloud.GameObject.AddComponent(new CloudLayer
+            {
+                _movementSpeed = CloudSpeed,
+                _spritesTransform = new[] { cloud },
+                _leftPointTr = left.Transform,
+                _rightPointTr = right.Transform,
+            });
         }
     }
 
-    private static void Clouds(Picture art, Transform map)
-    {
-        var clouds = new List<Transform>();
-        for (var i = 1; art.Has("cloud" + i); i++) clouds.Add(art.Spawn("cloud" + i, map).Transform);
-        var left = new GameObject("cloudsLeft", map);
-        left.Transform.LocalPosition = new Vector3(art.Point("cloudsLeft"), 0);
-        var right = new GameObject("cloudsRight", map);
-        right.Transform.LocalPosition = new Vector3(art.Point("cloudsRight"), 0);
-        map.GameObject.AddComponent(new CloudLayer { _spritesTransform = clouds.ToArray(), _leftPointTr = left.Transform, _rightPointTr = right.Transform });
-    }
+    private static SceneCatalog Catalog(this GameEngine engine) => engine.Scenes.Catalog;
 }

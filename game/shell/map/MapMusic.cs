@@ -1,6 +1,6 @@
 using Dromble.Engine;
 using Vorn;
-using Vorn.Audio;
+using Dromble.Game.Shell;
 
 namespace LevelMap;
 
@@ -12,6 +12,6 @@ public sealed class MapMusic : Component
     protected override void Start()
     {
         AudioController.Release(StreamGroup.MUSIC);
-        if (!AudioController.IsSoundPlaying(Theme, StreamGroup.MUSIC)) AudioControllerBase.PlayMusic(Theme, 1, true);
+        ShellSounds.Music(Theme);
     }
 }

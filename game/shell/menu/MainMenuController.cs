@@ -35,7 +35,7 @@ public sealed class MainMenuController : Component
     protected override void Start()
     {
         mainCamera.DOOrthoSize(4.6f, 5, 5.4f);
-        if (!AudioController.IsSoundPlaying(Theme, StreamGroup.MUSIC)) AudioControllerBase.PlayMusic(Theme, 1, true);
+        ShellSounds.Music(Theme);
         StartRoutine(Pulse());
     }
 

@@ -1,6 +1,5 @@
 using Dromble.Engine;
 using Dromble.Engine.UI;
-using Vorn;
 
 namespace Dromble.Game.Shell;
 
@@ -17,7 +16,7 @@ public static class TapFace
     {
         var button = face.GameObject.GetComponent<Button>() ?? face.GameObject.AddComponent(new Button { TargetGraphic = face });
         button.PressedScale = PressedScale;
-        if (face.GetComponent<ButtonClickSound>() is null) face.GameObject.AddComponent(new ButtonClickSound());
+        button.OnClick.AddListener(ShellSounds.Click);
         button.OnClick.AddListener(onClick);
         return button;
     }
