@@ -19,7 +19,7 @@ public static class FinalScene
     /// <summary>The family stands close together on the sand; a little smaller, each face shows.</summary>
     public const float FigureScale = 0.86f;
 
-    private static readonly Vector2 DogOffset = new(0, -0.6f);
+    private static readonly Vector2 DogOffset = new(0, -0.3f);
 
     /// <summary>How much wider than the family the photo's window is.</summary>
     public const float PhotoMargin = 1.25f;
