@@ -2,6 +2,7 @@ using Dromble.Engine;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
 using Vorn;
+using Vorn.Localization;
 using Vorn.SceneManagement;
 
 namespace Dromble.Game;
@@ -10,7 +11,7 @@ namespace Dromble.Game;
 public static class DrombleGame
 {
     /// <summary>The first playable scene: the one "ProjectSettings" leads to after the boot scene.</summary>
-    public const string FirstScene = "s2LivingRoom";
+    public const string FirstScene = "MainMenu";
 
     public static SceneCatalog Catalog()
     {
@@ -29,6 +30,8 @@ public static class DrombleGame
     /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
-        VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
+        VornStartup.Sequence(engine)
+            .AfterFirstScene(nameof(InitLocalization), InitLocalization.Init)
+            .Run(engine, scene ?? InitScene.Name);
     }
 }

@@ -59,7 +59,7 @@ internal static class SceneEndings
 
     public static IEnumerator Photo()
     {
-        SFX.Play(ShutterClip, 1);
+        ShellSounds.OlderEffect(ShutterClip);
         if (Helpers.Find(FotoName) is { } foto)
         {
             foto.SetActive(true);
@@ -71,7 +71,7 @@ internal static class SceneEndings
 
     public static void PushEffectFireworks()
     {
-        SFX.Play(FireworksClip, 1);
+        ShellSounds.OlderEffect(FireworksClip);
         var engine = GameEngine.Current;
         EffectsFireworks.Register(engine);
         if (engine.Resources.Load<Prefab>(EffectsFireworks.ResourceName) is not { } template) return;

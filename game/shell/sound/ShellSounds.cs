@@ -32,6 +32,12 @@ public static class ShellSounds
         AudioController.Play(name).IgnorePause(true).Start();
     }
 
+    /// <summary>Plays an effect on the older clip player, which the stages of the first chain use.</summary>
+    public static void OlderEffect(string name)
+    {
+        if (Available(name)) SFX.Play(name, 1);
+    }
+
     /// <summary>The click every face of the shell makes when tapped: the settings' button sound.</summary>
     public static void Click() => Effect(VornSettings.settings.click_btn_sound);
 
