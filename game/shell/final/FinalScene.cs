@@ -19,13 +19,10 @@ public static class FinalScene
     /// <summary>The family stands close together on the sand; a little smaller, each face shows.</summary>
     public const float FigureScale = 0.86f;
 
+    /// <summary>The open window of the photo's frame, round the frame's origin, in world units.</summary>
+    private static readonly Vector2 PhotoWindow = new(5.6f, 3.8f);
+
     private static readonly Vector2 DogOffset = new(0, -0.3f);
-
-    /// <summary>How much wider than the family the photo's window is.</summary>
-    public const float PhotoMargin = 1.25f;
-
-    /// <summary>The photo's window, in SVG units, as the frame is drawn.</summary>
-    private static readonly Vector2 PhotoWindow = new(560, 380);
 
     private static readonly string[] Beach = { "backdrop", "moon", "palmLeft", "palmRight", "lanterns", "sandcastle", "bucket" };
 
@@ -48,16 +45,17 @@ public static class FinalScene
         }
 
         var spots = Enumerable.Range(1, Figures.Length).Select(i => art.Point("familySpot" + i)).ToArray();
+        var family = new GameObject("Family").Transform;
         for (var i = 0; i < Figures.Length; i++)
         {
-            var figure = Figures[i](spots[i], null);
+            var figure = Figures[i](spots[i], family);
             figure.Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
             figure.Play("joy");
         }
         // The dog sits in the front row, low enough to hide only feet.
-        Family.Zazor(Vector2.Lerp(spots[2], spots[3], 0.5f) + DogOffset).Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
+        Family.Zazor(Vector2.Lerp(spots[2], spots[3], 0.5f) + DogOffset, family).Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
 
-        Foto(art, spots);
+        Foto(art, family);
         var canvas = ShellCanvas.InWorld("Final", art.File.ViewSize).Transform;
         TapFace.Place(art, "mapButton", canvas, () => { }).GameObject.AddComponent(new LoadScene { scene = Scenes.LevelMap });
         new GameObject("Final").AddComponent(new FinalSceneController { _camera = camera, _explosions = bursts });
@@ -67,24 +65,26 @@ public static class FinalScene
     /// The photo: a flash of white light, and the frame of a photo round the whole family, as if the picture had
     /// just been taken. It waits switched off until the end of the scene.
     /// </summary>
-    private static void Foto(Picture art, Vector2[] family)
+    private static void Foto(Picture art, Transform family)
     {
         var foto = new GameObject(SceneEndings.FotoName);
-        var width = (family[^1].X - family[0].X + 2) * PhotoMargin;
-        var scale = width * 100 / PhotoWindow.X;
         var frame = art.Spawn("photoFrame", foto.Transform);
         frame.SetActive(true);
-        var middle = (family[0] + family[^1]) / 2;
-        frame.Transform.Position2 = middle + new Vector2(0, PhotoWindow.Y * scale / 200 - 0.4f);
-        frame.Transform.LocalScale = new Vector3(scale, scale, 1);
-        frame.RequireComponent<SpriteRenderer>().SortingOrder = 900;
+        var sprite = frame.RequireComponent<SpriteRenderer>();
+        sprite.SortingOrder = 900;
+        // The frame's pivot is the middle of its window.
+        frame.AddComponent(new PhotoFit
+        {
+            family = family,
+            window = PhotoWindow,
+            above = sprite.Sprite!.TopLeft.Y,
+            below = sprite.Sprite.Size.Y - sprite.Sprite.TopLeft.Y,
+        });
 
         var light = new GameObject("flash", foto.Transform);
         light.AddComponent(new SpriteRenderer(Sprite.Solid(art.File.ViewSize / 100)) { SortingOrder = 1000, Color = Color.White.WithAlpha(0) });
         var flare = new KeyedMotion(SceneEndings.FotoState, FlashSeconds)
-            .Key("flash", KeyedProperty.Alpha, Dromble.Engine.Rigs.KeyEase.Smooth, (0, 0), (0.06f, 0.95f), (FlashSeconds, 0))
-            .Key("photoFrame", KeyedProperty.ScaleX, Dromble.Engine.Rigs.KeyEase.Smooth, (0, scale * 1.2f), (0.25f, scale))
-            .Key("photoFrame", KeyedProperty.ScaleY, Dromble.Engine.Rigs.KeyEase.Smooth, (0, scale * 1.2f), (0.25f, scale));
+            .Key("flash", KeyedProperty.Alpha, Dromble.Engine.Rigs.KeyEase.Smooth, (0, 0), (0.06f, 0.95f), (FlashSeconds, 0));
         var controller = new AnimatorController("foto");
         controller.AddState("Idle", new KeyedMotion("Idle", 1, loop: true));
         controller.AddState(SceneEndings.FotoState, flare);
