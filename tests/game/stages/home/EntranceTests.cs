@@ -11,10 +11,7 @@ public class EntranceTests
     [Fact]
     public void The_car_waits_then_drives_off_with_turning_wheels_and_a_rocking_body_and_the_map_opens()
     {
-        using var home = new HomeStageGame(extra: c =>
-        {
-            if (!c.Contains(nameof(Scenes.LevelMap))) c.Add(nameof(Scenes.LevelMap), _ => { });
-        });
+        using var home = new HomeStageGame();
         home.Enter("s9Entrance");
         var stage = Entrance.Instance!;
         var startX = stage.car.Position.X;
@@ -35,18 +32,15 @@ public class EntranceTests
 
         Assert.Equal(15, stage.car.Position.X, 2);
         Assert.False(AudioController.IsSoundPlaying(Entrance.CarSound, StreamGroup.FX));
-        home.RunUntilScene("LevelMap");
         Assert.Equal(Journey.SavedLayer(Scenes.s9Entrance), PlayerLevelMapData.MaxOpenedScenesLayer);
+        home.RunUntilScene("LevelMap");
         Assert.Empty(home.Game.Errors);
     }
 
     [Fact]
     public void The_scripted_player_sees_it_through()
     {
-        using var home = new HomeStageGame(extra: c =>
-        {
-            if (!c.Contains(nameof(Scenes.LevelMap))) c.Add(nameof(Scenes.LevelMap), _ => { });
-        });
+        using var home = new HomeStageGame();
         Assert.True(home.Play(new EntrancePlayer()).Finished);
     }
 }

@@ -9,12 +9,8 @@ namespace Dromble.Tests.Game.Stages.Home;
 
 public class HallTests
 {
-    /// <summary>The game with a stand-in for the map while the map is not in the catalogue.</summary>
     private static HomeStageGame Game(int width = 1280, int height = 720, string language = "English") =>
-        new(width, height, language, c =>
-        {
-            if (!c.Contains(nameof(Scenes.LevelMap))) c.Add(nameof(Scenes.LevelMap), _ => { });
-        });
+        new(width, height, language);
 
     private static void AfterRace(bool davaWon)
     {
@@ -126,9 +122,14 @@ public class HallTests
         var run = home.Play(new HallPlayer(skip: true, skipAfter: after));
 
         Assert.True(run.Finished, run.Failure);
+        // The map unlocks its own buttons once it opens, so the save is looked at while the hall is still there.
+        var savedInHall = -1;
+        home.Engine.AddFrameHook(_ =>
+        {
+            if (Hall.Instance is not null) savedInHall = PlayerLevelMapData.MaxOpenedScenesLayer;
+        });
         home.RunUntilScene(next);
-        Assert.Equal(saved, PlayerLevelMapData.MaxOpenedScenesLayer);
-        Assert.Null(Hall.Instance);
+        Assert.Equal(saved, savedInHall);
         Assert.Empty(home.Game.Errors);
     }
 }
