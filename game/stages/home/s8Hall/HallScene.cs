@@ -14,7 +14,10 @@ public static class HallScene
 {
     private const float FigureScale = 0.8f;
 
-    private static readonly string[] Furniture = { "backdrop", "coatRack", "shoeRack", "mirror", "umbrellaStand", "housePicture" };
+    private static readonly string[] Furniture = { "backdrop", "shoeRack" };
+
+    /// <summary>The things on the walls and by the door that bounce when tapped.</summary>
+    private static readonly string[] Decorations = { "coatRack", "mirror", "umbrellaStand", "housePicture" };
 
     /// <summary>
     /// Where each grown-up walks in the family group, from its front: the mother leads, the father pulls the
@@ -45,6 +48,7 @@ public static class HallScene
         var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 4.65f });
 
         foreach (var id in Furniture) Layer(art.Spawn(id), "Hall");
+        foreach (var id in Decorations) Tappable(Layer(art.Spawn(id), "Hall", 1));
         Layer(art.Spawn("doorOpen"), "Door");
         var doorClosed = Layer(art.Spawn("doorClosed"), "Door", 1);
 
@@ -110,6 +114,13 @@ public static class HallScene
         rect.AnchoredPosition = new Vector2(-SkipMargin, -SkipMargin);
         o.AddComponent(new Image(sprite) { PreserveAspect = true });
         o.AddComponent(new Button()).OnClick.AddListener(onTap);
+    }
+
+    private static void Tappable(GameObject o)
+    {
+        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
+        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+        o.AddComponent(new Funn_elements());
     }
 
     private static void Case(Picture luggage, string id, Transform parent, Vector2 at)
