@@ -98,6 +98,7 @@ public static class HallScene
             _mama = mother.GameObject,
         });
         SkipButton(art.Sprite("skip"), hall.SkipCutscene);
+        Panels.Pause();
     }
 
     /// <summary>A round button in the top right corner with a double arrow; a tap leaves the cut-scene.</summary>

@@ -40,6 +40,7 @@ public static class EntranceScene
             piece.Transform.LocalScale = new Vector3(LuggageScale, LuggageScale, 1);
         }
 
+        Panels.Pause();
         var stage = new GameObject("Entrance");
         stage.AddComponent(new Entrance
         {
