@@ -1,0 +1,6 @@
+namespace Vorn.ADS;
+
+public static class LastPageAd
+{
+    public static void Init() { }
+}
