@@ -39,6 +39,9 @@ public interface IAdBackend
 
     void RestartInterstitialInterval();
 
+    /// <summary>What the app-return ad shows.</summary>
+    void SetAppReturnContent(ADS.LastPageContent content);
+
     /// <summary>The banner view; one per backend.</summary>
     IBannerView CreateBannerView();
 

@@ -19,6 +19,7 @@ public sealed class NoAdBackend : IAdBackend, IBannerView
     public bool IsReady(AdKind kind) => false;
     public void Show(AdKind kind) { }
     public void RestartInterstitialInterval() { }
+    public void SetAppReturnContent(Vorn.ADS.LastPageContent content) { }
     public IBannerView CreateBannerView() => this;
 
     bool IBannerView.IsReady => false;

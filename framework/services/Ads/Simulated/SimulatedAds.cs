@@ -90,6 +90,11 @@ public sealed class SimulatedAds : IAdBackend
         Later.NextFrame(() => Opened?.Invoke(Impression(kind)));
     }
 
+    /// <summary>The app-return ad's content; the simulated device only keeps it.</summary>
+    public ADS.LastPageContent? AppReturnContent { get; private set; }
+
+    public void SetAppReturnContent(ADS.LastPageContent content) => AppReturnContent = content;
+
     public IBannerView CreateBannerView() => banner ??= new SimulatedBanner(this, settings.simulated_ad_load_seconds);
 
     /// <summary>An impression: one more in the install's depth, and a little more revenue.</summary>
