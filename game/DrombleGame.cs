@@ -16,6 +16,7 @@ public static class DrombleGame
         var catalog = new SceneCatalog();
         catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
+        catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
         return catalog;
     }
 
@@ -25,6 +26,6 @@ public static class DrombleGame
     /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
-        VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
+        VornServices.AddTo(engine, VornStartup.Sequence(engine)).Run(engine, scene ?? InitScene.Name);
     }
 }
