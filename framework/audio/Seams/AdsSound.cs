@@ -7,5 +7,9 @@ public sealed class AdsSound
 {
     public static AdsSound Current => GameEngine.Current.Local(() => new AdsSound());
 
-    public bool muteSounds { get; set; }
+    public bool muteSounds
+    {
+        get => ADS.Core.AdsInterop.muteSounds;
+        set => ADS.Core.AdsInterop.muteSounds = value;
+    }
 }

@@ -16,9 +16,11 @@ public static class RateMeScene
     public const string PictureName = "rateme";
     public const int PositiveFrom = 3;
     public const int StarCount = 5;
-    public const float StarSize = 120;
-    public const float StarGap = 22;
-    private static readonly Vector2 CardSize = new(900, 470);
+    public const float StarSize = 112;
+    public const float StarGap = 14;
+    private static readonly Vector2 CardSize = new(1000, 480);
+    /// <summary>The greeter's column on the card's left; the words, stars and button share the rest.</summary>
+    private const float GreeterColumn = 290;
 
     public static void Build(Scene scene)
     {
@@ -33,14 +35,14 @@ public static class RateMeScene
         var dialog = ServiceKit.Rect("Dialog", canvas, new Vector2(0.5f, 0.5f), CardSize, new Vector2(0, -20));
         ServiceKit.Rounded(dialog, ServicePalette.Cream, 44);
 
-        var greeter = Picture(dialog, art.Sprite("greeter", 1.5f), "Greeter", new Vector2(0, 1), new Vector2(60, 60));
-        greeter.SizeDelta *= 1.1f;
+        Picture(dialog, art.Sprite("greeter", 1.5f), "Greeter", new Vector2(0, 0.5f), new Vector2(40, 0));
+        var rightCentre = GreeterColumn / 2;
 
-        var textRect = ServiceKit.Rect("Text", dialog, new Vector2(0.5f, 1), new Vector2(CardSize.X - 340, 150), new Vector2(40, -44));
+        var textRect = ServiceKit.Rect("Text", dialog, new Vector2(0.5f, 1), new Vector2(CardSize.X - GreeterColumn - 80, 140), new Vector2(rightCentre, -40));
         var text = ServiceKit.Fitted(textRect, "", 36, ServicePalette.Ink, Dromble.Engine.UI.TextAnchor.MiddleCenter, bold: true);
         text.GameObject.AddComponent(new TextScript());
 
-        var stars = ServiceKit.Rect("Stars", dialog, new Vector2(0.5f, 0.5f), new Vector2(StarCount * (StarSize + StarGap), StarSize), new Vector2(0, -20));
+        var stars = ServiceKit.Rect("Stars", dialog, new Vector2(0.5f, 0.5f), new Vector2(StarCount * (StarSize + StarGap), StarSize), new Vector2(rightCentre, 10));
         var firstX = -(StarCount - 1) * (StarSize + StarGap) / 2;
         for (var i = 0; i < StarCount; i++)
         {
@@ -49,8 +51,8 @@ public static class RateMeScene
             star.GameObject.AddComponent(new StarScript { positive = i >= PositiveFrom });
         }
 
-        var rate = Picture(dialog, service.Sprite("accept", 1.5f), "Rate", new Vector2(0.5f, 0), new Vector2(0, 30));
-        rate.SizeDelta = new Vector2(130, 130);
+        var rate = Picture(dialog, service.Sprite("accept", 1.5f), "Rate", new Vector2(0.5f, 0), new Vector2(rightCentre, 34));
+        rate.SizeDelta = new Vector2(124, 124);
         rate.GameObject.AddComponent(new Button());
         var pulse = rate.GameObject.AddComponent(new ButtonPulse());
         rate.GameObject.AddComponent(new RateButtonScript { animator = pulse });
