@@ -38,6 +38,7 @@ public sealed class TestHelper : Component
     {
         if (Live is { } live) return live;
         var canvas = ServiceKit.Canvas("Test Helper", CanvasOrder, persistent: true);
+        canvas.GameObject.AddComponent(new OverlayRaycaster { Priority = int.MaxValue - 1 });
         var helper = canvas.GameObject.AddComponent(new TestHelper());
         helper.Build(canvas);
         return helper;

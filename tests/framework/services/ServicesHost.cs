@@ -17,7 +17,7 @@ internal sealed class ServicesHost : IDisposable
 {
     public static readonly string[] StandIns =
     {
-        "MainMenu", "s4ChoosingScreen", "s5FindThings", "s6ThingsSorting", "s8Hall", "s10AirportOutdoor", "LevelMap", "Final",
+        "MainMenu", "s4ChoosingScreen", "s5FindThings", "s6ThingsSorting", "s8Hall", "s9Entrance", "s10AirportOutdoor", "LevelMap", "Final",
     };
 
     public ServicesHost(PlatformKind platform = PlatformKind.Android, ServiceSettings? settings = null, bool boot = true, bool online = true,

@@ -34,6 +34,7 @@ public sealed class TestAdCard : Component
     public static TestAdCard Open(AdKind kind, float rewardSeconds, Action onReward, Action<AdKind> onClosed, Action onClick)
     {
         var canvas = ServiceKit.Canvas("Test ad", CanvasOrder, persistent: true);
+        canvas.GameObject.AddComponent(new OverlayRaycaster());
         ServiceKit.Backdrop(ServiceKit.Fill("Backdrop", canvas), Color.Hex("#1d2b3ae6"));
         var card = ServiceKit.Rect("Card", canvas, new Vector2(0.5f, 0.5f), CardSize);
         ServiceKit.Rounded(card, ServicePalette.Cream, 40);
