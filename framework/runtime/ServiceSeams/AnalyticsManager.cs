@@ -116,7 +116,7 @@ public static class AnalyticsManager
 
     /// <summary>
     /// Parts split at ';', each "name:value"; a value of digits with at most one '.' becomes a number. A part
-    /// without a value is the field "message". A repeated field name is logged and gives no fields at all.
+    /// without a value ("a" or "a:") is the field "message" with the value "a". A repeated field name is logged and gives no fields at all.
     /// </summary>
     public static Dictionary<string, object>? ConvertStringToFieldss(string message)
     {
@@ -124,7 +124,7 @@ public static class AnalyticsManager
         foreach (var part in message.Split(field_separator, StringSplitOptions.RemoveEmptyEntries))
         {
             var pieces = part.Split(value_separator, StringSplitOptions.RemoveEmptyEntries);
-            var (name, value) = pieces.Length < 2 ? (default_field_name, (object)part) : (pieces[0], Typed(pieces[1].Trim()));
+            var (name, value) = pieces.Length < 2 ? (default_field_name, (object)(pieces.Length == 1 ? pieces[0] : part)) : (pieces[0], Typed(pieces[1].Trim()));
             if (!fields.TryAdd(name, value))
             {
                 VornDebugExtensions.Error(VornDebug.Analytics, "Repeated field name \"" + name + "\" in an event message; the event is dropped.");

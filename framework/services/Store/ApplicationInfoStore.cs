@@ -39,7 +39,7 @@ public sealed class ApplicationInfoStore : ApplicationInfo.ISource
         if (resource is null) return null;
         try
         {
-            if (GameEngine.Current.Resources.LoadText(resource) is { } text)
+            if (GameEngine.Current.Resources.Load<string>(resource) is { } text)
                 s.current = JsonSerializer.Deserialize<ApplicationInfo>(text, new JsonSerializerOptions { IncludeFields = true });
         }
         catch (JsonException e) { Utils.LogException(e, "Read AppStore Info from Resources"); }
