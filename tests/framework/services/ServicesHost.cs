@@ -36,7 +36,8 @@ internal sealed class ServicesHost : IDisposable
         if (!boot) return;
         Sequence.Run(Engine, InitScene.Name);
         Vorn.Utility.VornDebugExtensions.SetEnabled(Vorn.Utility.VornDebug.ADS, true);
-        Game.RunUntil(() => Scene == "MainMenu" && !SceneLoaderBase.IsLoadingLevel(), 10, "the main menu");
+        Game.RunUntil(() => Scene == "MainMenu", 10, "the main menu");
+        Settle();
     }
 
     /// <summary>The shipped settings with a quick start: ads made after half a second, ready a second later,
