@@ -58,6 +58,7 @@ public sealed class TestAdCard : Component
             onClosed = onClosed,
         });
         if (rewardedKind) component.AddRewardBar(card);
+        else AddHint(card);
 
         var close = ServiceKit.Rect("Close", card, new Vector2(1, 1), new Vector2(CloseSize, CloseSize), new Vector2(30, 30));
         close.GameObject.AddComponent(new Image { Sprite = CloseSprite(), Color = Color.White });
@@ -101,6 +102,12 @@ public sealed class TestAdCard : Component
         bar.RaycastTarget = false;
         var text = ServiceKit.Rect("Status", card, new Vector2(0.5f, 0), new Vector2(520, 40), new Vector2(0, 36));
         status = ServiceKit.Label(text, "Reward in " + (int)MathF.Ceiling(rewardSeconds) + " s", 26, ServicePalette.Ink, bold: true);
+    }
+
+    private static void AddHint(RectTransform card)
+    {
+        var hint = ServiceKit.Rect("Hint", card, new Vector2(0.5f, 0), new Vector2(CardSize.X - 140, 60), new Vector2(0, 60));
+        ServiceKit.Fitted(hint, "Tap the cross to go back to the game.", 28, ServicePalette.Ink.WithAlpha(0.7f));
     }
 
     private static Sprite CloseSprite()

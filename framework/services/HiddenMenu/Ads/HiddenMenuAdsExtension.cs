@@ -19,6 +19,7 @@ public sealed class HiddenMenuAdsExtension
     public const float RowHeight = 75;
     public const float TextHeight = 32;
     public const float BannerRoom = 0.17f;
+    private const float FieldMargin = 12;
 
     private static HiddenMenuAdsExtension? Instance
     {
@@ -140,8 +141,11 @@ public sealed class HiddenMenuAdsExtension
     public Text CreateSelectedInfoFiled(float h, RectTransform parent)
     {
         var rt = Place(ServiceKit.Rect("Last network", parent, new Vector2(0.5f, 1), new Vector2(0, TextHeight)), h, TextHeight);
+        rt.SizeDelta = new Vector2(-2 * FieldMargin, TextHeight);
         rt.GameObject.AddComponent(new Image { Color = new Color(190 / 255f, 200 / 255f, 200 / 255f), RaycastTarget = false });
-        var text = ServiceKit.Fill("Text", rt, 4);
+        var text = ServiceKit.Fill("Text", rt);
+        text.OffsetMin = new Vector2(10, 2);
+        text.OffsetMax = new Vector2(-10, -2);
         return ServiceKit.Fitted(text, "", 22, ServicePalette.Ink, Dromble.Engine.UI.TextAnchor.MiddleLeft);
     }
 
