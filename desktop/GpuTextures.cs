@@ -10,15 +10,16 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public Texture2D? Get(EngineTexture texture)
     {
+        if (texture.IsDisposed) return null;
         var pixels = texture.Pixels;
-        if (texture.IsDisposed || pixels is null) return null;
         if (uploaded.TryGetValue(texture.Id, out var entry))
         {
-            if (entry.Version == texture.Version) return entry.Gpu;
+            if (entry.Version == texture.Version || pixels is null) return entry.Gpu;
             fixed (byte* p = pixels) Raylib.UpdateTexture(entry.Gpu, p);
             uploaded[texture.Id] = (texture, entry.Gpu, texture.Version);
             return entry.Gpu;
         }
+        if (pixels is null) return null;
         Texture2D gpu;
         fixed (byte* p = pixels)
         {
@@ -35,6 +36,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         uploaded[texture.Id] = (texture, gpu, texture.Version);
+        texture.ReleaseUploadedPixels();
         return gpu;
     }
 

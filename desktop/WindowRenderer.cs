@@ -18,7 +18,8 @@ internal sealed class WindowRenderer : IDisposable
         var bg = list.Background;
         Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(bg));
 
-        // Textures and tints are premultiplied.
+        // Textures and tints are premultiplied. Mirrored sprites wind the other way round, so nothing is culled.
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         ClipRect? clip = null;

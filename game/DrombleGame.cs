@@ -16,6 +16,10 @@ public static class DrombleGame
         var catalog = new SceneCatalog();
         catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
+        catalog.Add("s3StopFrames", StopFramesScene.Build);
+        catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
+        catalog.Add("s5FindThings", FindThingsScene.Build);
+        catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
         catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
         return catalog;
     }
@@ -26,6 +30,7 @@ public static class DrombleGame
     /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
+        Shell.Hints.FingerTemplate.Register(engine);
         VornServices.AddTo(engine, VornStartup.Sequence(engine)).Run(engine, scene ?? InitScene.Name);
     }
 }

@@ -1,3 +1,4 @@
+using Dromble.Tools.Bake;
 using Dromble.Tools.Tour;
 
 namespace Dromble.Tools;
@@ -8,6 +9,7 @@ public static class Verbs
     private static readonly (string Name, string Summary, Func<string[], int> Run)[] All =
     [
         ("tour", "Plays every scene with its scripted player in the real window; writes pictures and tour.json.", TourCommand.Run),
+        ("bake", "Bakes voice lines, music and effects from audio-src into resources/Sounds, redoing only what changed.", BakeCommand.RunVerb),
     ];
 
     public static int Run(string[] args)

@@ -28,6 +28,9 @@ public sealed class ArtLibrary : IDisposable
         PixelsPerUnit = engine.Options.PixelsPerUnit;
     }
 
+    /// <summary>The longest side of any texture made from a picture, in pixels.</summary>
+    public const int MaxTextureSide = 2560;
+
     /// <summary>Texture pixels per world unit for art made from now on.</summary>
     public float PixelsPerUnit { get; set; }
 
@@ -76,8 +79,7 @@ public sealed class ArtLibrary : IDisposable
         if (engine.Options.RasterizeArt && entry.Sprite.Texture.Pixels is null && entry.Raster is null)
         {
             var texture = entry.Sprite.Texture;
-            var ppu = PixelsPerUnit * extraScale;
-            entry.Raster = Task.Run(() => Fill(piece, texture, ppu));
+            entry.Raster = Fill(piece, texture);
             if (jobs is not null) jobs.Add(entry.Raster);
             else entry.Raster.Wait();
         }
@@ -92,18 +94,36 @@ public sealed class ArtLibrary : IDisposable
             return new Sprite($"{piece.File.Name}/{piece.Id}", Texture.White, Vector2.Zero, Vector2.Zero);
         var (min, max) = bounds.Value;
         var size = (max - min) / 100f;
+        // Whole-room backdrops are soft and have no outlines: past a size they are drawn at a lower density,
+        // which no one sees and which keeps a room's textures within memory.
         var ppu = PixelsPerUnit * extraScale;
-        var w = Math.Clamp((int)MathF.Ceiling(size.X * ppu), 1, 8192);
-        var h = Math.Clamp((int)MathF.Ceiling(size.Y * ppu), 1, 8192);
-        var texture = new Texture(w, h, null, $"{piece.File.Name}/{piece.Id}");
+        ppu = MathF.Min(ppu, MaxTextureSide / MathF.Max(size.X, size.Y));
+        var w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));
+        var h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu));
+        var texture = new Texture(w, h, null, $"{piece.File.Name}/{piece.Id}") { ReleaseAfterUpload = true };
         return new Sprite(texture.Name, texture, new Vector2(min.X / 100f, -min.Y / 100f), size);
     }
 
-    private static void Fill(SvgPiece piece, Texture texture, float ppu)
+    /// <summary>At most four pictures are rasterised at once, so a scene's load does not balloon in memory.</summary>
+    private static readonly SemaphoreSlim RasterSlots = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
+
+    private static async Task Fill(SvgPiece piece, Texture texture)
     {
-        var (min, max) = piece.Bounds!.Value;
-        var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
-        texture.SetPixels(pixels);
+        // Waiting for a slot must not hold a pool thread, or a scene of hundreds of pieces starves the pool.
+        await RasterSlots.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            await Task.Run(() =>
+            {
+                var (min, max) = piece.Bounds!.Value;
+                var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
+                texture.SetPixels(pixels);
+            }).ConfigureAwait(false);
+        }
+        finally
+        {
+            RasterSlots.Release();
+        }
     }
 
     internal void Release(Scene scene)

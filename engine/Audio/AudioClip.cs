@@ -12,6 +12,8 @@ public sealed class AudioClip
     public AudioClip(string name, float length, int channels = 1, int frequency = 44100, Func<float[]>? decode = null)
     {
         if (length < 0 || float.IsNaN(length)) throw new ArgumentOutOfRangeException(nameof(length), $"Clip \"{name}\" has a bad length.");
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), $"Clip \"{name}\" has {channels} channels; 1 or 2 are played.");
+        if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), $"Clip \"{name}\" has a bad sample rate.");
         Name = name;
         Length = length;
         Channels = channels;
@@ -28,25 +30,47 @@ public sealed class AudioClip
     public int Frequency { get; }
     public int SampleFrames => (int)(Length * Frequency);
 
+    /// <summary>Why decoding failed, once it has; the clip then plays as silence of its length.</summary>
+    public string? DecodeError { get; private set; }
+
     /// <summary>A silent clip of a given length (tests, and stand-ins where a sound is optional).</summary>
     public static AudioClip Silent(string name, float seconds) => new(name, seconds);
 
-    /// <summary>The interleaved samples, decoded on first use; empty for a clip with no data.</summary>
+    /// <summary>Interleaved samples made in code (tests, generated tones).</summary>
+    public static AudioClip FromSamples(string name, float[] interleaved, int channels = 1, int frequency = 44100) =>
+        new(name, interleaved.Length / channels / (float)frequency, channels, frequency, () => interleaved) { samples = interleaved };
+
+    /// <summary>The interleaved samples, decoded on first use; empty for a clip with no data or broken data.</summary>
     public float[] Samples
     {
         get
         {
-            if (samples is not null) return samples;
-            lock (this) return samples ??= decode?.Invoke() ?? Array.Empty<float>();
+            var ready = samples;
+            if (ready is not null) return ready;
+            lock (this) return samples ??= DecodeOrSilence();
         }
     }
 
     public bool IsDecoded => samples is not null;
 
+    /// <summary>The samples if they are decoded already; the mixer never decodes in the middle of play.</summary>
+    internal float[]? DecodedSamples => samples;
+
     /// <summary>Drops decoded samples to free memory; they are decoded again when needed.</summary>
     public void Unload()
     {
         lock (this) samples = null;
+    }
+
+    private float[] DecodeOrSilence()
+    {
+        if (decode is null || DecodeError is not null) return Array.Empty<float>();
+        try { return decode(); }
+        catch (Exception e)
+        {
+            DecodeError = $"Sound \"{Name}\" could not be decoded: {e.Message}";
+            return Array.Empty<float>();
+        }
     }
 
     public override string ToString() => $"{Name} ({Length:0.00} s)";

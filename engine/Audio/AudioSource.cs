@@ -6,14 +6,26 @@ namespace Dromble.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    private readonly List<OneShot> oneShots = new();
     private float time;
     private bool playing;
     private bool paused;
+    private float volume = 1;
 
     public AudioClip? Clip { get; set; }
-    public float Volume { get; set; } = 1;
+
+    /// <summary>0 to 1.</summary>
+    public float Volume
+    {
+        get => volume;
+        set => volume = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>Speed and so frequency: 2 plays an octave up in half the time; below 0 plays backwards.</summary>
     public float Pitch { get; set; } = 1;
     public bool Loop { get; set; }
+
+    /// <summary>Silences the source; its position goes on advancing.</summary>
     public bool Mute { get; set; }
     public bool PlayOnAwake { get; set; }
 
@@ -36,6 +48,9 @@ public sealed class AudioSource : Component
     public bool IsPlaying => playing && !paused && Clip is not null;
     public bool IsPaused => paused;
 
+    /// <summary>How many one-shots are still sounding.</summary>
+    public int OneShotCount => oneShots.Count;
+
     /// <summary>Raised when a clip that does not loop plays to its end.</summary>
     public event Action<AudioSource>? Ended;
 
@@ -51,6 +66,7 @@ public sealed class AudioSource : Component
     {
         playing = false;
         paused = false;
+        oneShots.Clear();
     }
 
     public void Play()
@@ -61,26 +77,38 @@ public sealed class AudioSource : Component
         paused = false;
     }
 
+    /// <summary>Plays a clip over whatever the source plays, with the source's pitch, pan and volume times the scale.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        oneShots.Add(new OneShot(clip, Math.Clamp(volumeScale, 0, 1), Pitch < 0 ? clip.Length : 0));
+    }
+
     public void Stop()
     {
         playing = false;
         paused = false;
         time = 0;
+        oneShots.Clear();
     }
 
     public void Pause()
     {
-        if (playing) paused = true;
+        if (playing || oneShots.Count > 0) paused = true;
     }
 
     public void UnPause() => paused = false;
 
-    /// <summary>Advances the position; called by the audio system once per frame.</summary>
-    internal void Advance(float dt, bool listenerPaused)
+    /// <summary>Advances the position and reports what was heard; called by the audio system once per frame.</summary>
+    internal void Advance(float dt, AudioSystem system)
     {
-        if (!IsPlaying || Clip is null) return;
-        if (listenerPaused && !IgnoreListenerPause) return;
-        time += dt * Pitch;
+        if (paused || (system.ListenerPaused && !IgnoreListenerPause)) return;
+        var gain = Mute ? 0 : Volume;
+        var step = dt * Pitch;
+        AdvanceOneShots(step, gain, system);
+        if (!playing || Clip is null) return;
+        system.Heard(new AudioSpan(Clip, time, step, Loop, gain, Pan));
+        time += step;
         if (time < Clip.Length && time >= 0) return;
         if (Loop && Clip.Length > 0)
         {
@@ -90,5 +118,23 @@ public sealed class AudioSource : Component
         playing = false;
         time = 0;
         Run(() => Ended?.Invoke(this), nameof(Ended));
+    }
+
+    private void AdvanceOneShots(float step, float gain, AudioSystem system)
+    {
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            var shot = oneShots[i];
+            system.Heard(new AudioSpan(shot.Clip, shot.Time, step, false, gain * shot.Scale, Pan));
+            shot.Time += step;
+            if (shot.Time < 0 || shot.Time >= shot.Clip.Length) oneShots.RemoveAt(i);
+        }
+    }
+
+    private sealed class OneShot(AudioClip clip, float scale, float time)
+    {
+        public AudioClip Clip { get; } = clip;
+        public float Scale { get; } = scale;
+        public float Time { get; set; } = time;
     }
 }

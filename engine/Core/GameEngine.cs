@@ -32,6 +32,7 @@ public sealed class GameEngine : IDisposable
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this, options.Scenes);
         Art = new ArtLibrary(this);
+        AudioClipLibrary.Install(this);
     }
 
     /// <summary>The engine of this thread; the static faces read it.</summary>

@@ -33,6 +33,21 @@ public sealed class Texture : IDisposable
     /// <summary>The pixels, or null while they are not yet made (or were never asked for, headless).</summary>
     public byte[]? Pixels => pixels;
 
+    /// <summary>
+    /// The pixels may be let go once the host has its own copy on the graphics card. Art textures are made
+    /// this way; textures whose pixels are read or changed later are not.
+    /// </summary>
+    public bool ReleaseAfterUpload { get; set; }
+
+    /// <summary>Set by code that reads the pixels, so that they are kept after upload.</summary>
+    public bool KeepPixels { get; set; }
+
+    /// <summary>Called by the host after upload; the texture still draws from the host's copy.</summary>
+    public void ReleaseUploadedPixels()
+    {
+        if (ReleaseAfterUpload && !KeepPixels) pixels = null;
+    }
+
     public void SetPixels(byte[] value)
     {
         if (value.Length != Width * Height * 4) throw new ArgumentException("Pixel count does not match the size.", nameof(value));

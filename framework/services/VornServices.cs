@@ -3,7 +3,6 @@ using RateMePlugin;
 using Vorn.ADS;
 using Vorn.AppStore;
 using Vorn.Audio;
-using Vorn.Audio.Seams;
 using Vorn.SceneManagement;
 using Vorn.Services;
 using Vorn.Services.Platform;
@@ -25,8 +24,9 @@ public static class VornServices
         AnalyticsManager.Init();
         SceneOfferRegistry.Register<RateMeOffer>();
         SceneOfferRegistry.Register<InterstitialAdsOffer>();
-        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 100, (Action<IMenuRow>)AddDebugToggle, "VornDebugExtensions.AddDebugToggleToHiddenMenu");
-        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 0, (Action<IMenuRow>)AudioControllerBase.AddMuteMusicToHiddenMenu, "AudioControllerBase.AddMuteMusicToHiddenMenu");
+        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 100, (Action<Transform>)(row => VornDebugExtensions.AddDebugToggleToHiddenMenu(row)), "VornDebugExtensions.AddDebugToggleToHiddenMenu");
+        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 0, (Action<Transform>)(row => AudioControllerBase.AddMuteMusicToHiddenMenu(row)), "AudioControllerBase.AddMuteMusicToHiddenMenu");
+        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 0, (Action<Transform>)(row => VornSettings.AddUnlockProgressToHiddenMenu(row)), "VornSettings.AddUnlockProgressToHiddenMenu");
         return sequence
             .BeforeFirstScene(nameof(InAppUpdate), InAppUpdate.Init)
             .BeforeFirstScene(nameof(AnalyticsEngineLog), AnalyticsEngineLog.StaticAwake)
@@ -35,7 +35,4 @@ public static class VornServices
             .AfterFirstScene(nameof(AnalyticsServiceLog), AnalyticsServiceLog.Subscribe);
     }
 
-    /// <summary>The logger's "Debug Vorn" switch: every log channel on or off.</summary>
-    private static void AddDebugToggle(IMenuRow row) =>
-        row.AddToggle("Debug Vorn", VornDebugExtensions.AllForcedOn, VornDebugExtensions.SetAllEnabled);
 }

@@ -32,7 +32,7 @@ public static class CastPreview
         var x = -Spacing * (CastSheet.All.Count - 1) / 2;
         foreach (var sheet in CastSheet.All)
         {
-            var figure = Cast.Spawn(sheet, new Vector2(x, 0));
+            var figure = Family.Spawn(sheet, new Vector2(x, 0));
             figure.Play(motion);
             figure.Speaking = () => motion == "talk";
             if (motion is "walk" or "run") figure.GameObject.AddComponent(new Stroll { Speed = motion == "walk" ? figure.WalkSpeed : figure.RunSpeed });

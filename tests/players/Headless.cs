@@ -14,9 +14,10 @@ public sealed class Headless : IDisposable
     private Vector2 pointer;
     private bool held;
     private bool back;
+    private bool booted;
 
     public Headless(SceneCatalog? scenes = null, int width = 1280, int height = 720, int seed = 1, Dromble.Engine.Storage.IStorage? storage = null,
-        PlatformProfile? platform = null, bool rasterize = false)
+        PlatformProfile? platform = null, bool rasterize = false, string? resourceRoot = null)
     {
         Log = new MemoryLogSink();
         Engine = new GameEngine(new EngineOptions
@@ -28,6 +29,7 @@ public sealed class Headless : IDisposable
             Storage = storage ?? new Dromble.Engine.Storage.MemoryStorage(),
             Platform = platform ?? new PlatformProfile(),
             RasterizeArt = rasterize,
+            ResourceRoot = resourceRoot ?? Dromble.Engine.ResourceStore.DefaultRoot(),
         });
     }
 
@@ -76,7 +78,10 @@ public sealed class Headless : IDisposable
         var scene = Engine.Scenes.ActiveScene;
         if (scene.Name != player.Scene || !scene.IsLive)
         {
-            Engine.Scenes.LoadAsync(player.Scene);
+            // A game is started the way the window starts it, through its boot scene, so its services are there.
+            if (!booted && Engine.Scenes.Exists(Vorn.SceneManagement.InitScene.Name)) Dromble.Game.DrombleGame.Start(Engine, player.Scene);
+            else Engine.Scenes.LoadAsync(player.Scene);
+            booted = true;
             RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == player.Scene, what: $"scene {player.Scene} to load");
         }
         var run = new PlayerRun(player, Engine);

@@ -26,6 +26,7 @@ internal sealed class RadialFill : IDisposable
         var plain = source == Rendering.Texture.White;
         var w = plain ? PlainSize : source.Width;
         var h = plain ? PlainSize : source.Height;
+        if (!plain) source.KeepPixels = true;
         var pixels = plain ? Enumerable.Repeat((byte)255, w * h * 4).ToArray() : source.Pixels?.ToArray();
         if (pixels is null) return null;
         Cut(pixels, w, h, step / (float)Steps, origin, clockwise);

@@ -34,13 +34,16 @@ public static class AdsManager
 
     // Start-up.
 
-    /// <summary>After the first scene: the ads manager is made at once in the editor, 5 s later on a device.</summary>
+    /// <summary>
+    /// After the first scene: the ads manager is made at once in the editor, 5 s later on a device. The desktop
+    /// has no ad library to start, so its empty one is made at once and no early show is refused as an error.
+    /// </summary>
     public static void AwakeManager()
     {
         AwakeStatic.Done(typeof(AdsManager));
         var settings = ServiceSettings.Current;
         VornDebugExtensions.SetEnabled(VornDebug.ADS, settings.ads_debug_mode);
-        if (ServicePlatform.IsEditor) CreateManager();
+        if (ServicePlatform.IsEditor || !ServicePlatform.IsSimulatedDevice) CreateManager();
         else DelayedCallHandler.DelayedCallScaled(CreateManager, settings.ads_start_delay);
     }
 

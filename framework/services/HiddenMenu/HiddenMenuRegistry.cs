@@ -41,12 +41,24 @@ public static class HiddenMenuRegistry
 
     public static IReadOnlyList<Extension> Sorted() => E.List.OrderByDescending(e => e.priority).ToList();
 
+    /// <summary>A row or line function may return the control it made; the menu only needs it called.</summary>
     private static Delegate ToDelegate(HiddenMenuExtension type, MethodInfo method) => type switch
     {
         HiddenMenuExtension.BuildInfo => method.CreateDelegate<Action<System.Text.StringBuilder>>(),
-        HiddenMenuExtension.Utility => method.CreateDelegate<Action<Audio.Seams.IMenuRow>>(),
-        HiddenMenuExtension.GUILine => method.CreateDelegate<Action<Dromble.Engine.UI.RectTransform>>(),
+        HiddenMenuExtension.Utility or HiddenMenuExtension.GUILine => Rows(method),
         HiddenMenuExtension.GUIBlock => method.CreateDelegate<Func<Dromble.Engine.UI.RectTransform, float, float>>(),
         _ => method.CreateDelegate<Action>(),
     };
+
+    private static Action<Transform> Rows(MethodInfo method)
+    {
+        var parameters = method.GetParameters();
+        if (parameters.Length != 1 || !parameters[0].ParameterType.IsAssignableFrom(typeof(Dromble.Engine.UI.RectTransform)))
+            throw new ArgumentException("A row extension takes the row's transform.");
+        return row =>
+        {
+            try { method.Invoke(null, new object[] { row }); }
+            catch (TargetInvocationException e) when (e.InnerException is { } inner) { throw new InvalidOperationException(inner.Message, inner); }
+        };
+    }
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using Dromble.Engine;
 using Dromble.Engine.UI;
-using Vorn.Audio.Seams;
 using Vorn.Services;
 using Vorn.Services.Kit;
 
@@ -153,15 +152,14 @@ public sealed class HiddenWindow
         ServiceControls.Button(first, "Close", ServiceKit.Leaf, CloseWindow);
 
         var perRow = GameEngine.Current.Screen.IsLandscape ? UtilitiesPerRowLandscape : UtilitiesPerRowPortrait;
-        MenuRow? row = null;
+        RectTransform? row = null;
         var attached = 0;
         foreach (var extension in extensions.Where(e => e.type == HiddenMenuExtension.Utility))
         {
             if (row is null || attached % perRow == 0)
             {
-                var rect = ServiceControls.Row(container, "Utilities", singleControllLineHeight);
-                rect.AnchoredPosition = new Vector2(0, -height);
-                row = new MenuRow(rect);
+                row = ServiceControls.Row(container, "Utilities", singleControllLineHeight);
+                row.AnchoredPosition = new Vector2(0, -height);
                 height += singleControllLineHeight;
             }
             if (Run(extension, row)) attached++;
@@ -247,8 +245,7 @@ public sealed class HiddenWindow
             switch (method)
             {
                 case Action<StringBuilder> info: info((StringBuilder)arguments[0]); break;
-                case Action<IMenuRow> utility: utility((IMenuRow)arguments[0]); break;
-                case Action<RectTransform> line: line((RectTransform)arguments[0]); break;
+                case Action<Transform> row: row((Transform)arguments[0]); break;
                 case Action plain: plain(); break;
                 default: method.DynamicInvoke(arguments); break;
             }

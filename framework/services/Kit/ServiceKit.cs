@@ -14,10 +14,6 @@ public static class ServiceKit
 {
     public static readonly Vector2 Reference = new(1280, 720);
 
-    /// <summary>Pixels of the rounded piece that every panel is sliced from, and its corner radius.</summary>
-    private const int RoundPixels = 128;
-    private const float RoundRadius = 40;
-
     public static readonly Color Teal = Color.Hex("#0f5252");
     public static readonly Color Leaf = Color.Hex("#7cc36e");
     public static readonly Color Coral = Color.Hex("#ef8b7a");
@@ -62,12 +58,12 @@ public static class ServiceKit
     /// <summary>A rounded panel of a colour, its corners <paramref name="radius"/> units round.</summary>
     public static Image Rounded(RectTransform rt, Color color, float radius = 28)
     {
+        var sprite = ServiceArt.Rounded(radius);
         return rt.GameObject.AddComponent(new Image
         {
-            Sprite = RoundSprite(),
+            Sprite = sprite,
             Type = ImageType.Sliced,
-            Border = new Vector4(RoundRadius),
-            PixelsPerUnitMultiplier = RoundRadius / Math.Max(radius, 1),
+            Border = ServiceArt.Border(sprite),
             Color = color,
         });
     }
@@ -94,10 +90,4 @@ public static class ServiceKit
         return label;
     }
 
-    private static Sprite RoundSprite()
-    {
-        var texture = ServiceArt.RoundedRect(RoundPixels, RoundPixels, RoundRadius);
-        var side = RoundPixels / 100f;
-        return new Sprite("service-round", texture, new Vector2(-side / 2, side / 2), new Vector2(side));
-    }
 }

@@ -76,7 +76,7 @@ public sealed class WaitAllowInternet : IEnumerator
     public static void WarningMessageCancel() => isUseWiFiOnly = false;
 
     public static string LangTextWaitNetworcConnection() =>
-        ServiceSeams.IsRussian ? "Ожидание сетевого подключения" : "Waiting for network connection";
+        Languages.GetLanguage() == Languages.Language.Russian ? "Ожидание сетевого подключения" : "Waiting for network connection";
 
     private bool Stop()
     {
@@ -86,7 +86,7 @@ public sealed class WaitAllowInternet : IEnumerator
 
     private WarningPanel WifiWarning()
     {
-        var russian = ServiceSeams.IsRussian;
+        var russian = Languages.GetLanguage() == Languages.Language.Russian;
         var shown = WarningPanel.Show(russian ? "Рекомендуется использовать только сеть WiFi" : "Recommended to use WiFi only", true);
         shown.SetToggle(russian ? "Использовать WiFi сеть" : "Using WiFi only", null, true);
         shown.OnAccept(() => isUseWiFiOnly = shown.TryGetToggleValue(out var on) && on);

@@ -63,7 +63,7 @@ public static class RateMeResources
         return resources.Load<AudioClip>(path) ?? (resources.FindFile(path, ".ogg") is { } file ? VoiceClipFile.Load(file) : null);
     }
 
-    private static string CurrentLanguage() => ServiceSeams.CurrentLanguage();
+    private static string CurrentLanguage() => Languages.GetLanguageName();
 
     private static string? LineFor(string[] lines, string language)
     {

@@ -139,11 +139,12 @@ public class RatePromptTests
     [Fact]
     public void The_voice_falls_back_to_English_and_missing_words_are_reported()
     {
-        using var host = new ServicesHost(boot: false);
-        ServiceSeams.CurrentLanguage = () => "Russian";
-        Assert.StartsWith("Вам нравится", RateMeResources.GetLocalisedText());
-        Assert.Equal("rateme_Russian", RateMeResources.GetLocalisedAudio()!.Name);
-        ServiceSeams.CurrentLanguage = () => "German";
+        using (new ServicesHost(boot: false, language: "Russian"))
+        {
+            Assert.StartsWith("Вам нравится", RateMeResources.GetLocalisedText());
+            Assert.Equal("rateme_Russian", RateMeResources.GetLocalisedAudio()!.Name);
+        }
+        using var host = new ServicesHost(boot: false, language: "German");
         Assert.StartsWith("Do you enjoy", RateMeResources.GetLocalisedText());
         Assert.Equal("rateme_English", RateMeResources.GetLocalisedAudio()!.Name);
         Assert.Contains("Sound rateme_German not found in Resources/RateMeModuleRes/ directory.", host.Errors);

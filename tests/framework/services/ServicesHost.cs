@@ -21,14 +21,14 @@ internal sealed class ServicesHost : IDisposable
     };
 
     public ServicesHost(PlatformKind platform = PlatformKind.Android, ServiceSettings? settings = null, bool boot = true, bool online = true,
-        Action<ServicesHost>? beforeBoot = null, int seed = 1)
+        Action<ServicesHost>? beforeBoot = null, int seed = 1, string language = "English")
     {
         DataPath = Path.Combine(Path.GetTempPath(), "dromble-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         var catalog = new SceneCatalog().Add(InitScene.Name, InitScene.Build);
         foreach (var name in StandIns) catalog.Add(name, s => new GameObject(s.Name + " marker"));
         catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
-        Game = new Headless(catalog, seed: seed, platform: new PlatformProfile { Kind = platform, InternetReachable = online, DataPath = DataPath });
+        Game = new Headless(catalog, seed: seed, platform: new PlatformProfile { Kind = platform, SystemLanguage = language, InternetReachable = online, DataPath = DataPath });
         Engine.Resources.Register(VornSettings.ResourceName, new VornSettingsData { first_scene_name = "MainMenu" });
         Engine.Resources.Register(ServiceSettings.ResourceName, settings ?? FastSettings());
         Sequence = VornServices.AddTo(Engine, VornStartup.Sequence(Engine));

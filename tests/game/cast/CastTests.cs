@@ -22,7 +22,7 @@ public class CastTests
     public void Every_name_the_living_room_uses_exists_for_its_figure(string figure, string[] names)
     {
         using var game = new Headless();
-        var data = Dromble.Game.Cast.Cast.Data(game.Engine, CastSheet.All.Single(s => s.Picture == figure));
+        var data = Dromble.Game.Cast.Family.Data(game.Engine, CastSheet.All.Single(s => s.Picture == figure));
         foreach (var name in names) Assert.True(data.HasAnimation(name), $"{figure} lacks \"{name}\".");
         Assert.All(names, name => Assert.True(data.Duration(name) > 0));
     }
@@ -33,7 +33,7 @@ public class CastTests
         using var game = new Headless();
         foreach (var sheet in CastSheet.All)
         {
-            var figure = Dromble.Game.Cast.Cast.Spawn(sheet, System.Numerics.Vector2.Zero);
+            var figure = Dromble.Game.Cast.Family.Spawn(sheet, System.Numerics.Vector2.Zero);
             foreach (var motion in new[] { "idle", "walk", "run", "talk", "sit", "jump", "stumble", "joy", "carry", "give" })
                 figure.Play(motion);
             Assert.InRange(figure.WalkSpeed, 0.3f, 3);
@@ -41,7 +41,7 @@ public class CastTests
         }
         game.Run(1);
         Assert.Empty(game.Errors);
-        var e = Assert.Throws<KeyNotFoundException>(() => Dromble.Game.Cast.Cast.Dava(default).Play("kat_scena/1_welk"));
+        var e = Assert.Throws<KeyNotFoundException>(() => Dromble.Game.Cast.Family.Dava(default).Play("kat_scena/1_welk"));
         Assert.Contains("\"dava\"", e.Message);
         Assert.Contains("kat_scena/1_welk", e.Message);
     }
@@ -50,20 +50,20 @@ public class CastTests
     public void A_prop_is_in_hand_only_for_the_names_that_carry_it()
     {
         using var game = new Headless();
-        var vedo = Dromble.Game.Cast.Cast.Vedo(default);
+        var vedo = Dromble.Game.Cast.Family.Vedo(default);
         vedo.Play("0_welk_book");
         game.Step();
-        Assert.Equal("book", vedo.Animation.Rig.GetAttachment(Dromble.Game.Cast.Cast.PropSlot));
+        Assert.Equal("book", vedo.Animation.Rig.GetAttachment(Dromble.Game.Cast.Family.PropSlot));
         vedo.Play("idle");
         game.Run(0.5f);
-        Assert.Null(vedo.Animation.Rig.GetAttachment(Dromble.Game.Cast.Cast.PropSlot));
+        Assert.Null(vedo.Animation.Rig.GetAttachment(Dromble.Game.Cast.Family.PropSlot));
     }
 
     [Fact]
     public void The_mouth_moves_only_while_the_figure_s_own_voice_sounds_and_the_eyes_blink()
     {
         using var game = new Headless();
-        var dava = Dromble.Game.Cast.Cast.Dava(default);
+        var dava = Dromble.Game.Cast.Family.Dava(default);
         dava.Play("5_idle_talk_what's_in_your_hands");
         var speaking = false;
         dava.Speaking = () => speaking;

@@ -110,9 +110,5 @@ public sealed class TestAdCard : Component
         ServiceKit.Fitted(hint, "Tap the cross to go back to the game.", 28, ServicePalette.Ink.WithAlpha(0.7f));
     }
 
-    private static Sprite CloseSprite()
-    {
-        var texture = ServiceArt.Piece("cancel", 128);
-        return new Sprite("test-ad-close", texture, new Vector2(-0.64f, 0.64f), new Vector2(1.28f));
-    }
+    private static Sprite CloseSprite() => ServiceArt.Piece("cancel", CloseSize);
 }

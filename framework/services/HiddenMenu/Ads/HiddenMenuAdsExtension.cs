@@ -54,8 +54,8 @@ public sealed class HiddenMenuAdsExtension
     }
 
     [HiddenMenuExtension(HiddenMenuExtension.Utility)]
-    public static void AddDebugModeToggle(Audio.Seams.IMenuRow row) =>
-        row.AddToggle("Debug Ads", AdsManager.current?.DebugMode ?? false, ToggleDebugMode);
+    public static Toggle AddDebugModeToggle(RectTransform row) =>
+        ServiceControls.Switch(row, "Debug Ads", AdsManager.current?.DebugMode ?? false, ToggleDebugMode);
 
     public static void ToggleDebugMode(bool on)
     {

@@ -1,0 +1,79 @@
+namespace Dromble.Engine;
+
+/// <summary>
+/// The clips loaded by resource path (<c>engine.Resources.Load&lt;AudioClip&gt;("Sounds/NonLanguage/finish")</c>).
+/// A clip is opened once and held by every scene that asked for it; when no live scene holds it any more its
+/// decoded samples are dropped. With decoding on (a host with speakers) a clip is decoded in the background as
+/// soon as it is loaded, so play never waits on it.
+/// </summary>
+public sealed class AudioClipLibrary
+{
+    private const string Extension = ".ogg";
+
+    private readonly GameEngine engine;
+    private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+
+    private AudioClipLibrary(GameEngine engine)
+    {
+        this.engine = engine;
+        engine.Resources.RegisterLoader(Load);
+    }
+
+    /// <summary>Makes the engine's resource store load clips; done once when the engine is made.</summary>
+    public static AudioClipLibrary Install(GameEngine engine) => engine.Local(() => new AudioClipLibrary(engine));
+
+    /// <summary>The clip at a resource path, or null (with an error naming the path) when it is missing or broken.</summary>
+    public AudioClip? Load(string path)
+    {
+        var file = engine.Resources.FindFile(path, Extension);
+        if (file is null)
+        {
+            engine.Log.Error($"Sound \"{path}\" was not found under {engine.Resources.Root}.");
+            return null;
+        }
+        if (!entries.TryGetValue(file, out var entry))
+        {
+            entry = new Entry(VorbisFile.Open(file, Path.GetFileNameWithoutExtension(file)));
+            entries[file] = entry;
+        }
+        Hold(entry, engine.Scenes.SceneForNewObjects);
+        if (engine.Options.DecodeAudio && !entry.Clip.IsDecoded) DecodeInBackground(entry.Clip);
+        return entry.Clip;
+    }
+
+    /// <summary>The files of the clips that are open now.</summary>
+    public IReadOnlyCollection<string> Files => entries.Keys;
+
+    private void Hold(Entry entry, Scene scene)
+    {
+        if (!entry.Holders.Add(scene) || scene.IsPersistent) return;
+        scene.Owned.Add(new Release(() => Let(entry, scene)));
+    }
+
+    private static void Let(Entry entry, Scene scene)
+    {
+        entry.Holders.Remove(scene);
+        if (entry.Holders.Count == 0) entry.Clip.Unload();
+    }
+
+    private void DecodeInBackground(AudioClip clip)
+    {
+        var log = engine.Log;
+        Task.Run(() =>
+        {
+            _ = clip.Samples;
+            if (clip.DecodeError is { } error) log.Error(error);
+        });
+    }
+
+    private sealed class Entry(AudioClip clip)
+    {
+        public AudioClip Clip { get; } = clip;
+        public HashSet<Scene> Holders { get; } = new();
+    }
+
+    private sealed class Release(Action release) : IDisposable
+    {
+        public void Dispose() => release();
+    }
+}

@@ -1,0 +1,80 @@
+using Dromble.Engine;
+using Xunit;
+
+namespace Dromble.Tests.Engine.Audio;
+
+public class AudioClipTests
+{
+    [Theory]
+    [InlineData("tone-1.5s-mono", 1.5f, 1, 22050)]
+    [InlineData("chord-0.25s-stereo", 0.25f, 2, 44100)]
+    public void Real_files_know_their_length_without_decoding(string name, float seconds, int channels, int rate)
+    {
+        using var game = new AudioTestGame();
+        var clip = game.Clip(name);
+        Assert.Equal(seconds, clip.Length, 2);
+        Assert.Equal(channels, clip.Channels);
+        Assert.Equal(rate, clip.Frequency);
+        Assert.False(clip.IsDecoded);
+
+        Assert.InRange(clip.Samples.Length, (clip.SampleFrames - 50) * channels, (clip.SampleFrames + 50) * channels);
+        Assert.InRange(clip.Samples.Max(), 0.4f, 0.55f);
+    }
+
+    [Fact]
+    public void The_same_path_gives_the_same_clip()
+    {
+        using var game = new AudioTestGame();
+        Assert.Same(game.Clip("tone-1.5s-mono"), game.Engine.Resources.Load<AudioClip>("Fixtures/tone-1.5s-mono.ogg"));
+    }
+
+    [Theory]
+    [InlineData("broken", "broken.ogg")]
+    [InlineData("missing", "Fixtures/missing")]
+    public void A_broken_or_missing_file_is_an_error_that_names_it(string name, string named)
+    {
+        using var game = new AudioTestGame();
+        Assert.Null(game.Engine.Resources.Load<AudioClip>("Fixtures/" + name));
+        Assert.Contains(game.Log.Errors, e => e.Contains(named));
+    }
+
+    [Fact]
+    public void A_file_that_fails_to_decode_plays_on_as_silence_and_names_itself()
+    {
+        var folder = Directory.CreateTempSubdirectory("sounds").FullName;
+        var file = Path.Combine(folder, "line.ogg");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "engine", "Audio", "Fixtures", "tone-1.5s-mono.ogg"), file);
+        using var game = new AudioTestGame();
+        var clip = VorbisFile.Open(file);
+        File.WriteAllText(file, "gone bad");
+
+        Assert.Empty(clip.Samples);
+        Assert.Contains("line", clip.DecodeError);
+        var source = game.Source(clip);
+        source.Play();
+        game.Run(1f);
+        Assert.Equal(1f, source.Time, 2);
+        Assert.All(game.Mix(32), s => Assert.Equal(0f, s));
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void Decoded_samples_are_dropped_when_no_live_scene_holds_the_clip()
+    {
+        using var game = new AudioTestGame();
+        var scenes = game.Engine.Scenes;
+        var first = scenes.CreateScene("first");
+        scenes.SetActiveScene(first);
+        var clip = game.Clip("tone-1.5s-mono");
+        var second = scenes.CreateScene("second");
+        scenes.SetActiveScene(second);
+        Assert.Same(clip, game.Clip("tone-1.5s-mono"));
+        _ = clip.Samples;
+
+        scenes.UnloadAsync(first);
+        Assert.True(clip.IsDecoded);
+        scenes.UnloadAsync(second);
+        Assert.False(clip.IsDecoded);
+        Assert.Equal(1.5f, clip.Length, 2);
+    }
+}

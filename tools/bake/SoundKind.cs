@@ -1,0 +1,8 @@
+namespace Dromble.Tools.Bake;
+
+public enum SoundKind
+{
+    Voice,
+    Music,
+    Effect,
+}
