@@ -24,9 +24,10 @@ public static class VornServices
         AnalyticsManager.Init();
         SceneOfferRegistry.Register<RateMeOffer>();
         SceneOfferRegistry.Register<InterstitialAdsOffer>();
-        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 100, (Action<Transform>)(row => VornDebugExtensions.AddDebugToggleToHiddenMenu(row)), "VornDebugExtensions.AddDebugToggleToHiddenMenu");
-        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 0, (Action<Transform>)(row => AudioControllerBase.AddMuteMusicToHiddenMenu(row)), "AudioControllerBase.AddMuteMusicToHiddenMenu");
-        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, 0, (Action<Transform>)(row => VornSettings.AddUnlockProgressToHiddenMenu(row)), "VornSettings.AddUnlockProgressToHiddenMenu");
+        // The other modules' switches, drawn like the rest of the menu; the state they change stays the modules' own.
+        Switch(100, "Debug Vorn", () => VornDebugExtensions.AllForcedOn, VornDebugExtensions.SetAllEnabled);
+        Switch(0, "Enable Music", () => !AudioController.GetGroup(StreamGroup.MUSIC).IsMuted(), on => AudioController.GetGroup(StreamGroup.MUSIC).Mute(!on, false));
+        Switch(0, "Unlock progress", () => VornSettings.isUnlockedProgress, VornSettings.ToggleUnlockProgressInHiddenMenu);
         return sequence
             .BeforeFirstScene(nameof(InAppUpdate), InAppUpdate.Init)
             .BeforeFirstScene(nameof(AnalyticsEngineLog), AnalyticsEngineLog.StaticAwake)
@@ -34,5 +35,9 @@ public static class VornServices
             .AfterFirstScene(nameof(SmallBannerLifecycle), SmallBannerLifecycle.StaticAwake)
             .AfterFirstScene(nameof(AnalyticsServiceLog), AnalyticsServiceLog.Subscribe);
     }
+
+    private static void Switch(int priority, string label, Func<bool> isOn, Action<bool> changed) =>
+        HiddenMenuRegistry.Add(HiddenMenuExtension.Utility, priority,
+            (Action<Transform>)(row => Services.Kit.ServiceControls.Switch((Dromble.Engine.UI.RectTransform)row, label, isOn(), changed)), label);
 
 }

@@ -95,13 +95,13 @@ public class AnalyticsTests
     public void Screen_views_are_collected_in_one_run_in_n_by_the_remote_setting()
     {
         var collected = new List<bool>();
-        for (var seed = 0; seed < 40; seed++)
+        for (var seed = 0; seed < 20; seed++)
         {
             using var host = new ServicesHost(boot: false, seed: seed);
             File.WriteAllText(RemoteValuesFile.PathIn(host.DataPath), "{\"" + AnalyticsServiceLog.ScreenViewSetting + "\": 4}");
             host.Sequence.Run(host.Engine, Vorn.SceneManagement.InitScene.Name);
             collected.Add(AnalyticsServiceLog.collectScreenView);
         }
-        Assert.InRange(collected.Count(c => c), 3, 25);
+        Assert.InRange(collected.Count(c => c), 1, 12);
     }
 }

@@ -69,10 +69,10 @@ public class HiddenMenuTests
         Assert.DoesNotContain(host.Lines, l => l.Contains(Pin, StringComparison.Ordinal));
         foreach (var label in new[] { "Rate app", "Clear data", "Close", "Interstitial", "Rewarded", "Ad Left" })
             Assert.NotNull(host.Find<Button>("Button " + label));
-        foreach (var label in new[] { "Test Helper", "Debug Ads", "Banner", "Ad Bot|Top" })
+        foreach (var label in new[] { "Test Helper", "Debug Vorn", "Enable Music", "Unlock progress", "Debug Ads", "Banner", "Ad Bot|Top" })
             Assert.NotNull(host.Find<Toggle>("Switch " + label));
-        foreach (var label in new[] { "Debug Vorn", "Enable Music", "Unlock progress" })
-            Assert.Contains(GameObject.FindObjectsOfType<Text>(), t => t.Value == label);
+        host.Tap(host.Find<Toggle>("Switch Unlock progress"));
+        Assert.True(VornSettings.isUnlockedProgress);
         Assert.Contains(GameObject.FindObjectsOfType<Text>(), t => t.Value.Contains("Rate Me after: <b>s5FindThings s10AirportOutdoor </b>"));
         Assert.Empty(host.Errors);
     }
