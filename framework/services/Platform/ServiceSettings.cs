@@ -32,7 +32,7 @@ public sealed class ServiceSettings
     /// <summary>Seconds after launch before the ads manager is made on a device.</summary>
     public float ads_start_delay = 5;
     public float simulated_ad_load_seconds = 2;
-    public float simulated_interstitial_interval = 30;
+    public float simulated_interstitial_interval = 15;
     public float simulated_reward_seconds = 5;
     public float update_check_timeout = 20;
 
