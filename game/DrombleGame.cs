@@ -25,6 +25,7 @@ public static class DrombleGame
         catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
         catalog.Add("s5FindThings", FindThingsScene.Build);
         catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
+        catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
         return catalog;
     }
 
@@ -35,6 +36,6 @@ public static class DrombleGame
     public static void Start(GameEngine engine, string? scene = null)
     {
         Shell.Hints.FingerTemplate.Register(engine);
-        VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
+        VornServices.AddTo(engine, VornStartup.Sequence(engine)).Run(engine, scene ?? InitScene.Name);
     }
 }
