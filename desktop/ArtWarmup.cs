@@ -9,11 +9,14 @@ namespace Dromble.Desktop;
 /// </summary>
 internal static class ArtWarmup
 {
+    /// <summary>Few enough that the warm-up leaves cores to the first scene's own pictures and keeps memory low.</summary>
+    private const int WarmupThreads = 2;
+
     public static Task Start(GameEngine engine, ILogSink log)
     {
         var root = engine.Options.ArtRoot;
         var files = engine.Art.PictureNames.Select(name => Path.Combine(root, name + ".svg")).ToArray();
-        return Task.Run(() => Parallel.ForEach(files, path =>
+        return Task.Run(() => Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = WarmupThreads }, path =>
         {
             try
             {

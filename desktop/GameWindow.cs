@@ -23,13 +23,24 @@ public sealed class GameWindow : IDisposable
     private bool minimised;
     private bool focused = true;
 
+    /// <summary>
+    /// Frames after a scene change until the old scene's memory is collected: by then the new scene's textures
+    /// are on the graphics card and their pixels let go, and the screen is still dark from the fade.
+    /// </summary>
+    private const int CollectDelayFrames = 3;
+    private int collectIn = -1;
+
     private GameWindow(GameEngine engine, float aspect)
     {
         Engine = engine;
         sceneAspect = aspect;
         viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
         speakers = Speakers.Start(engine);
-        engine.Scenes.ActiveSceneChanged += (_, _) => sceneAspect = (float)Raylib.GetScreenWidth() / Math.Max(1, Raylib.GetScreenHeight());
+        engine.Scenes.ActiveSceneChanged += (_, _) =>
+        {
+            sceneAspect = (float)Raylib.GetScreenWidth() / Math.Max(1, Raylib.GetScreenHeight());
+            collectIn = CollectDelayFrames;
+        };
     }
 
     public GameEngine Engine { get; }
@@ -75,8 +86,8 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(engine, aspect);
     }
 
-    /// <summary>Art is rasterised so that it is sharp at the closest camera the stages use.</summary>
-    private static float ArtDensity(int viewportHeight) => Math.Clamp(viewportHeight / 5.4f, 48, 400);
+    /// <summary>Art is rasterised for the closer cameras the stages use (about three units up and down).</summary>
+    private static float ArtDensity(int viewportHeight) => Math.Clamp(viewportHeight / 6.4f, 48, 400);
 
     private static IStorage PrepareDataFolder(string folder, ILogSink log)
     {
@@ -156,6 +167,13 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         renderer.Draw(drawList, viewport);
         Raylib.EndDrawing();
+        if (collectIn >= 0 && collectIn-- == 0) CollectOldScene();
+    }
+
+    private static void CollectOldScene()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Writes what the window shows now as a PNG.</summary>

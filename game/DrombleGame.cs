@@ -21,6 +21,10 @@ public static class DrombleGame
         catalog.Add("LevelMap", LevelMap.LevelMapScene.Build);
         catalog.Add("Final", FinalScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
+        catalog.Add("s3StopFrames", StopFramesScene.Build);
+        catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
+        catalog.Add("s5FindThings", FindThingsScene.Build);
+        catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
         return catalog;
     }
 
@@ -30,8 +34,7 @@ public static class DrombleGame
     /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
-        VornStartup.Sequence(engine)
-            .AfterFirstScene(nameof(InitLocalization), InitLocalization.Init)
-            .Run(engine, scene ?? InitScene.Name);
+        Shell.Hints.FingerTemplate.Register(engine);
+        VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
     }
 }

@@ -38,6 +38,12 @@ public sealed class Hand
 
     public Gesture DragWorld(Vector2 from, Vector2 to) => new($"drag world {from} to {to}", DragFrames(from, to, world: true));
 
+    /// <summary>
+    /// Rubs back and forth across a world box, finger down, sweeping row by row, until the condition holds or
+    /// the time is up; then lifts the finger.
+    /// </summary>
+    public Gesture Rub(Func<Bounds> area, Func<bool> done, float timeout = 20) => new("rub", RubFrames(area, done, timeout));
+
     /// <summary>A world point as the main camera shows it now.</summary>
     public Vector2 ToScreen(Vector2 world) =>
         (Camera.Main ?? throw new InvalidOperationException("There is no camera to aim through.")).WorldToScreenPoint(world);
@@ -69,6 +75,27 @@ public sealed class Hand
         var at = screen ?? ToScreen(world);
         yield return Frame(at, held: true);
         yield return Frame(at, held: false);
+    }
+
+    private IEnumerable<PointerFrame> RubFrames(Func<Bounds> area, Func<bool> done, float timeout)
+    {
+        const float SweepSeconds = 0.5f;
+        const int Rows = 7;
+        var end = Now + timeout;
+        var start = Now;
+        while (!done())
+        {
+            if (Now >= end) throw new TimeoutException($"Rubbed for {timeout} s without finishing.");
+            var box = area();
+            var t = (float)(Now - start) / SweepSeconds;
+            var sweep = (int)t;
+            var across = t - sweep;
+            if (sweep % 2 == 1) across = 1 - across;
+            var row = (sweep % Rows + 0.5f) / Rows;
+            var world = new Vector2(box.Min.X + box.Size.X * (0.06f + 0.88f * across), box.Min.Y + box.Size.Y * row);
+            yield return Frame(ToScreen(world), held: true);
+        }
+        yield return Frame(Position, held: false);
     }
 
     private IEnumerable<PointerFrame> DragFrames(Vector2 from, Vector2 to, bool world = false)

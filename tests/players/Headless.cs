@@ -14,6 +14,7 @@ public sealed class Headless : IDisposable
     private Vector2 pointer;
     private bool held;
     private bool back;
+    private bool booted;
 
     public Headless(SceneCatalog? scenes = null, int width = 1280, int height = 720, int seed = 1, Dromble.Engine.Storage.IStorage? storage = null,
         PlatformProfile? platform = null, bool rasterize = false, string? resourceRoot = null)
@@ -77,7 +78,10 @@ public sealed class Headless : IDisposable
         var scene = Engine.Scenes.ActiveScene;
         if (scene.Name != player.Scene || !scene.IsLive)
         {
-            Engine.Scenes.LoadAsync(player.Scene);
+            // A game is started the way the window starts it, through its boot scene, so its services are there.
+            if (!booted && Engine.Scenes.Exists(Vorn.SceneManagement.InitScene.Name)) Dromble.Game.DrombleGame.Start(Engine, player.Scene);
+            else Engine.Scenes.LoadAsync(player.Scene);
+            booted = true;
             RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == player.Scene, what: $"scene {player.Scene} to load");
         }
         var run = new PlayerRun(player, Engine);

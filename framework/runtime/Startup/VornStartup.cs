@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Vorn.Localization;
 using Vorn.SceneManagement;
 
 namespace Vorn;
@@ -16,6 +17,9 @@ public static class VornStartup
         return new StartupSequence()
             .BeforeFirstScene(nameof(SplashMovie), SplashMovie.Play)
             .AfterFirstScene(nameof(SceneLoaderBase), SceneLoaderBase.StaticAwake)
-            .AfterFirstScene(nameof(PauseManager), PauseManager.StaticAwake);
+            .AfterFirstScene(nameof(PauseManager), PauseManager.StaticAwake)
+            .AfterFirstScene(nameof(InitLocalization), InitLocalization.Init)
+            .AfterFirstScene("Vorn.Initialize.TweenInit", Initialize.TweenInit.InitDefault)
+            .AfterFirstScene(nameof(TweenInit), TweenInit.InitDefault);
     }
 }

@@ -1,19 +1,212 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using Dromble.Game.Shell;
+using LevelMap;
 
 namespace Dromble.Game.Stages.Home;
 
-/// <summary>The family's living room, where the lottery ticket arrives.</summary>
+/// <summary>The family's living room, where the lottery ticket arrives and the child scratches it free.</summary>
 public static class LivingRoomScene
 {
+
+    private const float FigureScale = 0.8f;
+
+    private static readonly string[] Furniture =
+        { "backdrop", "window", "door", "clock", "seaPicture", "heartPicture", "sofa", "lamp", "bookcase", "plant", "blocks" };
+
+    // Places in the room, world units. The floor meets the wall at y = -1.84.
+    private static readonly Vector2 Doorway = new(-8.4f, -2.5f);
+    private static readonly Vector2 PapaToOven = new(-5.2f, -2.9f);
+    private static readonly Vector2 PapaToDava = new(-0.9f, -3.4f);
+    private static readonly Vector2 DavaOnSofa = new(1.9f, -2.75f);
+    private static readonly Vector2 VedoEnters = new(9.6f, -3.1f);
+    private static readonly Vector2 VedoStops = new(3.9f, -3.5f);
+    private static readonly Vector2 BabyStarts = new(5.4f, -3.9f);
+    private static readonly Vector2 BabyNearDava = new(0.9f, -3.9f);
+    private static readonly Vector2 MotherStands = new(5.2f, -2.6f);
+    private static readonly Vector2 DogLies = new(-6.2f, -4.5f);
+    private static readonly Vector2 CameraStart = new(-3.4f, -0.6f);
+    private static readonly Vector2 CameraDefault = new(0, -0.3f);
+    private static readonly Vector2 CameraOnChildren = new(1.3f, -1.7f);
+
     public static void Build(Scene scene)
     {
-        var room = scene.Engine.Art.Picture("living-room");
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
-        cameraObject.AddComponent(new Camera { OrthographicSize = 3.7f });
+        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
+        var art = scene.Engine.Art;
+        var room = art.Picture("living-room");
+        var props = art.Picture("living-room-props");
 
-        foreach (var id in new[] { "backdrop", "window", "door", "clock", "seaPicture", "heartPicture", "sofa", "lamp", "bookcase", "plant", "blocks" })
-            room.Spawn(id);
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.LocalPosition = new Vector3(CameraStart, 0);
+        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 3.0f });
+
+        foreach (var id in Furniture) Layer(room.Spawn(id), "Room");
+
+        var papa = Figure(Family.Father(Doorway), facingLeft: false);
+        var dava = Figure(Family.Dava(DavaOnSofa), facingLeft: true);
+        var vedo = Figure(Family.Vedo(VedoEnters), facingLeft: true);
+        var baby = Figure(Family.Vededu(BabyStarts), facingLeft: true);
+        var mother = Figure(Family.Mother(MotherStands), facingLeft: true);
+        var dog = Figure(Family.Zazor(DogLies), facingLeft: false);
+        mother.Play("idle", true);
+        dog.Play("idle", true);
+
+        var journal = Layer(props.Spawn("journal"), "Characters", 1);
+        journal.Transform.LocalPosition = new Vector3(2.7f, -1.66f, 0);
+        journal.SetActive(false);
+        var briefcase = Layer(props.Spawn("case"), "Characters", 2);
+        briefcase.Transform.LocalPosition = new Vector3(-1.9f, -3.3f, 0);
+        briefcase.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        briefcase.SetActive(false);
+
+        var wow = Celebration();
+        var (cleaning, finger) = ScratchPlace(art.Picture("ticket-closeup"), CameraDefault);
+
+        var fader = Fader();
+        var finishPanel = new GameObject("Finish panel");
+
+        var stage = new GameObject("Living room");
+        stage.AddComponent(new NewLivingRoomController
+        {
+            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s2LivingRoom))),
+            _finishPanel = finishPanel,
+            _wow = wow,
+            _mainCamera = mainCamera,
+            _cleaningMinigame = cleaning,
+            _fader = fader,
+            _papa = papa,
+            _dava = dava,
+            _vedo = vedo,
+            _babyBoy = baby,
+            _case = briefcase,
+            _journal = journal,
+            _papaToDavaPosition = PapaToDava,
+            _papaToOvenPosition = PapaToOven,
+            _vedoPosition = VedoStops,
+            _vedoWentBackPosition = VedoEnters,
+            _babyNearDavaPosition = BabyNearDava,
+            _cameraOnChildren = CameraOnChildren,
+            _cameraDefaultPos = CameraDefault,
+            _finger = finger,
+        });
+    }
+
+    /// <summary>A black cover over the whole screen for the fades into and out of the scratching.</summary>
+    private static Image Fader()
+    {
+        var canvas = RectTransform.NewObject("Fader");
+        canvas.AddComponent(new Canvas { SortingOrder = 50 });
+        var cover = RectTransform.NewObject("Cover", canvas.Transform);
+        var rect = RectTransform.Of(cover.Transform);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
+    }
+
+    private static Figure Figure(Figure figure, bool facingLeft)
+    {
+        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
+        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
+        return figure;
+    }
+
+    private static GameObject Layer(GameObject o, string layer, int order = 0)
+    {
+        foreach (var r in o.GetComponents<Renderer2D>())
+        {
+            r.SortingLayer = layer;
+            r.SortingOrder = order;
+        }
+        return o;
+    }
+
+    /// <summary>Stars and confetti over the revealed ticket.</summary>
+    private static ParticleSystem Celebration()
+    {
+        var o = new GameObject("Wow");
+        o.Transform.LocalPosition = new Vector3(CameraDefault.X, CameraDefault.Y - 1, 0);
+        return o.AddComponent(new ParticleSystem
+        {
+            Shape = ParticleShape.Confetti,
+            Loop = false,
+            Duration = 0.3f,
+            EmissionRate = 0,
+            Bursts = new[] { new ParticleBurst(0, 120), new ParticleBurst(0.2f, 60) },
+            MaxParticles = 200,
+            EmitRadius = 0.6f,
+            Lifetime = new FloatRange(2.0f, 3.0f),
+            Speed = new FloatRange(5f, 9f),
+            Spread = 50,
+            Gravity = new Vector2(0, -7),
+            StartSize = new FloatRange(0.18f, 0.3f),
+            StartRotation = new FloatRange(0, 360),
+            RotationSpeed = new FloatRange(-540, 540),
+            EndColor = Color.White.WithAlpha(0),
+            Palette = new[] { Color.Hex("#ef5b5b"), Color.Hex("#ffd25e"), Color.Hex("#5fae78"), Color.Hex("#4aa9ee"), Color.Hex("#8f6bd8") },
+            SortingLayer = "Hint",
+        });
+    }
+
+    /// <summary>
+    /// The ticket close up, shown over the room for the scratching: each side holds a window whose first child is
+    /// the scratchable cover, with the prize underneath it.
+    /// </summary>
+    private static (Cleaning Cleaning, Dromble.Engine.Rigs.RigAnimation Finger) ScratchPlace(Picture ticket, Vector2 at)
+    {
+        var place = new GameObject("Scratch place");
+        place.Transform.LocalPosition = new Vector3(at, 0);
+        Layer(ticket.Spawn("scratchTable", place.Transform), "Scratch", 0);
+        Layer(ticket.Spawn("ticketPaper", place.Transform), "Scratch", 1);
+        var first = Side(ticket, place.Transform, "Side one", "prizeOne", "coverOne");
+        var second = Side(ticket, place.Transform, "Side two", "prizeTwo", "coverTwo");
+
+        var dust = new GameObject("Dust").AddComponent(new ParticleSystem
+        {
+            Space = ParticleSpace.World,
+            Shape = ParticleShape.Dust,
+            EmissionRate = 50,
+            Lifetime = new FloatRange(0.4f, 0.9f),
+            Speed = new FloatRange(0.5f, 1.6f),
+            Spread = 180,
+            Gravity = new Vector2(0, -3f),
+            StartSize = new FloatRange(0.12f, 0.24f),
+            EndSizeScale = 0.5f,
+            StartColor = Color.Hex("#c99a2e"),
+            EndColor = Color.Hex("#f4d774").WithAlpha(0),
+            SortingLayer = "Hint",
+        });
+        var mask = place.AddComponent(new MaskCamera { particle = dust });
+        var cleaning = place.AddComponent(new Cleaning
+        {
+            cleaningPlace = place,
+            ticketsSideFirst = first,
+            ticketsSideSecond = second,
+            Mask = mask,
+        });
+
+        var finger = FingerGestures.Spawn(at + new Vector2(-3.2f, -0.6f));
+        finger.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        finger.Renderer.SortingLayer = "Hint";
+        finger.GameObject.SetActive(false);
+
+        second.SetActive(false);
+        place.SetActive(false);
+        return (cleaning, finger);
+    }
+
+    private static GameObject Side(Picture ticket, Transform parent, string name, string prize, string cover)
+    {
+        var side = new GameObject(name, parent);
+        var window = new GameObject("Window", side.Transform);
+        var coverPiece = ticket.File.Piece(cover);
+        var surface = new GameObject("Cover", window.Transform);
+        surface.Transform.LocalPosition = new Vector3(coverPiece.Placement.Position, 0);
+        surface.AddComponent(new RubMask(ticket.Sprite(cover)) { SortingLayer = "Scratch", SortingOrder = 3 });
+        Layer(ticket.Spawn(prize, window.Transform), "Scratch", 2);
+        return side;
     }
 }

@@ -1,14 +1,45 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Stages.Home;
+
 namespace Dromble.Players.Stages.Home;
 
-/// <summary>The living room has nothing to touch yet: look around for a while, then it is done.</summary>
+/// <summary>
+/// Watches the family's talk, rubs each side of the ticket until it shows its picture, and taps on through the
+/// finish panel.
+/// </summary>
 public sealed class LivingRoomPlayer : IScriptedPlayer
 {
-    public const float LookSeconds = 4;
-
     public string Scene => "s2LivingRoom";
+
+    public float TimeLimit => 240;
 
     public IEnumerable<Gesture> Play(Hand hand)
     {
-        yield return hand.Wait(LookSeconds);
+        NewLivingRoomController Room() => NewLivingRoomController.Instance ?? throw new InvalidOperationException("The living room has no controller.");
+        bool Scratchable(int side) => Room().erasedNum == side && MaskCamera.Instance is { image_shown: false, image_showing: false, currentTicket: { } t }
+            && t.GameObject.ActiveInHierarchy && Cleaning.Instance?.cleaningStarted == true;
+        Bounds Cover() => MaskCamera.Instance!.screen_rect;
+
+        for (var side = 0; side < 2; side++)
+        {
+            var s = side;
+            yield return hand.Until(() => Scratchable(s), $"side {s + 1} of the ticket", timeout: 120);
+            yield return hand.Rub(Cover, () => Room().erasedNum > s);
+        }
+        yield return hand.Until(() => Room()._finishPanel.ActiveInHierarchy, "the finish panel", timeout: 60);
+        if (Room()._finishPanel.GetComponentInChildren<Button>() is { } next)
+        {
+            yield return hand.Wait(1);
+            yield return hand.Tap(Centre(next));
+        }
+    }
+
+    /// <summary>The middle of a control on the screen: an overlay canvas's world is the screen's pixels.</summary>
+    private static Vector2 Centre(Component control)
+    {
+        var corners = RectTransform.Of(control).GetWorldCorners();
+        return (corners[0] + corners[2]) / 2;
     }
 }

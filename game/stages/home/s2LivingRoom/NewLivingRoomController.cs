@@ -1,0 +1,274 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.Rigs;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using LevelMap;
+using Vorn;
+using Vorn.Audio;
+
+namespace Dromble.Game.Stages.Home;
+
+/// <summary>
+/// The living room's cut-scene: the father brings a lottery ticket, the family talks it over, and the child
+/// scratches both sides of the ticket free. One routine, a step to a line.
+/// </summary>
+public sealed class NewLivingRoomController : Component
+{
+    public enum CameraAspectType
+    {
+        NONE = 0,
+        Aspect_21x9 = 1,
+        Aspect_16x9 = 2,
+        Aspect_4x3 = 3,
+    }
+
+    private const float HintDelay = 10;
+    private const float FadeTime = 0.5f;
+    private const float FingerHintTime = 3;
+
+    public static NewLivingRoomController? Instance
+    {
+        get => Published<NewLivingRoomController>.Current;
+        private set => Published<NewLivingRoomController>.Current = value;
+    }
+
+    public required LevelMapSceneData _levelMapData { get; init; }
+    public required GameObject _finishPanel { get; init; }
+    public required ParticleSystem _wow { get; init; }
+    public required Camera _mainCamera { get; init; }
+    public required Cleaning _cleaningMinigame { get; init; }
+    public required Image _fader { get; init; }
+    public required Figure _papa { get; init; }
+    public required Figure _dava { get; init; }
+    public required Figure _vedo { get; init; }
+    public required Figure _babyBoy { get; init; }
+    public required GameObject _case { get; init; }
+    public required GameObject _journal { get; init; }
+    public required Vector2 _papaToDavaPosition { get; init; }
+    public required Vector2 _papaToOvenPosition { get; init; }
+    public required Vector2 _vedoPosition { get; init; }
+    public required Vector2 _vedoWentBackPosition { get; init; }
+    public required Vector2 _babyNearDavaPosition { get; init; }
+    public required Vector2 _cameraOnChildren { get; init; }
+    public required Vector2 _cameraDefaultPos { get; init; }
+    public required RigAnimation _finger { get; init; }
+
+    public int erasedNum;
+    private float hintTimer;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        StartRoutine(StartLivingRoomScene());
+        _finishPanel.SetActive(false);
+        _wow.Stop();
+    }
+
+    private IEnumerator<object?> StartLivingRoomScene()
+    {
+        Say("lz-63");
+        _dava.Play("1_sit_journal_2", true);
+        _papa.Play("kat_scena/1_welk", true);
+        Walk(_papa, _papaToOvenPosition, 1);
+        yield return Wait.Seconds(1);
+
+        MoveCamera(_cameraDefaultPos, 2);
+        ZoomCamera(3.7f, 2).From(3.0f);
+        _dava.Play("2_sit_journal_1", true);
+        _dava.Play("3_sit_up", false);
+        Walk(_papa, _papaToDavaPosition, 2);
+        Tweens.DelayedCall(1.6f, () => _journal.SetActive(true));
+        yield return Wait.Seconds(2);
+
+        _papa.Play("kat_scena/2_welk_stop", false);
+        Tweens.DelayedCall(1.1f, () => _case.SetActive(true));
+        yield return Wait.Seconds(_papa.Duration("kat_scena/2_welk_stop"));
+
+        _dava.Play("5_idle_talk_what's_in_your_hands", false);
+        _papa.Play("kat_scena/3_talk_what's_in_your_hands", false);
+        yield return Line("lz-1");
+
+        _dava.Play("8_p_1", true);
+        _papa.Play("kat_scena/5_p_1", false);
+        yield return Line("p-1");
+
+        _dava.Play("7_lz_2", false);
+        _papa.Play("kat_scena/6_Papa_lz_2", false);
+        yield return Line("lz-2");
+
+        _vedo.Play("0_welk_book", true);
+        Walk(_vedo, _vedoPosition, 5.7f);
+        _dava.Play("8_p_2", true);
+        _papa.Play("kat_scena/7_p_2", false);
+        yield return Line("p-2");
+
+        _vedo.Play("0_idle_talk_book", true);
+        _dava.Play("8_vedo", false);
+        _papa.Play("kat_scena/8_vedo", false);
+        yield return Line("gn-1");
+
+        _vedo.Play("0_welk_book", true);
+        Walk(_vedo, _vedoWentBackPosition, 4);
+        _dava.Play("9_lz_3", false);
+        _papa.Play("kat_scena/9_lz_3", false);
+        yield return Line("lz-3");
+
+        _dava.Play("10_lz_4", false);
+        _papa.Play("kat_scena/10_lz_4", false);
+        yield return Line("lz-4");
+
+        _babyBoy.Play("Baby_walk_2", true);
+        Walk(_babyBoy, _babyNearDavaPosition, 3);
+        _dava.Play("11_p_3", false);
+        _papa.Play("kat_scena/11_p_3", false);
+        yield return Wait.Seconds(Say("p-3").Length() + 0.5f);
+
+        MoveCamera(_cameraOnChildren, 2.5f);
+        ZoomCamera(2.8f, 2.5f).From(3.7f);
+        _babyBoy.Play("Baby_idle_talk_2", false);
+        _dava.Play("6_idle_3", false);
+        _papa.Play("kat_scena/idle_1", false);
+        yield return Line("ms-1");
+
+        _babyBoy.Play("Baby_Dava", false);
+        _dava.Play("12_idle_Yes_Kid_the_ticket_has_two_sides", false);
+        _papa.Play("kat_scena/idle_1", false);
+        yield return Line("lz-5");
+
+        FirstEraseStart();
+        MoveCamera(_cameraDefaultPos, 0);
+        ZoomCamera(Get_CameraAspectType() == CameraAspectType.Aspect_4x3 ? 6.0f : 4.6f, 0.01f).From(3.7f);
+        yield return Wait.Seconds(1);
+
+        Say("lz-6");
+        _cleaningMinigame.cleaningStarted = true;
+        hintTimer = 0;
+
+        while (erasedNum == 0)
+        {
+            if (TickHint())
+            {
+                StartRoutine(ShowFingerHelper());
+                AudioController.PlaySound("p-7", StreamGroup.VOICE, 1, false);
+            }
+            yield return null;
+        }
+        yield return Line("lz-7");
+
+        SecondEraseStart();
+        while (erasedNum == 1)
+        {
+            if (TickHint()) AudioController.PlaySound("p-7", StreamGroup.VOICE, 1, false);
+            yield return null;
+        }
+        AudioController.Release(StreamGroup.VOICE);
+        yield return Line("lz-10");
+
+        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
+        _wow.Play();
+        _levelMapData.SaveLevel();
+        _finishPanel.SetActive(true);
+    }
+
+    /// <summary>Counts scaled time towards the next reminder; true when one is due.</summary>
+    private bool TickHint()
+    {
+        hintTimer += Time.DeltaTime;
+        if (hintTimer <= HintDelay) return false;
+        hintTimer = 0;
+        return true;
+    }
+
+    public IEnumerator<object?> ShowFingerHelper()
+    {
+        _finger.GameObject.SetActive(true);
+        _finger.State.SetAnimation(0, "Swipe_Right", true);
+        yield return Wait.Seconds(FingerHintTime);
+        _finger.GameObject.SetActive(false);
+    }
+
+    public void FirstEraseStart() => EraseStart(_cleaningMinigame.SetStartTicketsSide);
+
+    public void SecondEraseStart() => EraseStart(_cleaningMinigame.SetNextTicketsSide);
+
+    /// <summary>Behind a fade to black: show the scratch area and set up a side; the side is ready only once dark.</summary>
+    private void EraseStart(Action setUpSide)
+    {
+        FadeFader(1, FadeTime).OnComplete(() =>
+        {
+            _cleaningMinigame.cleaningPlace.SetActive(true);
+            setUpSide();
+            FadeFader(0, FadeTime);
+        });
+    }
+
+    public void FirstEraseFinish() => EraseFinish();
+
+    public void SecondEraseFinish() => EraseFinish();
+
+    private void EraseFinish()
+    {
+        FadeFader(1, FadeTime).OnComplete(() =>
+        {
+            _cleaningMinigame.cleaningPlace.SetActive(false);
+            FadeFader(0, FadeTime);
+        });
+    }
+
+    public CameraAspectType Get_CameraAspectType()
+    {
+        var aspect = _mainCamera.Aspect;
+        if (aspect > 2.3f) return CameraAspectType.Aspect_21x9;
+        return aspect > 1.7f ? CameraAspectType.Aspect_16x9 : CameraAspectType.Aspect_4x3;
+    }
+
+    private Tweener<float> FadeFader(float alpha, float duration) =>
+        Tweens.To(() => _fader.Color.A, a => _fader.Color = _fader.Color.WithAlpha(a), alpha, duration).SetTarget(_fader);
+
+    /// <summary>Moves the camera; a new move replaces one still running, so the camera never has two masters.</summary>
+    private void MoveCamera(Vector2 to, float duration)
+    {
+        Tweens.Kill(_mainCamera.Transform);
+        _mainCamera.Transform.MoveTo(new Vector3(to, _mainCamera.Transform.Position.Z), duration);
+    }
+
+    private Tweener<float> ZoomCamera(float size, float duration)
+    {
+        Tweens.Kill(_mainCamera);
+        return _mainCamera.OrthoSizeTo(size, duration);
+    }
+
+    /// <summary>Walks a figure in a straight line, facing the way it goes.</summary>
+    private static void Walk(Figure figure, Vector2 to, float duration)
+    {
+        var from = figure.Transform.Position2;
+        figure.Transform.LocalEulerAngles = new Vector3(0, to.X < from.X ? 180 : 0, 0);
+        figure.Transform.MoveTo(to, duration).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Plays a line and waits its length; the speaker's mouth moves while it sounds.</summary>
+    private WaitForSeconds Line(string clip) => Wait.Seconds(Say(clip).Length());
+
+    private PlayingSound Say(string clip)
+    {
+        var sound = AudioController.PlaySound(clip, StreamGroup.FX, 1, false);
+        if (SpeakerOf(clip) is { } speaker) speaker.Speaking = () => sound.IsPlaying;
+        return sound;
+    }
+
+    private Figure? SpeakerOf(string clip) => clip.Split('-')[0] switch
+    {
+        "lz" => _dava,
+        "p" => _papa,
+        "gn" => _vedo,
+        "ms" => _babyBoy,
+        _ => null,
+    };
+}
