@@ -5,10 +5,10 @@ using Dromble.Engine.UI;
 namespace Dromble.Game.Shell;
 
 /// <summary>
-/// A sideways picker over a scroll view: the item nearest the middle is the chosen one, grows and takes the
+/// A sideways picker over a scroll view (the selector the scenes call "swipe"): the item nearest the middle is the chosen one, grows and takes the
 /// chosen colour, and the view snaps onto it when let go. A tapped item glides to the middle.
 /// </summary>
-public sealed class Swipe : Component
+public sealed class SwipeSelector : Component
 {
     public const float GlideSeconds = 1;
     public const float Snap = 0.1f;
