@@ -20,6 +20,7 @@ public static class DrombleGame
         catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
         catalog.Add("s5FindThings", FindThingsScene.Build);
         catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
+        catalog.Add("s12BaggageInspection", Stages.Airport.BaggageInspectionScene.Build);
         return catalog;
     }
 
