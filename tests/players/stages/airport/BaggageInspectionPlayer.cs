@@ -44,7 +44,7 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
                 var shelfThing = GameObject.FindObjectsOfType<BaggageThingMovable>(includeInactive: true).First(t => t.type == wanted.type);
                 foreach (var press in Scroll(hand, shelfThing)) yield return press;
                 yield return hand.Until(() => !shelfThing.onRoad && !Tweens.IsTweening(Stage().panelPosition), "the thing and the screen to be still");
-                yield return hand.DragWorld(shelfThing.GetComponent<Collider2D>()!.Bounds.Center, picture.Transform.Position2);
+                yield return hand.DragWorld(Middle(shelfThing), picture.Transform.Position2);
                 yield return hand.Wait(Listen);
             }
         }
@@ -53,7 +53,7 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
         yield return hand.Until(() => stage._finishPanel.ActiveInHierarchy, "the finish card", timeout: 90);
         yield return hand.Wait(1);
         var play = stage._finishPanel.GetComponentInChildren<FinishPanel>()!;
-        yield return hand.TapWorld(play.GetComponent<Collider2D>()!.Bounds.Center);
+        yield return hand.TapWorld(Middle(play));
     }
 
     /// <summary>Presses the arrow on the thing's side until the thing has slid into sight.</summary>
@@ -65,9 +65,15 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
             if (presses > 12) throw new InvalidOperationException($"The {thing.type} never comes into sight.");
             var onRight = thing.Transform.Position.X > list.rightBorder.Position.X;
             var arrow = onRight ? list.buttonRight : list.buttonLeft;
-            yield return hand.TapWorld(arrow.RequireComponent<Collider2D>().Bounds.Center);
+            yield return hand.TapWorld(Middle(arrow.RequireComponent<BoxCollider2D>()));
             yield return hand.Wait(ItemsScrollList.MoveSeconds + 0.1f);
         }
+    }
+
+    private static Vector2 Middle(Component o)
+    {
+        var (min, max) = Boxes.World(o.GameObject.RequireComponent<BoxCollider2D>());
+        return (min + max) / 2;
     }
 
     private static bool Placed(BaggageInspection stage, Bag bag) => stage.spawned.Contains(stage.bags.ToList().IndexOf(bag));
