@@ -37,7 +37,11 @@ public sealed class ItemsScrollList : Component
 
     public float moveStep2;
 
-    protected override void Start() => HideInvesible();
+    protected override void Start()
+    {
+        HideInvesible();
+        ShowEnds();
+    }
 
     public void MoveList(bool isRight)
     {

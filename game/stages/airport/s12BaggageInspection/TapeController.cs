@@ -34,7 +34,8 @@ public sealed class TapeController : Component
     protected override void Awake()
     {
         if (elements.Length != 3) throw new InvalidOperationException("The belt needs exactly three segments.");
-        xElementBound = elements[0].GameObject.RequireComponent<SpriteRenderer>().Sprite!.Size.X;
+        // The segments are laid edge to edge, so their spacing is their width without the outline's overhang.
+        xElementBound = MathF.Abs(elements[1].Position.X - elements[0].Position.X);
     }
 
     /// <summary>
