@@ -68,10 +68,14 @@ public sealed class ItemsScrollList : Component
         }
     }
 
+    /// <summary>
+    /// Greys the arrow that can go no further: the left arrow slides the row right, up to <see cref="hz2"/>,
+    /// and the right arrow slides it left, down to <see cref="hz1"/>.
+    /// </summary>
     private void ShowEnds()
     {
-        darkBtnLeft.SetActive(Transform.Position.X <= hz1);
-        darkBtnRight.SetActive(Transform.Position.X >= hz2);
+        darkBtnLeft.SetActive(Transform.Position.X >= hz2);
+        darkBtnRight.SetActive(Transform.Position.X <= hz1);
     }
 
     public void HelperBorder(Things type)

@@ -116,6 +116,28 @@ public class BaggageFaultTests
         Assert.Same(used[1], pool.Play(Vector3.Zero));
     }
 
+    [Fact]
+    public void The_shelf_slides_a_step_per_arrow_stops_at_its_ends_and_greys_the_arrow_that_can_go_no_further()
+    {
+        using var check = new BaggageCheck().Ready();
+        var list = check.ShelfThing(Things.Wallet).Transform.Parent!.GameObject.RequireComponent<ItemsScrollList>();
+        Assert.False(check.ShelfThing(Things.Wallet).GameObject.ActiveSelf);
+        for (var i = 0; i < 12; i++)
+        {
+            check.Game.TapWorld(Middle(list.buttonRight));
+            check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+        }
+        Assert.Equal(list.hz1, list.Transform.Position.X, 3);
+        Assert.True(list.darkBtnRight.ActiveSelf);
+        Assert.False(list.darkBtnLeft.ActiveSelf);
+        Assert.True(check.ShelfThing(Things.Wallet).GameObject.ActiveSelf);
+
+        check.Game.TapWorld(Middle(list.buttonLeft));
+        check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+        Assert.Equal(list.hz1 + list.moveStep, list.Transform.Position.X, 3);
+        Assert.False(list.darkBtnRight.ActiveSelf);
+    }
+
     /// <summary>Carries the shelf thing of a type onto the picture, sliding the shelf first when it is out of sight.</summary>
     private static void Find(BaggageCheck check, Things type)
     {
