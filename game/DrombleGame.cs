@@ -28,6 +28,7 @@ public static class DrombleGame
         catalog.Add("s8Hall", HallScene.Build);
         catalog.Add("s9Entrance", EntranceScene.Build);
         catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
+        catalog.Add("s12BaggageInspection", Stages.Airport.BaggageInspectionScene.Build);
         return catalog;
     }
 

@@ -1,0 +1,30 @@
+namespace Dromble.Game.Stages.Airport;
+
+/// <summary>The screen's shape class, which sets the camera size and where the scan panel stops.</summary>
+public enum AspectRation
+{
+    aspect18_9 = 0,
+    aspect16_9 = 1,
+    aspect4_3 = 2,
+    aspect21_9 = 3,
+}
+
+public static class AspectRations
+{
+    /// <summary>The class nearest to a width-to-height ratio.</summary>
+    public static AspectRation Of(float aspect) => aspect switch
+    {
+        < 1.55f => AspectRation.aspect4_3,
+        < 1.9f => AspectRation.aspect16_9,
+        < 2.15f => AspectRation.aspect18_9,
+        _ => AspectRation.aspect21_9,
+    };
+
+    /// <summary>The room's camera size for a class: taller screens see a little more.</summary>
+    public static float CameraSize(AspectRation aspect) => aspect switch
+    {
+        AspectRation.aspect4_3 => 5.35f,
+        AspectRation.aspect16_9 => 5.2f,
+        _ => 4.8f,
+    };
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Cast;
+using LevelMap;
+using Vorn;
+
+namespace Dromble.Game.Stages.Airport;
+
+/// <summary>
+/// The baggage check: six bags stand by the belt, and in each of three turns Dava names one by its colour. The
+/// child puts it on the belt, the scanner shows what is inside, and the child finds those things on the shelf.
+/// After the third bag the children talk, walk off, and the finish panel leads on.
+/// </summary>
+public sealed class BaggageInspection : Component
+{
+    public const int Turns = 3;
+    public const float BetweenTurns = 3;
+    public const float PanelSeconds = 1;
+    public const string FinishSound = "finish";
+    public static readonly Vector3 PanelHidden = new(0, 5, 0);
+
+    public static BaggageInspection? Instance
+    {
+        get => Published<BaggageInspection>.Current;
+        private set => Published<BaggageInspection>.Current = value;
+    }
+
+    public required LevelMapSceneData _levelMapData { get; init; }
+    public required ParticleSystem _wow { get; init; }
+    public required GameObject _finishPanel { get; init; }
+    public required TapeController tapeController { get; init; }
+    public required Scaner scaner { get; init; }
+    public required Figure vededu { get; init; }
+    public required Camera mainCamera { get; init; }
+    public required Transform panelPosition { get; init; }
+
+    /// <summary>Lifts the shelf so it stands on the screen's bottom edge, whatever the screen's shape.</summary>
+    public required Action<AspectRation> shelfPosition { get; init; }
+    public required IReadOnlyList<Bag> bags { get; init; }
+    public required IReadOnlyList<Transform> spawnPoints { get; init; }
+
+    public readonly List<int> spawned = new();
+    public readonly List<Bag> used = new();
+    public Bag currentBag = null!;
+    public Players currentPlayer;
+    public int gameCount;
+    public AspectRation aspect;
+
+    public readonly Dictionary<AspectRation, Vector3> panelPositions = new()
+    {
+        [AspectRation.aspect4_3] = new(0, 1.54f, 0),
+        [AspectRation.aspect16_9] = new(0, 1.3f, 0),
+        [AspectRation.aspect18_9] = new(0, 1.15f, 0),
+        [AspectRation.aspect21_9] = new(0, 1.15f, 0),
+    };
+
+    private static BaggageInspectionDialogs Dialogs => BaggageInspectionDialogs.Instance ?? throw new InvalidOperationException("The baggage check has no dialogues.");
+
+    protected override void Awake()
+    {
+        Instance = this;
+        currentPlayer = Players.Dava;
+        gameCount = 1;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        _wow.Stop();
+        _finishPanel.SetActive(false);
+        aspect = AspectRations.Of(Screen.Aspect);
+        mainCamera.OrthographicSize = AspectRations.CameraSize(aspect);
+        shelfPosition(aspect);
+        Spawn();
+        StartRoutine(Dialogs.StartingDialogroutine(currentBag.color));
+    }
+
+    public void Spawn()
+    {
+        var left = Enumerable.Range(0, bags.Count).ToList();
+        foreach (var _ in spawnPoints)
+        {
+            var i = Engine.Random.Next(left.Count);
+            spawned.Add(left[i]);
+            left.RemoveAt(i);
+        }
+        for (var j = 0; j < spawnPoints.Count; j++)
+        {
+            var bag = bags[spawned[j]];
+            var at = spawnPoints[j].Position;
+            bag.Transform.Position = new Vector3(at.X, at.Y, 0);
+            bag.startPosition = bag.Transform.Position;
+        }
+        currentBag = Draw();
+        currentBag.isSelected = true;
+        used.Add(currentBag);
+    }
+
+    public void SetNewBag()
+    {
+        while (used.Contains(currentBag)) currentBag = Draw();
+        used.Add(currentBag);
+        currentBag.isSelected = true;
+        SetAllBagsState(true);
+    }
+
+    private Bag Draw() => bags[spawned[Engine.Random.Next(spawned.Count)]];
+
+    public void SetAllBagsState(bool state)
+    {
+        foreach (var bag in bags) bag.SetInteractibleState(state);
+    }
+
+    public bool IsAnyOnTape() => bags.Any(b => b.canScan);
+
+    public Bag GetCurrentBag() => currentBag;
+
+    public void CompleteStage() => StartRoutine(CompliteStageroutine());
+
+    private IEnumerator<object?> CompliteStageroutine()
+    {
+        yield return Wait.Seconds(BetweenTurns);
+        gameCount++;
+        ShowPanel(false);
+        if (gameCount > Turns)
+        {
+            vededu.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            yield return Dialogs.FinishCutscene();
+            AudioController.PlaySound(FinishSound, StreamGroup.FX, 1, false);
+            _wow.Play();
+            _levelMapData.SaveLevel();
+            _finishPanel.SetActive(true);
+            yield break;
+        }
+        SetNewBag();
+        currentPlayer = gameCount % 2 == 0 ? Players.Vededu : Players.Dava;
+        yield return Dialogs.CompleteStage(currentPlayer, currentBag.color);
+    }
+
+    public void ShowPanel(bool show)
+    {
+        Tweens.Kill(panelPosition);
+        panelPosition.MoveTo(show ? panelPositions[aspect] : PanelHidden, PanelSeconds).SetEase(Ease.Linear);
+    }
+}

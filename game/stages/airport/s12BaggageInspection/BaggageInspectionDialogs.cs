@@ -1,0 +1,255 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Cast;
+using Vorn;
+
+namespace Dromble.Game.Stages.Airport;
+
+/// <summary>
+/// What Dava and Vededu say at the baggage check: the opening, Dava's reminder of the wanted bag (with a pulse
+/// and a tapping finger) until the child acts, the answers to wrong bags and to things, each turn's start and
+/// the close-up at the end. Every new line cuts the one before it.
+/// </summary>
+public sealed class BaggageInspectionDialogs : Component
+{
+    public const string DavaTalking = "idle_talk";
+    public const string DavaIdle = "6_idle_2";
+    public const string VededuTalking = "Baby_idle_talk";
+    public const string VededuIdle = "Baby_idle";
+    public const string DavaWalk = "walk_1";
+    public const string VededuWalk = "Baby_walk";
+    public const float Mix = 0.2f;
+
+    public const string OnBelt = "lz-43";
+    public const string ScanSeen = "ms-10";
+    public const string FindThings = "lz-44";
+    public const string PutThe = "lz-29";
+    public const string BagOnBelt = "lz-40";
+    public const string NotThatOne = "lz-42";
+    public const string TakeThe = "lz-30";
+    public const string BagPlease = "lz-41";
+
+    public const float TipFirstWait = 3;
+    public const float TipRepeatWait = 3;
+    private const float TipPulseScale = 0.75f;
+    private const float TipPulseSeconds = 0.35f;
+    private const int TipPulseLoops = 6;
+    private const float OpeningPause = 1;
+    private const float FinishSeconds = 1.5f;
+    private const float FinishCameraSize = 3;
+    private const float WalkSeconds = 4;
+    private const float DavaWalksTo = 18;
+    private const float VededuWalksTo = 16;
+
+    public static readonly string[] DavaRight = { "lz-46", "lz-47", "lz-48", "lz-49" };
+    public static readonly string[] VededuRight = { "ms-10", "ms-11", "ms-12" };
+    public static readonly string[] DavaWrong = { "lz-50", "lz-51", "lz-52" };
+    public static readonly string[] VededuWrong = { "ms-13", "ms-14", "ms-15", "ms-16" };
+
+    public static BaggageInspectionDialogs? Instance
+    {
+        get => Published<BaggageInspectionDialogs>.Current;
+        private set => Published<BaggageInspectionDialogs>.Current = value;
+    }
+
+    public required Figure davaAnimator { get; init; }
+    public required Figure vededuAnimator { get; init; }
+    public required Camera _mainCamera { get; init; }
+    public required Vector2 _cameraPos { get; init; }
+
+    public bool isWrongBackActive;
+    public int countTip;
+    public Routine? davaTalk;
+    public Routine? bagReapetTip;
+    public Routine? wrongBag;
+
+    private static BaggageInspection Stage => BaggageInspection.Instance ?? throw new InvalidOperationException("The baggage check has no controller.");
+
+    protected override void Awake()
+    {
+        Instance = this;
+        davaAnimator.Play(DavaIdle, true);
+        vededuAnimator.Play(VededuIdle, true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public static string GetBagColorPhrase(BagColor color) => color switch
+    {
+        BagColor.Blue => "lz-36",
+        BagColor.LightBlue => "lz-35",
+        BagColor.Green => "lz-34",
+        BagColor.Black => "lz-38",
+        BagColor.Yellow => "lz-33",
+        BagColor.Red => "lz-31",
+        _ => "",
+    };
+
+    /// <summary>Dava's reminder of a bag, said as one sentence.</summary>
+    public static string[] BagTip(BagColor color) => new[] { PutThe, GetBagColorPhrase(color), BagOnBelt };
+
+    public static string[] WrongBagLines(BagColor color) => new[] { NotThatOne, TakeThe, GetBagColorPhrase(color), BagPlease };
+
+    public Routine DavaTalk(params string[] clips)
+    {
+        StopDavaTalk();
+        davaTalk = StartRoutine(Talk(davaAnimator, DavaTalking, DavaIdle, clips));
+        return davaTalk;
+    }
+
+    public Routine VededuTalk(string clip)
+    {
+        StopDavaTalk();
+        return StartRoutine(Talk(vededuAnimator, VededuTalking, VededuIdle, new[] { clip }));
+    }
+
+    /// <summary>Says a line over whatever sounds; returns its length in seconds.</summary>
+    public float DavaTalkFloat(string clip)
+    {
+        StopDavaTalk();
+        Mixed(davaAnimator, DavaTalking);
+        var sound = AudioController.PlaySound(clip, StreamGroup.VOICE, 1, false);
+        davaAnimator.Speaking = () => sound.IsPlaying;
+        var length = sound.Length();
+        davaTalk = StartRoutine(DavaStoptalk(length));
+        return length;
+    }
+
+    private IEnumerator<object?> DavaStoptalk(float length)
+    {
+        yield return Wait.Seconds(length);
+        Mixed(davaAnimator, DavaIdle);
+    }
+
+    public void StopDavaTalk()
+    {
+        if (davaTalk is null) return;
+        Mixed(davaAnimator, DavaIdle);
+        davaTalk.Stop();
+        AudioController.Release(StreamGroup.VOICE);
+    }
+
+    private static IEnumerator<object?> Talk(Figure who, string talking, string idle, string[] clips)
+    {
+        AudioController.Release(StreamGroup.VOICE);
+        Mixed(who, talking);
+        var sound = AudioController.PlaySound(clips, StreamGroup.VOICE, 0, 1, false);
+        who.Speaking = () => sound.IsPlaying;
+        yield return Wait.Seconds(sound.Length());
+        Mixed(who, idle);
+    }
+
+    private static void Mixed(Figure who, string animation) => who.Play(animation, true).MixDuration = Mix;
+
+    public IEnumerator<object?> StartingDialogroutine(BagColor color)
+    {
+        yield return VededuTalk("ms-10");
+        yield return DavaTalk("lz-26", "lz-27");
+        yield return VededuTalk("ms-5");
+        yield return DavaTalk(new[] { "lz-28" }.Concat(BagTip(color)).ToArray());
+        isWrongBackActive = false;
+        StartBagTip();
+        yield return Wait.Seconds(OpeningPause);
+        Stage.SetAllBagsState(true);
+    }
+
+    public Routine CompleteStage(Players child, BagColor color) => StartRoutine(Turn(child, color));
+
+    private IEnumerator<object?> Turn(Players child, BagColor color)
+    {
+        if (child == Players.Vededu)
+        {
+            yield return DavaTalk("lz-53");
+            yield return VededuTalk("ms-17");
+        }
+        else yield return DavaTalk("lz-54");
+        yield return DavaTalk(BagTip(color));
+        isWrongBackActive = false;
+        StartBagTip();
+    }
+
+    /// <summary>
+    /// Starts the reminder afresh, once: a reminder already running stops first, so it never names an old bag,
+    /// and none starts while the wrong-bag lines run or while the wanted bag rides the belt.
+    /// </summary>
+    public void StartBagTip()
+    {
+        if (isWrongBackActive || Stage.IsAnyOnTape()) return;
+        StopBagTip();
+        bagReapetTip = StartRoutine(BagTiproutine());
+    }
+
+    public void StopBagTip()
+    {
+        if (bagReapetTip is null) return;
+        bagReapetTip.Stop();
+        StopDavaTalk();
+        FingerHelper.Instance?.Hide();
+    }
+
+    private IEnumerator<object?> BagTiproutine()
+    {
+        var bag = Stage.currentBag;
+        yield return Wait.Seconds(TipFirstWait);
+        while (true)
+        {
+            countTip++;
+            yield return DavaTalk(BagTip(bag.color));
+            bag.Transform.ScaleTo(bag.initialScale * TipPulseScale, TipPulseSeconds).SetLoops(TipPulseLoops, LoopType.Yoyo);
+            FingerHelper.Instance?.Tap(new Vector3(bag.Centre, 0));
+            yield return Wait.Seconds(TipRepeatWait);
+        }
+    }
+
+    public void WrongBagMessage()
+    {
+        StopBagTip();
+        isWrongBackActive = true;
+        wrongBag?.Stop();
+        wrongBag = StartRoutine(WrongBag());
+    }
+
+    private IEnumerator<object?> WrongBag()
+    {
+        yield return DavaTalk(WrongBagLines(Stage.currentBag.color));
+        isWrongBackActive = false;
+        StartBagTip();
+    }
+
+    public void GetRightThingMessage() => Say(DavaRight, VededuRight);
+
+    public void GetWrongThingMessage() => Say(DavaWrong, VededuWrong);
+
+    private void Say(string[] dava, string[] vededu)
+    {
+        if (Stage.currentPlayer == Players.Dava) DavaTalk(dava[Engine.Random.Next(dava.Length)]);
+        else VededuTalk(vededu[Engine.Random.Next(vededu.Length)]);
+    }
+
+    public Routine FinishCutscene() => StartRoutine(Finish());
+
+    private IEnumerator<object?> Finish()
+    {
+        _mainCamera.Transform.MoveTo(new Vector3(_cameraPos, _mainCamera.Transform.Position.Z), FinishSeconds);
+        _mainCamera.OrthoSizeTo(FinishCameraSize, FinishSeconds);
+        vededuAnimator.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        yield return VededuTalk("ms-18");
+        yield return DavaTalk("lz-55");
+        yield return VededuTalk("ms-19");
+        yield return DavaTalk("lz-56");
+        GoOut();
+    }
+
+    public void GoOut()
+    {
+        var dava = davaAnimator.Transform;
+        dava.LocalScale = new Vector3(-dava.LocalScale.X, dava.LocalScale.Y, dava.LocalScale.Z);
+        davaAnimator.Play(DavaWalk, true);
+        dava.MoveXTo(DavaWalksTo, WalkSeconds).SetEase(Ease.Linear);
+        vededuAnimator.Play(VededuWalk, true);
+        vededuAnimator.Transform.MoveXTo(VededuWalksTo, WalkSeconds).SetEase(Ease.Linear);
+    }
+}

@@ -1,0 +1,257 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Cast;
+using Dromble.Game.Shell;
+using LevelMap;
+using Vorn;
+
+namespace Dromble.Game.Stages.Airport;
+
+/// <summary>
+/// The airport's baggage check: the belt running into the X-ray scanner, its screen hanging above, six bags on
+/// the floor, the shelf of things along the bottom, and Dava and Vededu by the scanner.
+/// </summary>
+public static class BaggageInspectionScene
+{
+    public const string PlayLayer = "Play";
+    public const string HintLayer = "Hint";
+    private static readonly Vector2 CameraAt = new(0, -2);
+    private const float FigureScale = 0.7f;
+    private const float BeltSpeed = 1.6f;
+    private const float WrapOverLap = 0.02f;
+    private const float MinTouch = 1.2f;
+
+    /// <summary>The scan panel's place when shown on 4:3, where the room draws the hanging screen.</summary>
+    private static readonly Vector2 PanelShownOn43 = new(0, 1.54f);
+
+    /// <summary>The bottom of the room's camera on 4:3, where the shelf is drawn to stand.</summary>
+    private const float ShelfDrawnBottom = -7.35f;
+
+    /// <summary>The card is drawn for a camera of size 5; the close-up is size 3.</summary>
+    private const float FinishCardScale = 0.6f;
+
+    /// <summary>Height of the belt's touch area above and below the belt surface, world units.</summary>
+    private const float BeltTouchHeight = 1.0f;
+
+    private static readonly (BagColor Color, string Id)[] BagIds =
+    {
+        (BagColor.Blue, "bagBlue"), (BagColor.LightBlue, "bagLightBlue"), (BagColor.Green, "bagGreen"),
+        (BagColor.Black, "bagBlack"), (BagColor.Yellow, "bagYellow"), (BagColor.Red, "bagRed"),
+    };
+
+    private static readonly (BagColor Color, string Id, (Things Type, string Id)[] Things)[] Pictures =
+    {
+        (BagColor.Blue, "xrayBlue", new[] { (Things.Camera, "xrayBlueCamera"), (Things.Cap, "xrayBlueCap") }),
+        (BagColor.LightBlue, "xrayLightBlue", new[] { (Things.Doll, "xrayLightBlueDoll"), (Things.Alarm, "xrayLightBlueAlarm") }),
+        (BagColor.Green, "xrayGreen", new[] { (Things.Teddy, "xrayGreenTeddy") }),
+        (BagColor.Black, "xrayBlack", new[] { (Things.Glasses, "xrayBlackGlasses"), (Things.Alarm, "xrayBlackAlarm") }),
+        (BagColor.Yellow, "xrayYellow", new[] { (Things.Hat, "xrayYellowHat") }),
+        (BagColor.Red, "xrayRed", new[] { (Things.Alarm, "xrayRedAlarm"), (Things.Camera, "xrayRedCamera") }),
+    };
+
+    public static void Build(Scene scene)
+    {
+        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
+        var art = scene.Engine.Art;
+        var room = art.Picture("baggage-room");
+
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.LocalPosition = new Vector3(CameraAt, 0);
+        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = AspectRations.CameraSize(AspectRation.aspect16_9) });
+
+        Layer(room.Spawn("backdrop"), "Room", 0);
+        var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
+        Layer(room.Spawn("beltFrame"), PlayLayer, 2);
+        Layer(room.Spawn("feedTable"), PlayLayer, 8);
+        Layer(room.Spawn("scanner"), PlayLayer, 9);
+
+        var panel = new GameObject("Scan panel");
+        panel.Transform.LocalPosition = BaggageInspection.PanelHidden;
+        var (images, screen) = ScanPanel(room, panel.Transform);
+        var (tape, scaner) = Belt(room, segments, images, screen);
+        var list = BaggageShelf.Build(room, art.Picture("baggage-things"), scaner, out var shelfThings);
+        scaner.helperScaner = scaner.GameObject.AddComponent(new HelperScaner
+        {
+            hat = shelfThings[Things.Hat],
+            cap = shelfThings[Things.Cap],
+            alarm = shelfThings[Things.Alarm],
+            glasses = shelfThings[Things.Glasses],
+            cameraThing = shelfThings[Things.Camera],
+            tedy = shelfThings[Things.Teddy],
+            doll = shelfThings[Things.Doll],
+        });
+        XrayPictures(art.Picture("baggage-xray"), images, list, scaner);
+
+        var dava = Speaker(Family.Dava(room.Point("davaSpot")), facingLeft: true);
+        var vededu = Speaker(Family.Vededu(room.Point("vededuSpot")), facingLeft: true);
+
+        var bags = Bags(art.Picture("baggage-bags"));
+        var spawnPoints = Enumerable.Range(0, 6).Select(i => Marker($"Bag spot {i}", room.Point($"bagSpot{i}"))).ToList();
+
+        var pool = Enumerable.Range(0, 3).Select(i => BaggageSparkles.Burst($"Found burst {i}")).ToArray();
+        var finish = FinishCard(art.Picture("panels"), cameraObject.Transform);
+
+        var stage = new GameObject("Baggage inspection");
+        stage.AddComponent(new FingerHelper());
+        stage.AddComponent(new ParticlePlay { particles = pool });
+        stage.AddComponent(new BaggageInspectionDialogs
+        {
+            davaAnimator = dava,
+            vededuAnimator = vededu,
+            _mainCamera = camera,
+            _cameraPos = room.Point("finishCamera"),
+        });
+        stage.AddComponent(new BaggageInspection
+        {
+            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s12BaggageInspection))),
+            _wow = BaggageSparkles.Celebration(room.Point("finishCamera") + new Vector2(0, 1)),
+            _finishPanel = finish,
+            tapeController = tape,
+            scaner = scaner,
+            vededu = vededu,
+            mainCamera = camera,
+            panelPosition = panel.Transform,
+            shelfPosition = aspect => StandShelf(list.Transform.Parent!, aspect),
+            bags = bags,
+            spawnPoints = spawnPoints,
+        });
+    }
+
+    /// <summary>The hanging screen: its frame, its light and the pictures' parent, all at the screen's middle.</summary>
+    private static (Transform Images, SpriteRenderer Screen) ScanPanel(Picture room, Transform panel)
+    {
+        var monitorAt = new Vector3(room.Point("monitorCentre") - PanelShownOn43, 0);
+        Layer(room.Spawn("scanMonitor", panel), PlayLayer, 20).Transform.LocalPosition = monitorAt;
+        var screen = Layer(room.Spawn("scanScreen", panel), PlayLayer, 21).RequireComponent<SpriteRenderer>();
+        screen.Transform.LocalPosition = monitorAt;
+        screen.Color = Color.White.WithAlpha(0);
+        var images = new GameObject("Scanner images", panel);
+        images.Transform.LocalPosition = monitorAt;
+        return (images.Transform, screen);
+    }
+
+    /// <summary>One X-ray picture per colour, hidden until its bag is scanned, each thing in it a sprite of its own.</summary>
+    private static void XrayPictures(Picture xray, Transform images, ItemsScrollList list, Scaner scaner)
+    {
+        foreach (var (color, id, things) in Pictures)
+        {
+            var picture = Layer(xray.Spawn(id, images), PlayLayer, 22);
+            var at = picture.Transform.LocalPosition;
+            picture.Transform.LocalPosition = Vector3.Zero;
+            foreach (var (type, thingId) in things)
+            {
+                var thing = Layer(xray.Spawn(thingId, picture.Transform), PlayLayer, 23);
+                thing.Transform.LocalPosition -= at;
+                thing.AddComponent(new BaggageThing { type = type });
+            }
+            var sprite = picture.RequireComponent<SpriteRenderer>().Sprite!;
+            picture.AddComponent(new BoxCollider2D { IsTrigger = true, Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+            picture.AddComponent(new ScannerImage { color = color, scroll = list, scaner = scaner });
+            picture.SetActive(false);
+        }
+    }
+
+    private static (TapeController, Scaner) Belt(Picture room, Transform[] segments, Transform images, SpriteRenderer screen)
+    {
+        var onBelt = room.Point("bagOnBelt");
+        var mouth = room.Point("scannerMouth");
+        var stop = room.Point("bagStop");
+        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - 1.8f;
+
+        var belt = new GameObject("Belt") { Tag = Bag.TapeTag };
+        belt.Transform.LocalPosition = new Vector3((feedEdge + stop.X) / 2, onBelt.Y + BeltTouchHeight / 2, 0);
+        var beltBox = belt.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(stop.X - feedEdge, BeltTouchHeight) });
+        var bagPosition = Marker("Bag on belt", onBelt);
+
+        var scannerMouth = new GameObject("Scanner mouth") { Tag = Bag.ScannerTag };
+        scannerMouth.Transform.LocalPosition = new Vector3(mouth.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
+        var mouthBox = scannerMouth.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+        var scaner = scannerMouth.AddComponent(new Scaner { scannerImages = images, screen = screen });
+
+        var end = new GameObject("Belt end") { Tag = Bag.BagStopTag };
+        end.Transform.LocalPosition = new Vector3(stop.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
+        var endBox = end.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+
+        var tape = belt.AddComponent(new TapeController
+        {
+            speed = BeltSpeed,
+            rightOffset = room.Point("beltWrap").X,
+            wrapOverLap = WrapOverLap,
+            elements = segments,
+            bagPosition = bagPosition,
+            scannerMouth = mouth.X,
+            zones = new[] { beltBox, mouthBox, endBox },
+        });
+        return (tape, scaner);
+    }
+
+    private static List<Bag> Bags(Picture picture)
+    {
+        var bags = new List<Bag>();
+        foreach (var (color, id) in BagIds)
+        {
+            var o = Layer(picture.Spawn(id), PlayLayer, Bag.PlacedOrder);
+            Touchable(o);
+            bags.Add(o.AddComponent(new Bag { color = color }));
+        }
+        return bags;
+    }
+
+    /// <summary>The shelf stands on the screen's bottom edge, whatever the screen's shape.</summary>
+    private static void StandShelf(Transform shelf, AspectRation aspect)
+    {
+        var bottom = CameraAt.Y - AspectRations.CameraSize(aspect);
+        shelf.LocalPosition = new Vector3(0, bottom - ShelfDrawnBottom, 0);
+    }
+
+    /// <summary>The finish card, hung on the camera so it sits in the middle of the close-up; its button leads on.</summary>
+    private static GameObject FinishCard(Picture panels, Transform camera)
+    {
+        var card = Layer(panels.Spawn("finishPanel", camera), HintLayer, 40);
+        card.Transform.LocalPosition = new Vector3(0, 0, 0);
+        card.Transform.LocalScale = new Vector3(FinishCardScale, FinishCardScale, 1);
+        var play = Layer(panels.Spawn("finishPlay", card.Transform), HintLayer, 41);
+        play.Transform.LocalPosition = new Vector3(panels.Point("finishPlaySpot"), 0);
+        var sprite = play.RequireComponent<SpriteRenderer>().Sprite!;
+        play.AddComponent(new BoxCollider2D { IsTrigger = true, Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+        play.AddComponent(new FinishPanel { next = Journey.After(Scenes.s12BaggageInspection) });
+        return card;
+    }
+
+    private static Transform Marker(string name, Vector2 at)
+    {
+        var o = new GameObject(name);
+        o.Transform.LocalPosition = new Vector3(at, 0);
+        return o.Transform;
+    }
+
+    /// <summary>A trigger as big as the picture, or as big as a finger needs.</summary>
+    private static BoxCollider2D Touchable(GameObject o)
+    {
+        var sprite = o.RequireComponent<SpriteRenderer>().Sprite!;
+        return o.AddComponent(new BoxCollider2D
+        {
+            IsTrigger = true,
+            Size = Vector2.Max(sprite.Size, new Vector2(MinTouch)),
+            Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
+        });
+    }
+
+    private static GameObject Layer(GameObject o, string layer, int order)
+    {
+        foreach (var r in o.GetComponents<Renderer2D>())
+        {
+            r.SortingLayer = layer;
+            r.SortingOrder = order;
+        }
+        return o;
+    }
+
+    private static Figure Speaker(Figure figure, bool facingLeft)
+    {
+        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
+        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
+        return figure;
+    }
+}

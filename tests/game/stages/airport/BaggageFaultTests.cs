@@ -1,0 +1,162 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Stages.Airport;
+using Xunit;
+
+namespace Dromble.Tests.Game.Stages.Airport;
+
+/// <summary>Ways a child could get stuck at the baggage check, each shown not to happen.</summary>
+public class BaggageFaultTests
+{
+    [Theory]
+    [InlineData("past the scanner's mouth", 3.2f)]
+    [InlineData("on the belt's end", 4.9f)]
+    public void The_wanted_bag_let_go_beyond_the_scanner_lands_before_it_stays_wanted_and_is_scanned(string where, float x)
+    {
+        using var check = new BaggageCheck().Ready();
+        var bag = check.Wanted;
+        check.DragTo(bag, check.OverBelt(x));
+
+        Assert.True(bag.canScan, where);
+        Assert.True(bag.isSelected, where);
+        var mouth = check.Stage.tapeController.scannerMouth;
+        // It may have ridden up to the mouth already, but never lies beyond it.
+        Assert.True(Boxes.World(bag.GetComponent<BoxCollider2D>()!).Max.X < mouth + 0.1f, $"{where}: the bag lies past the mouth");
+        check.RunUntilScanning();
+        Assert.Same(bag, check.Stage.scaner.scannedBag);
+        Assert.Equal(bag.color, check.Picture.color);
+    }
+
+    [Fact]
+    public void While_a_bag_rides_the_belt_and_after_its_scan_it_takes_no_input_and_no_other_bag_gets_on()
+    {
+        using var check = new BaggageCheck().Ready();
+        var bag = check.Wanted;
+        var other = check.Other;
+        var otherHome = other.Transform.Position;
+        check.Tap(bag);
+        check.Game.Run(Bag.FlySeconds + 0.1f);
+        Assert.True(bag.canScan);
+
+        check.Tap(other);
+        check.DragTo(other, check.OverBelt(-2));
+        check.Game.Run(Bag.FlySeconds + 0.1f);
+        Assert.Equal(otherHome, other.Transform.Position);
+        Assert.False(other.canScan);
+
+        check.RunUntilScanning();
+        foreach (var thing in new[] { check.Picture.item1, check.Picture.item2 }.OfType<BaggageThing>().ToList())
+            Find(check, thing.type);
+        Assert.True(bag.done);
+        Assert.False(check.Stage.scaner.scanning);
+        var riding = bag.Transform.Position;
+        check.Tap(bag);
+        check.DragTo(bag, check.OverBelt(-3));
+        Assert.True(bag.Transform.Position.X >= riding.X, "the scanned bag was moved by the finger");
+        Assert.False(bag.isInteractible);
+
+        check.Game.RunUntil(() => check.Stage.gameCount == 2 && check.Stage.bags.Any(b => b.isInteractible), 60, "the second turn");
+        Assert.False(bag.isInteractible);
+        Assert.NotSame(bag, check.Wanted);
+    }
+
+    [Fact]
+    public void A_later_line_that_cuts_davas_belt_line_does_not_keep_the_scanner_waiting()
+    {
+        using var check = new BaggageCheck().Ready();
+        var bag = check.Wanted;
+        check.Tap(bag);
+        check.Game.Run(Bag.FlySeconds + 0.1f);
+        Assert.True(check.Saying(BaggageInspectionDialogs.OnBelt));
+        check.Dialogs.StopDavaTalk();
+        check.Game.RunUntil(() => check.Stage.scaner.scanning, 10, "the scan after the cut line");
+    }
+
+    [Fact]
+    public void A_new_reminder_replaces_the_old_one_and_none_starts_while_the_bag_rides_the_belt()
+    {
+        using var check = new BaggageCheck().Ready();
+        var first = check.Dialogs.bagReapetTip!;
+        check.Dialogs.StartBagTip();
+        Assert.True(first.IsDone);
+        var second = check.Dialogs.bagReapetTip!;
+        Assert.True(second.IsRunning);
+
+        check.Tap(check.Wanted);
+        check.Game.Run(Bag.FlySeconds + 0.1f);
+        Assert.True(second.IsDone);
+        check.Dialogs.StartBagTip();
+        Assert.Same(second, check.Dialogs.bagReapetTip);
+        Assert.True(check.Dialogs.bagReapetTip!.IsDone);
+    }
+
+    [Fact]
+    public void The_reminder_names_the_bag_wanted_now_with_a_finger_on_it()
+    {
+        using var check = new BaggageCheck().Ready();
+        check.Game.RunUntil(() => check.Saying(BaggageInspectionDialogs.PutThe), 20, "the reminder");
+        check.Game.RunUntil(() => FingerHelper.Instance!.finger is { IsPlaying: true }, 20, "the finger on the bag");
+        check.Game.Press(check.Game.ToScreen(check.Other.Centre));
+        Assert.False(FingerHelper.Instance!.finger!.IsPlaying);
+        Assert.False(check.Saying(BaggageInspectionDialogs.PutThe));
+        check.Game.Release();
+    }
+
+    [Fact]
+    public void A_full_pool_bursts_again_from_the_oldest_system()
+    {
+        using var check = new BaggageCheck().Ready();
+        var pool = ParticlePlay.Instance!;
+        var used = Enumerable.Range(0, pool.particles.Length).Select(i => pool.Play(new Vector3(i, 0, 0))!).ToList();
+        Assert.Equal(pool.particles.Length, used.Distinct().Count());
+        var again = pool.Play(new Vector3(9, 9, 0));
+        Assert.Same(used[0], again);
+        Assert.True(again!.IsPlaying);
+        Assert.Equal(new Vector3(9, 9, 0), again.Transform.Position);
+        Assert.Same(used[1], pool.Play(Vector3.Zero));
+    }
+
+    [Fact]
+    public void The_shelf_slides_a_step_per_arrow_stops_at_its_ends_and_greys_the_arrow_that_can_go_no_further()
+    {
+        using var check = new BaggageCheck().Ready();
+        var list = check.ShelfThing(Things.Wallet).Transform.Parent!.GameObject.RequireComponent<ItemsScrollList>();
+        Assert.False(check.ShelfThing(Things.Wallet).GameObject.ActiveSelf);
+        for (var i = 0; i < 12; i++)
+        {
+            check.Game.TapWorld(Middle(list.buttonRight));
+            check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+        }
+        Assert.Equal(list.hz1, list.Transform.Position.X, 3);
+        Assert.True(list.darkBtnRight.ActiveSelf);
+        Assert.False(list.darkBtnLeft.ActiveSelf);
+        Assert.True(check.ShelfThing(Things.Wallet).GameObject.ActiveSelf);
+
+        check.Game.TapWorld(Middle(list.buttonLeft));
+        check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+        Assert.Equal(list.hz1 + list.moveStep, list.Transform.Position.X, 3);
+        Assert.False(list.darkBtnRight.ActiveSelf);
+    }
+
+    /// <summary>Carries the shelf thing of a type onto the picture, sliding the shelf first when it is out of sight.</summary>
+    private static void Find(BaggageCheck check, Things type)
+    {
+        var thing = check.ShelfThing(type);
+        var list = thing.Transform.Parent!.GameObject.RequireComponent<ItemsScrollList>();
+        for (var i = 0; i < 12 && !thing.GameObject.ActiveSelf; i++)
+        {
+            var arrow = thing.Transform.Position.X > list.rightBorder.Position.X ? list.buttonRight : list.buttonLeft;
+            check.Game.TapWorld(Middle(arrow));
+            check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+        }
+        check.Game.RunUntil(() => !thing.onRoad && !Tweens.IsTweening(check.Stage.panelPosition), 10, "a still thing and screen");
+        check.Game.DragWorld(Middle(thing.GameObject), check.Picture.Transform.Position2);
+        check.Game.Run(0.1f);
+    }
+
+    private static Vector2 Middle(GameObject o)
+    {
+        var (min, max) = Boxes.World(o.RequireComponent<BoxCollider2D>());
+        return (min + max) / 2;
+    }
+}

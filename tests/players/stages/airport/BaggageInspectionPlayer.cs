@@ -1,0 +1,80 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Stages.Airport;
+
+namespace Dromble.Players.Stages.Airport;
+
+/// <summary>
+/// Listens to the children, tries a wrong bag once, then puts each wanted bag on the belt (a tap for the first
+/// and last bag, a drag for the middle one), carries each glowing thing to the screen, sliding the shelf with
+/// its arrows when a thing is out of sight, and presses the finish card's button.
+/// </summary>
+public sealed class BaggageInspectionPlayer : IScriptedPlayer
+{
+    private const float Listen = 0.6f;
+
+    public string Scene => "s12BaggageInspection";
+
+    public float TimeLimit => 400;
+
+    public IEnumerable<Gesture> Play(Hand hand)
+    {
+        BaggageInspection Stage() => BaggageInspection.Instance ?? throw new InvalidOperationException("The baggage check has no controller.");
+        bool BagsOpen() => Stage().bags.Any(b => b.isInteractible) && !Stage().bags.Any(b => b.isMoving);
+
+        yield return hand.Until(BagsOpen, "the opening talk to end", timeout: 60);
+        var wrong = Stage().bags.First(b => !b.isSelected && b.GameObject.ActiveSelf && Placed(Stage(), b));
+        yield return hand.TapWorld(wrong.Centre);
+        yield return hand.Wait(Listen);
+
+        for (var turn = 1; turn <= BaggageInspection.Turns; turn++)
+        {
+            yield return hand.Until(() => Stage().gameCount == turn && BagsOpen() && Stage().currentBag is { isSelected: true, canScan: false }, $"bag {turn} to be asked for", timeout: 60);
+            var bag = Stage().currentBag;
+            if (turn == 2) yield return hand.DragWorld(bag.Centre, Stage().tapeController.bagPosition.Position2 + new Vector2(0, 0.6f));
+            else yield return hand.TapWorld(bag.Centre);
+
+            yield return hand.Until(() => Stage().scaner.scanning, $"the scanner to show bag {turn}", timeout: 30);
+            while (Stage().scaner.scanning)
+            {
+                var picture = GameObject.FindObjectOfType<ScannerImage>();
+                if (picture is null) break;
+                var wanted = new[] { picture.item1, picture.item2 }.FirstOrDefault(t => t is { type: not Things.none });
+                if (wanted is null) break;
+                var shelfThing = GameObject.FindObjectsOfType<BaggageThingMovable>(includeInactive: true).First(t => t.type == wanted.type);
+                foreach (var press in Scroll(hand, shelfThing)) yield return press;
+                yield return hand.Until(() => !shelfThing.onRoad && !Tweens.IsTweening(Stage().panelPosition), "the thing and the screen to be still");
+                yield return hand.DragWorld(Middle(shelfThing), picture.Transform.Position2);
+                yield return hand.Wait(Listen);
+            }
+        }
+
+        var stage = Stage();
+        yield return hand.Until(() => stage._finishPanel.ActiveInHierarchy, "the finish card", timeout: 90);
+        yield return hand.Wait(1);
+        var play = stage._finishPanel.GetComponentInChildren<FinishPanel>()!;
+        yield return hand.TapWorld(Middle(play));
+    }
+
+    /// <summary>Presses the arrow on the thing's side until the thing has slid into sight.</summary>
+    private static IEnumerable<Gesture> Scroll(Hand hand, BaggageThingMovable thing)
+    {
+        var list = thing.Transform.Parent!.GameObject.RequireComponent<ItemsScrollList>();
+        for (var presses = 0; !thing.GameObject.ActiveSelf; presses++)
+        {
+            if (presses > 12) throw new InvalidOperationException($"The {thing.type} never comes into sight.");
+            var onRight = thing.Transform.Position.X > list.rightBorder.Position.X;
+            var arrow = onRight ? list.buttonRight : list.buttonLeft;
+            yield return hand.TapWorld(Middle(arrow.RequireComponent<BoxCollider2D>()));
+            yield return hand.Wait(ItemsScrollList.MoveSeconds + 0.1f);
+        }
+    }
+
+    private static Vector2 Middle(Component o)
+    {
+        var (min, max) = Boxes.World(o.GameObject.RequireComponent<BoxCollider2D>());
+        return (min + max) / 2;
+    }
+
+    private static bool Placed(BaggageInspection stage, Bag bag) => stage.spawned.Contains(stage.bags.ToList().IndexOf(bag));
+}
