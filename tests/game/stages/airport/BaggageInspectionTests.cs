@@ -25,10 +25,16 @@ public class BaggageInspectionTests
     public void The_player_checks_three_bags_by_tap_and_drag_and_the_card_leads_to_the_map(string language, int width, int height)
     {
         using var check = new BaggageCheck(language, width, height, enter: false);
+        // The map opens every button on its first frame, so the stage's own save is read as the map arrives.
+        int? savedOnLeaving = null;
+        check.Game.Engine.Scenes.ActiveSceneChanged += (_, now) =>
+        {
+            if (now.Name == "LevelMap") savedOnLeaving ??= PlayerLevelMapData.MaxOpenedScenesLayer;
+        };
         var run = check.Game.Play(new BaggageInspectionPlayer());
         Assert.True(run.Finished, run.Failure);
         check.Game.RunUntil(() => check.Game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "LevelMap" }, 10, "the level map");
-        Assert.Equal(Journey.SavedLayer(Scenes.s12BaggageInspection), PlayerLevelMapData.MaxOpenedScenesLayer);
+        Assert.Equal(Journey.SavedLayer(Scenes.s12BaggageInspection), savedOnLeaving);
         Assert.Empty(check.Game.Errors);
     }
 }
