@@ -16,6 +16,7 @@ public static class DrombleGame
         var catalog = new SceneCatalog();
         catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
+        catalog.Add("s7CorridorUpdate", Stages.Home.Corridor.CorridorScene.Build);
         return catalog;
     }
 

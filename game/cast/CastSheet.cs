@@ -39,13 +39,19 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Talk, null, "5_idle_talk_what's_in_your_hands", "7_lz_2", "9_lz_3", "10_lz_4", "12_idle_Yes_Kid_the_ticket_has_two_sides")
         .As(Move.Listen, null, "8_p_1", "8_p_2", "8_vedo", "11_p_3")
         .As(Move.Idle, null, "6_idle_3")
-        .As(Move.Sit, null, "Sit_kopaet", "Sit_kopaet_2"), 0.045f);
+        .As(Move.Sit, null, "Sit_kopaet", "Sit_kopaet_2")
+        .As(Move.Run, null, "Run")
+        .As(Move.Jump, null, "Run_stumbled_3")
+        .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.045f);
 
     public static readonly CastSheet Vededu = new("vededu", Repertoire.Dromble()
         .As(Move.Walk, null, "Baby_walk", "Baby_walk_2")
         .As(Move.Idle, null, "Baby_idle", "idle_baby")
         .As(Move.Talk, null, "Baby_idle_talk_2")
-        .As(Move.Listen, null, "Baby_Dava"), 0.04f);
+        .As(Move.Listen, null, "Baby_Dava")
+        .As(Move.Run, null, "Run")
+        .As(Move.Jump, null, "Baby_Jamp_3")
+        .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.04f);
 
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
