@@ -28,7 +28,17 @@ public sealed class CoridorController : Component
     public const string DialogMusic = "Kid lounge 4 Loop";
     public const string RunnerMusic = "Kids melody 22 Loop";
 
-    public static CoridorController? Instance { get; private set; }
+    /// <summary>The race of the running game; each game has its own.</summary>
+    public static CoridorController? Instance
+    {
+        get => GameEngine.Current.Local(() => new Current()).Race;
+        private set => GameEngine.Current.Local(() => new Current()).Race = value;
+    }
+
+    private sealed class Current
+    {
+        public CoridorController? Race;
+    }
 
     public required LevelMapSceneData _levelMapData { get; init; }
     public required GameObject _finishPanel { get; init; }

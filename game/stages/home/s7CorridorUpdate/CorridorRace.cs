@@ -13,8 +13,8 @@ public static class CorridorRace
 
     public static readonly string[] Toys = { "blocks", "ball", "laundryBasket", "dogBed", "toyTrain", "teddyBear", "cushions", "toyDrum" };
 
-    /// <summary>The toys are drawn large; in the lanes they stand about as high as a runner's hips.</summary>
-    public const float ToyScale = 0.42f;
+    /// <summary>The toys are drawn large; in the lanes they stand about as high as a runner's middle.</summary>
+    public const float ToyScale = 0.6f;
 
     /// <summary>The part of a toy's width that trips a runner, so a jump that just clears it counts.</summary>
     private const float HitWidthShare = 0.8f;

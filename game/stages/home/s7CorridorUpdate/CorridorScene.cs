@@ -11,10 +11,13 @@ namespace Dromble.Game.Stages.Home.Corridor;
 public static class CorridorScene
 {
     private const float FigureScale = 0.85f;
+
+    /// <summary>The runners are drawn smaller than the talkers, so the one in the back lane shows over the front one.</summary>
+    private const float RunnerScale = 0.65f;
     private const float ChoiceScale = 1.05f;
 
     /// <summary>World units a second the flat scrolls past the runners; their run cadence follows it.</summary>
-    private const float RaceSpeed = 2.5f;
+    private const float RaceSpeed = 2.0f;
 
     /// <summary>Lane points, rearmost to foremost on the way out; the same places serve the way back reversed.</summary>
     private static readonly float[] LaneX = { -2.75f, -1.65f, -0.55f, 0.55f, 1.65f, 2.75f };
@@ -124,14 +127,13 @@ public static class CorridorScene
         var holder = new GameObject($"{who} lane", group);
         holder.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         var figure = who == Players.Dava ? Family.Dava(default, holder.Transform) : Family.Vededu(default, holder.Transform);
-        Standing(figure, facingLeft: true);
-        figure.Animation.Renderer.SortingLayer = "Characters";
+        Standing(figure, facingLeft: true, RunnerScale);
         figure.Animation.Renderer.SortingOrder = lane.BodyOrder;
 
-        var marker = Layer(marks.Spawn("marker", figure.Transform), "Characters", lane.IndicatorOrder);
-        marker.Transform.LocalPosition = new Vector3(0, who == Players.Dava ? 4.1f : 3.3f, 0);
-        marker.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        marker.Transform.PunchScale(new Vector3(0.15f, 0.15f, 0), 1.2f).SetLoops(-1);
+        var marker = Layer(marks.Spawn("marker", holder.Transform), "Characters", lane.IndicatorOrder);
+        marker.Transform.LocalPosition = Vector3.Zero;
+        marker.Transform.LocalScale = new Vector3(RunnerScale, RunnerScale, 1);
+        marker.Transform.ScaleTo(RunnerScale * 1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         marker.SetActive(false);
 
         var lanePoints = LaneX.Select(x => new Vector3(x, lane.Y, 0)).ToArray();
@@ -147,9 +149,9 @@ public static class CorridorScene
         });
     }
 
-    private static Figure Standing(Figure figure, bool facingLeft)
+    private static Figure Standing(Figure figure, bool facingLeft, float scale = FigureScale)
     {
-        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
+        figure.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         figure.Animation.Renderer.SortingLayer = "Characters";
         return figure;

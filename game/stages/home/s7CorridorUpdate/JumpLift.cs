@@ -10,7 +10,7 @@ namespace Dromble.Game.Stages.Home.Corridor;
 public sealed class JumpLift : Component
 {
     /// <summary>Peak height of the leap, world units: enough for the feet to pass over the tallest toy.</summary>
-    public const float Height = 0.75f;
+    public const float Height = 1.0f;
 
     /// <summary>The share of the jump clip when the feet leave the floor and when they land again.</summary>
     private const float TakeOff = 0.18f;
