@@ -280,6 +280,8 @@ public sealed class CoridorController : Component
     public void PrepareReverseRunner()
     {
         finger.SwapSide();
+        // The start sign's arrow points the way the runners go.
+        go.LocalEulerAngles = new Vector3(0, 180, 0);
         SetWinPosition();
         dava.PrepareReverse();
         vededu.PrepareReverse();

@@ -104,6 +104,33 @@ public class CorridorTests
         Assert.False(race.C.finger.IsShown);
     }
 
+    [Fact]
+    public void A_runner_s_planted_foot_moves_back_with_the_floor_so_no_foot_slides()
+    {
+        using var race = new Race();
+        race.Choose(dava: true);
+        race.RunUntilRunning();
+        race.SetRaceX(200);
+        race.Game.Run(0.5f);
+        foreach (var runner in new[] { race.C.dava, race.C.vededu })
+        {
+            var soles = new List<float>();
+            for (var i = 0; i < 90; i++)
+            {
+                race.Game.Step();
+                var figure = runner._animator;
+                var sole = figure.Animation.Rig.BonePoint("footNear", new Vector2(0, -SoleBelowFoot));
+                soles.Add(Vector2.Transform(sole, figure.Transform.LocalToWorld).X);
+            }
+            // While a foot is down it sweeps back (the runners face +x); it swings forward in the air.
+            var planted = soles.Zip(soles.Skip(1), (a, b) => (b - a) / Headless.FrameTime).Where(v => v < 0).Order().ToList();
+            Assert.InRange(planted[planted.Count / 2], -race.C.raceSpeed * 1.1f, -race.C.raceSpeed * 0.9f);
+        }
+    }
+
+    /// <summary>From a figure's foot bone down to the sole of its shoe, in the figure's own units.</summary>
+    private const float SoleBelowFoot = 0.1f;
+
     public static TheoryData<int, int, int, int> Places => new()
     {
         { 3, 1, 1, 0 },
