@@ -1,6 +1,8 @@
 using Dromble.Engine;
+using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
 using Vorn;
+using Vorn.Localization;
 using Vorn.SceneManagement;
 
 namespace Dromble.Game;
@@ -9,14 +11,22 @@ namespace Dromble.Game;
 public static class DrombleGame
 {
     /// <summary>The first playable scene: the one "ProjectSettings" leads to after the boot scene.</summary>
-    public const string FirstScene = "s2LivingRoom";
+    public const string FirstScene = "MainMenu";
 
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();
         catalog.Add(InitScene.Name, InitScene.Build);
+        catalog.Add("MainMenu", MainMenuScene.Build);
+        catalog.Add("LevelMap", LevelMap.LevelMapScene.Build);
+        catalog.Add("Final", FinalScene.Build);
         catalog.Add("s2LivingRoom", LivingRoomScene.Build);
+        catalog.Add("s3StopFrames", StopFramesScene.Build);
+        catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
+        catalog.Add("s5FindThings", FindThingsScene.Build);
+        catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
         catalog.Add("s7CorridorUpdate", Stages.Home.Corridor.CorridorScene.Build);
+        catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
         return catalog;
     }
 
@@ -26,6 +36,7 @@ public static class DrombleGame
     /// </summary>
     public static void Start(GameEngine engine, string? scene = null)
     {
-        VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
+        Shell.Hints.FingerTemplate.Register(engine);
+        VornServices.AddTo(engine, VornStartup.Sequence(engine)).Run(engine, scene ?? InitScene.Name);
     }
 }

@@ -79,7 +79,7 @@ public sealed class ArtLibrary : IDisposable
         if (engine.Options.RasterizeArt && entry.Sprite.Texture.Pixels is null && entry.Raster is null)
         {
             var texture = entry.Sprite.Texture;
-            entry.Raster = Task.Run(() => Fill(piece, texture));
+            entry.Raster = Fill(piece, texture);
             if (jobs is not null) jobs.Add(entry.Raster);
             else entry.Raster.Wait();
         }
@@ -107,14 +107,18 @@ public sealed class ArtLibrary : IDisposable
     /// <summary>At most four pictures are rasterised at once, so a scene's load does not balloon in memory.</summary>
     private static readonly SemaphoreSlim RasterSlots = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
 
-    private static void Fill(SvgPiece piece, Texture texture)
+    private static async Task Fill(SvgPiece piece, Texture texture)
     {
-        var (min, max) = piece.Bounds!.Value;
-        RasterSlots.Wait();
+        // Waiting for a slot must not hold a pool thread, or a scene of hundreds of pieces starves the pool.
+        await RasterSlots.WaitAsync().ConfigureAwait(false);
         try
         {
-            var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
-            texture.SetPixels(pixels);
+            await Task.Run(() =>
+            {
+                var (min, max) = piece.Bounds!.Value;
+                var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
+                texture.SetPixels(pixels);
+            }).ConfigureAwait(false);
         }
         finally
         {

@@ -123,7 +123,24 @@ public sealed class SvgPiece
         Hidden = (string?)group.Attribute("display") == "none";
         Inner = string.Concat(group.Nodes().Select(SvgFile.Markup));
         bounds = new Lazy<(Vector2, Vector2)?>(() =>
-            SvgRaster.PaintedBounds(Inner, File.Defs, -File.ViewSize, File.ViewSize, 8));
+        {
+            var (min, max) = SearchWindow();
+            return SvgRaster.PaintedBounds(Inner, File.Defs, min, max, 8);
+        });
+    }
+
+    /// <summary>
+    /// Where to look for the piece's paint, in its own units: the file's picture area, with a margin of half its
+    /// size each way for things painted out past the edges, carried back through the group's transform.
+    /// </summary>
+    private (Vector2 Min, Vector2 Max) SearchWindow()
+    {
+        var margin = File.ViewSize / 2;
+        var min = File.ViewMin - margin;
+        var max = File.ViewMin + File.ViewSize + margin;
+        if (!Matrix3x2.Invert(Transform, out var toLocal)) return (-File.ViewSize, File.ViewSize);
+        var corners = new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) }.Select(c => Vector2.Transform(c, toLocal)).ToArray();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     public SvgFile File { get; }

@@ -61,6 +61,17 @@ public static class Tweens
         foreach (var t in Runner.Live.ToArray()) t.Kill(complete);
     }
 
+    /// <summary>Pauses every tween that plays on its own; returns how many it paused.</summary>
+    public static int PauseAll()
+    {
+        var playing = Runner.Live.Where(t => t.IsPlaying).ToArray();
+        foreach (var t in playing) t.Pause();
+        return playing.Length;
+    }
+
+    /// <summary>The tweens, playing on their own, that are paused now.</summary>
+    public static List<Tween> PausedTweens() => Runner.Live.Where(t => t.IsPaused).ToList();
+
     public static bool IsTweening(object targetOrId) => Runner.Live.Any(t => t.Animates(targetOrId));
 
     /// <summary>Tweens that play on their own and have not ended (those inside sequences are not counted).</summary>

@@ -21,7 +21,9 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Idle, "bag", "idle_Torba"), 0.05f);
 
     public static readonly CastSheet Revu = new("revu", Repertoire.Dromble()
-        .As(Move.Idle, null, "Revu_idle_1", "Revu_idle_2")
+        .As(Move.Idle, null, "Revu_idle", "Revu_idle_1", "Revu_idle_2")
+        .As(Move.Talk, null, "Revu_talk")
+        .As(Move.Give, null, "Revu_talk_2")
         .As(Move.Walk, null, "Revu_welk", "Revu_walk")
         .As(Move.Idle, "portfolio", "Revu_idle_portf"), 0.05f);
 

@@ -17,10 +17,10 @@ public static class Journey
     {
         new(Scenes.s2LivingRoom, 0, Scenes.s3StopFrames),
         new(Scenes.s3StopFrames, 1, Scenes.s4ChoosingScreen),
-        new(Scenes.s4ChoosingScreen, 2, Scenes.s7CorridorUpdate),
+        new(Scenes.s4ChoosingScreen, 2, Scenes.s8Hall),
         new(Scenes.s5FindThings, 3, Scenes.s4ChoosingScreen),
         new(Scenes.s6ThingsSorting, 4, Scenes.s4ChoosingScreen),
-        new(Scenes.s7CorridorUpdate, 5, Scenes.s8Hall),
+        new(Scenes.s7CorridorUpdate, 5, Scenes.s4ChoosingScreen),
         new(Scenes.s8Hall, 6, Scenes.s9Entrance),
         new(Scenes.s9Entrance, 7, Scenes.LevelMap),
         new(Scenes.s10AirportOutdoor, 8, Scenes.s11AirportIndorPart1Entry),

@@ -1,5 +1,7 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Dromble.Engine.UI;
+using Vorn.ADS.Core;
+using Vorn.SceneManagement;
 
 namespace Vorn.Audio;
 
@@ -51,7 +53,7 @@ public abstract class AudioControllerBase
         Listener.ListenerVolume = volume;
         if (!save_prefs) return;
         Prefs.SetFloat(main_volume_settings_pref, volume);
-        AdsSound.Current.muteSounds = volume < AudioEngineState.AdsMuteThreshold;
+        AdsInterop.muteSounds = volume < AudioEngineState.AdsMuteThreshold;
     }
 
     public static float GetVolume()
@@ -115,9 +117,8 @@ public abstract class AudioControllerBase
     public static void ReleaseOnChangeScene(bool enabled)
     {
         var state = S;
-        var signals = SceneChangeSignals.Current;
-        signals.ScreenObscured -= OnSceneTransitionStart;
-        if (enabled) signals.ScreenObscured += OnSceneTransitionStart;
+        SceneLoaderBase.OnScreenObscured -= OnSceneTransitionStart;
+        if (enabled) SceneLoaderBase.OnScreenObscured += OnSceneTransitionStart;
         state.releaseOnChangeScene = enabled;
     }
 
@@ -138,7 +139,7 @@ public abstract class AudioControllerBase
     public static bool IsValidPlay()
     {
         var state = S;
-        if (!state.valid_play && !SceneChangeSignals.Current.IsLoadingLevel) state.valid_play = true;
+        if (!state.valid_play && !SceneLoaderBase.IsLoadingLevel()) state.valid_play = true;
         return state.valid_play;
     }
 
@@ -151,7 +152,7 @@ public abstract class AudioControllerBase
     public static void OnSceneLoadProgressChange(float percent) => S.valid_play = percent > ValidPlayProgress;
 
     /// <summary>The service menu's "Enable Music" switch: on while the music group is not muted; not saved.</summary>
-    public static void AddMuteMusicToHiddenMenu(IMenuRow parent) =>
-        parent.AddToggle("Enable Music", !GetGroup(AudioGroupSettings.MUSIC).IsMuted(),
-            on => GetGroup(AudioGroupSettings.MUSIC).Mute(!on, false));
+    public static Dromble.Engine.UI.Toggle AddMuteMusicToHiddenMenu(Transform parent) =>
+        CanvasConstructor.AddToggle(parent, "Enable Music", !GetGroup(AudioGroupSettings.MUSIC).IsMuted(),
+            (_, on) => GetGroup(AudioGroupSettings.MUSIC).Mute(!on, false));
 }

@@ -1,5 +1,6 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.ADS.Core;
+using Vorn.SceneManagement;
 
 namespace Vorn.Audio;
 
@@ -18,12 +19,11 @@ internal sealed class AudioEngineState
         var master = Prefs.GetFloat(AudioControllerBase.main_volume_settings_pref, 1);
         audio.ListenerVolume = master;
         audio.ListenerPaused = false;
-        AdsSound.Current.muteSounds = master < AdsMuteThreshold;
-        groups = FrameworkSettings.Current.audio_groups
+        AdsInterop.muteSounds = master < AdsMuteThreshold;
+        groups = VornSettings.settings.audio_groups
             .Select((settings, i) => new AudioStreamContainer(settings, AudioGroupSettings.GetDefaultNameGroup(i)))
             .ToArray();
-        var signals = SceneChangeSignals.Current;
-        signals.LoadProgressChanged += AudioControllerBase.OnSceneLoadProgressChange;
+        SceneLoaderBase.OnLoadProgressChange += AudioControllerBase.OnSceneLoadProgressChange;
     }
 
     public static AudioEngineState Of(GameEngine engine)

@@ -1,6 +1,6 @@
 using System.Collections;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Audio;
 
@@ -23,7 +23,7 @@ public sealed class AudioStreamContainer
     public delegate void CounterCallback(string? clipName, ref int counter);
 
     private readonly List<AudioStream> elements = new();
-    private readonly GuardedEvent<bool> groupMuted = new("OnGroupMuted");
+    private SafeEvent<Action<bool>>? groupMuted;
     private bool handle_time_scale;
     private Routine? fadeVolumeAction;
 
@@ -55,8 +55,8 @@ public sealed class AudioStreamContainer
 
     public event Action<bool> OnGroupMuted
     {
-        add => groupMuted.Add(value);
-        remove => groupMuted.Remove(value);
+        add => groupMuted += value;
+        remove => groupMuted -= value;
     }
 
     public bool IsMusicLike() => group_settings.isMusicLike;
@@ -101,7 +101,7 @@ public sealed class AudioStreamContainer
         }
         if (save_prefs) SaveVolume(volume);
         fadeVolumeAction?.Stop();
-        var fade = RoutineHost.Start(FadeGropupVolume(volume, duration));
+        var fade = CoroutineHandler.Start(FadeGropupVolume(volume, duration));
         fadeVolumeAction = fade.IsRunning ? fade : null;
     }
 
@@ -123,7 +123,7 @@ public sealed class AudioStreamContainer
     private void SaveVolume(float volume)
     {
         Prefs.SetFloat(settings_volume_pref + stream_type_name, volume);
-        NextFrame.SavePrefs();
+        NextFrameCall.SavePrefs();
     }
 
     private void ApplyVolume(float volume)
@@ -137,7 +137,7 @@ public sealed class AudioStreamContainer
     private void RaiseVolumeChanged(float factor)
     {
         try { OnGroupVolumeChanged?.Invoke(factor); }
-        catch (Exception e) { ChannelLog.Exception(VornChannel.Audio, "Audio group " + stream_type_name, e); }
+        catch (Exception e) { VornDebugExtensions.Exception(VornDebug.Audio, "Audio group " + stream_type_name, e); }
     }
 
     public void Mute(bool param, bool save_prefs)
@@ -146,17 +146,17 @@ public sealed class AudioStreamContainer
         if (save_prefs)
         {
             Prefs.SetInt(settings_muted_pref + stream_type_name, param ? 1 : 0);
-            NextFrame.SavePrefs();
+            NextFrameCall.SavePrefs();
         }
         foreach (var stream in elements.ToArray())
             if (!stream.mute_self && stream.src is { IsDestroyed: false } src) src.Mute = param;
-        groupMuted.Invoke(param);
+        groupMuted?.Invoke(param);
     }
 
     public int StopSound(string? snd_name, float fade_duration)
     {
         if (string.IsNullOrEmpty(snd_name)) return 0;
-        ChannelLog.Info(VornChannel.Audio, "StopSound " + snd_name + " with fade " + fade_duration);
+        VornDebugExtensions.Log(VornDebug.Audio, "StopSound " + snd_name + " with fade " + fade_duration);
         var count = 0;
         foreach (var stream in elements.ToArray())
         {
@@ -213,7 +213,7 @@ public sealed class AudioStreamContainer
             if (stream.playing && stream.OnComplete is not null)
             {
                 left++;
-                ChannelLog.Error(VornChannel.Audio, "[" + stream_type_name + "] Sound " + stream.GetClipName() +
+                VornDebugExtensions.Error(VornDebug.Audio, "[" + stream_type_name + "] Sound " + stream.GetClipName() +
                     " cannot be stopped due to SOLO playback, as it has listeners for OnComplete.");
                 continue;
             }
@@ -229,7 +229,7 @@ public sealed class AudioStreamContainer
         var free = elements.FirstOrDefault(s => !s.playing && s.IsAttachedTo(src_parent));
         if (free is not null) return free;
         if (GameEngine.Current.Platform.IsEditor && elements.Count >= CrowdedPool) ReportCrowdedPool();
-        ChannelLog.Info(VornChannel.Audio, "Creating new stream on group " + stream_type_name);
+        VornDebugExtensions.Log(VornDebug.Audio, "Creating new stream on group " + stream_type_name);
         return new AudioStream(src_parent.AddComponent(new AudioSource()), this);
     }
 
@@ -239,7 +239,7 @@ public sealed class AudioStreamContainer
             .Select((s, i) => (s, i))
             .Where(p => p.s.playing && p.s.IsAttachedTo(src_parent))
             .Select(p => p.i + ". " + p.s.GetClipName());
-        ChannelLog.Error(VornChannel.Audio, "Too many [" + elements.Count + "] sound streams are created for " + stream_type_name +
+        VornDebugExtensions.Error(VornDebug.Audio, "Too many [" + elements.Count + "] sound streams are created for " + stream_type_name +
             " group.\nIt is recommended to take measures to reduce their number.\nList active streams now:\n" + string.Join("\n", lines));
     }
 
@@ -253,6 +253,6 @@ public sealed class AudioStreamContainer
     private void RaiseCounter(CounterCallback? callback, string? name, ref int counter)
     {
         try { callback?.Invoke(name, ref counter); }
-        catch (Exception e) { ChannelLog.Exception(VornChannel.Audio, "Audio group " + stream_type_name, e); }
+        catch (Exception e) { VornDebugExtensions.Exception(VornDebug.Audio, "Audio group " + stream_type_name, e); }
     }
 }

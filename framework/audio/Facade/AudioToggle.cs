@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 using Vorn.Localization;
 
 namespace Vorn;
@@ -21,7 +22,7 @@ public sealed class AudioToggle : Component
 
     public Toggles ToggleType;
 
-    private IToggle? toggle;
+    private Toggle? toggle;
     private bool active;
 
     protected override void Awake()
@@ -33,15 +34,15 @@ public sealed class AudioToggle : Component
             GameObject.SetActive(false);
             return;
         }
-        toggle = GetComponent<IToggle>();
-        if (toggle is not null) toggle.ValueChanged += OnValueChanged;
+        toggle = GetComponent<Toggle>();
+        toggle?.OnValueChanged.AddListener(OnValueChanged);
     }
 
     protected override void OnEnable() => SetValues();
 
     protected override void OnDestroy()
     {
-        if (toggle is not null) toggle.ValueChanged -= OnValueChanged;
+        toggle?.OnValueChanged.RemoveListener(OnValueChanged);
     }
 
     private void SetValues()

@@ -1,5 +1,4 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
 
 namespace Vorn;
 
@@ -12,7 +11,7 @@ public sealed class ButtonClickSound : Component, IPointerClickHandler
 
     public void Play()
     {
-        AudioController.Play(FrameworkSettings.Current.click_btn_sound).IgnorePause(true).Start();
+        AudioController.Play(VornSettings.settings.click_btn_sound).IgnorePause(true).Start();
         Vibration.Vibrate(BuzzMilliseconds);
     }
 }

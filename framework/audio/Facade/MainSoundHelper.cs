@@ -1,6 +1,5 @@
 using System.Collections;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
 
 namespace Vorn;
 
@@ -26,7 +25,7 @@ public static class MainSoundHelper
     public static Routine? FunRemindAction => H.FunRemindAction;
     public static Routine? startSearchingAction => H.startSearchingAction;
 
-    public static void StartNewLevel(float firstDelay) => H.FunRemindAction = RoutineHost.StartOnScene(Fun(firstDelay));
+    public static void StartNewLevel(float firstDelay) => H.FunRemindAction = CoroutineHandler.StartOnScene(Fun(firstDelay));
 
     public static void StopFun() => H.FunRemindAction?.Stop();
 
@@ -38,7 +37,7 @@ public static class MainSoundHelper
         StopSearching();
     }
 
-    public static void StartSearching() => H.startSearchingAction = RoutineHost.StartOnScene(Searching());
+    public static void StartSearching() => H.startSearchingAction = CoroutineHandler.StartOnScene(Searching());
 
     public static void CheckPointInGame() => PlaySound(Pick(CheckPointLines));
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
 
 namespace Vorn;
 
@@ -28,7 +27,7 @@ public static class SoundHelper
     public static void FunDisable() => MainSoundHelper.StopFun();
 
     /// <summary>Schedules a hint after real seconds.</summary>
-    public static void StartHint(float time) => S.hint.Add(RoutineHost.Start(After(time)));
+    public static void StartHint(float time) => S.hint.Add(CoroutineHandler.Start(After(time)));
 
     public static void PlayRandomHint()
     {

@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Audio;
 
@@ -44,7 +44,7 @@ public sealed class AudioHandler
     private bool Refused(string setting)
     {
         if (!isSoundStarted) return false;
-        ChannelLog.Error(VornChannel.Audio, "Can't be changed " + setting + " after start");
+        VornDebugExtensions.Error(VornDebug.Audio, "Can't be changed " + setting + " after start");
         return true;
     }
 

@@ -1,5 +1,4 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
 
 namespace Vorn.Audio;
 
@@ -16,14 +15,14 @@ internal static class AudioRequestStarter
     {
         if (request.audio_clips is not { Length: > 0 } clips)
         {
-            if (request.complete_action is { } complete) NextFrame.Add(complete);
-            foreach (var stop in request.StopListeners) NextFrame.Add(stop);
+            if (request.complete_action is { } complete) NextFrameCall.Add(complete);
+            foreach (var stop in request.StopListeners) NextFrameCall.Add(stop);
             request.Started(PlayingSound.Empty, false);
             return PlayingSound.Empty;
         }
         if (!AudioControllerBase.IsValidPlay())
         {
-            foreach (var stop in request.StopListeners) RoutineHost.DelayedScaledOnScene(RefusedStopDelay, stop);
+            foreach (var stop in request.StopListeners) DelayedCallHandler.Invoke(request, stop, RefusedStopDelay);
             request.Started(PlayingSound.Empty, false);
             return PlayingSound.Empty;
         }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Audio;
 
@@ -11,12 +11,12 @@ internal static class AudioRequests
     {
         if (clips is not { Length: > 0 })
         {
-            ChannelLog.Error(VornChannel.Audio, "ArgumentNull - AudioClips can not be empty!");
+            VornDebugExtensions.Error(VornDebug.Audio, "ArgumentNull - AudioClips can not be empty!");
             return new AudioHandler(null);
         }
         if (clips[0] is null)
         {
-            ChannelLog.Error(VornChannel.Audio, "You're trying to play a NULL AudioClip! Check it.");
+            VornDebugExtensions.Error(VornDebug.Audio, "You're trying to play a NULL AudioClip! Check it.");
             return new AudioHandler(null);
         }
         return new AudioHandler(clips);
@@ -26,7 +26,7 @@ internal static class AudioRequests
     {
         if (names is not { Length: > 0 })
         {
-            ChannelLog.Error(VornChannel.Audio, "ArgumentNull - Audio clip names can not be empty!");
+            VornDebugExtensions.Error(VornDebug.Audio, "ArgumentNull - Audio clip names can not be empty!");
             return new AudioHandler(null);
         }
         if (names.Length == 1)
@@ -58,7 +58,7 @@ internal static class AudioRequests
         }
         if (clips.Count == 0)
         {
-            ChannelLog.Error(VornChannel.Audio, "No sound was found for a queue! Sound Names: " + string.Join(", ", names));
+            VornDebugExtensions.Error(VornDebug.Audio, "No sound was found for a queue! Sound Names: " + string.Join(", ", names));
             return new AudioHandler(null);
         }
         if (pause > 0) intervals.Add(pause);

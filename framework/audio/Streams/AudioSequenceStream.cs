@@ -23,7 +23,7 @@ public sealed class AudioSequenceStream : IEnumerator
         intervals = handler.intervals?.ToArray();
         repeats = handler.repeats;
         length = handler.CalculateFullLength();
-        routine = Seams.RoutineHost.Start(this);
+        routine = CoroutineHandler.Start(this);
     }
 
     /// <summary>The length the sequence reports as its time left, computed once when it starts.</summary>

@@ -1,6 +1,6 @@
 using System.Collections;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Audio;
 
@@ -37,7 +37,7 @@ public sealed class AudioStream
     public Action? OnComplete { get; set; }
 
     /// <summary>Called on every stop, natural or not, then cleared.</summary>
-    public GuardedCallbacks OnStop { get; } = new("Audio On Stop");
+    public SafeEvent<Action>? OnStop;
 
     public AudioSequenceStream? sequence_playing { get; private set; }
 
@@ -50,14 +50,14 @@ public sealed class AudioStream
     {
         if (src is not { IsDestroyed: false } source)
         {
-            ChannelLog.Error(VornChannel.Audio, "Play is called on null AudioSource");
+            VornDebugExtensions.Error(VornDebug.Audio, "Play is called on null AudioSource");
             return PlayingSound.Empty;
         }
         OnComplete = handler.complete_action;
         if (GameEngine.Current.Platform.IsEditor && handler.repeats < 0 && OnComplete is not null)
-            ChannelLog.Error(VornChannel.Audio, wrongOnCompleteSubscribe);
-        OnStop.Clear();
-        foreach (var stop in handler.StopListeners) OnStop.Add(stop);
+            VornDebugExtensions.Error(VornDebug.Audio, wrongOnCompleteSubscribe);
+        OnStop?.Clear();
+        foreach (var stop in handler.StopListeners) OnStop += stop;
 
         source.IgnoreListenerPause = handler.ignore_pause;
         source.Group = handler.mixer_group ?? "";
@@ -75,7 +75,7 @@ public sealed class AudioStream
             source.Loop = false;
             source.Time = 0;
             sequence_playing = new AudioSequenceStream(this, handler);
-            ChannelLog.Info(VornChannel.Audio, "Playing sequence " + string.Join(", ", clips.Select(c => c?.Name ?? "null")));
+            VornDebugExtensions.Log(VornDebug.Audio, "Playing sequence " + string.Join(", ", clips.Select(c => c?.Name ?? "null")));
         }
         return new PlayingSound(this);
     }
@@ -98,7 +98,7 @@ public sealed class AudioStream
         LogClip("Completed");
         Stop();
         try { complete?.Invoke(); }
-        catch (Exception e) { ChannelLog.Exception(VornChannel.Audio, "Audio On Complete", e); }
+        catch (Exception e) { VornDebugExtensions.Exception(VornDebug.Audio, "Audio On Complete", e); }
     }
 
     public void Stop()
@@ -118,9 +118,9 @@ public sealed class AudioStream
             source.Stop();
             source.Clip = null;
         }
-        else ChannelLog.Info(VornChannel.Audio, "Stop is called on null AudioSource");
+        else VornDebugExtensions.Log(VornDebug.Audio, "Stop is called on null AudioSource");
         OnComplete = null;
-        OnStop.InvokeAndClear();
+        OnStop?.InvokeAndClear();
     }
 
     /// <summary>Fades out, then stops; a clip that does not loop fades over at most the time it has left.</summary>
@@ -139,12 +139,12 @@ public sealed class AudioStream
     {
         if (src is not { IsDestroyed: false } source)
         {
-            ChannelLog.Error(VornChannel.Audio, "Pause is called on null AudioSource");
+            VornDebugExtensions.Error(VornDebug.Audio, "Pause is called on null AudioSource");
             return;
         }
         if (!playing)
         {
-            ChannelLog.Error(VornChannel.Audio, "Pause is called on non-playing AudioStream");
+            VornDebugExtensions.Error(VornDebug.Audio, "Pause is called on non-playing AudioStream");
             return;
         }
         if (paused == pause) return;
@@ -209,7 +209,7 @@ public sealed class AudioStream
             callback?.Invoke();
             return;
         }
-        var fade = RoutineHost.Start(SmoothChangeVolume(duration, Math.Clamp(target, 0, 1), callback));
+        var fade = CoroutineHandler.Start(SmoothChangeVolume(duration, Math.Clamp(target, 0, 1), callback));
         if (fade.IsRunning) smooth_volume_change_action = fade;
     }
 
@@ -236,7 +236,7 @@ public sealed class AudioStream
     public void StartSoundStopMonitor()
     {
         if (sound_stop_monitor is { IsRunning: true }) return;
-        var monitor = RoutineHost.Start(WatchEnd());
+        var monitor = CoroutineHandler.Start(WatchEnd());
         sound_stop_monitor = monitor.IsRunning ? monitor : null;
     }
 
@@ -293,7 +293,7 @@ public sealed class AudioStream
     /// <summary>Clip lines for debugging sound: ordinary lines only with the settings' audio debug switch, errors always.</summary>
     public void LogClip(string msg, bool error = false)
     {
-        if (!error && !FrameworkSettings.Current.audio_controller_debug) return;
+        if (!error && !VornSettings.settings.audio_controller_debug) return;
         var owner = src is { IsDestroyed: false } s ? s.GameObject.Name : "source is missing";
         var text = "Audio: " + owner + " [" + GetClipName() + "] " + msg;
         if (error) GameEngine.Current.Log.Error(text);

@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Audio;
 
@@ -25,7 +25,7 @@ public sealed class PlayingSound : IWait, IDisposable
         if (stream is not { playing: true }) return;
         this.stream = stream;
         allowWarnings = true;
-        stream.OnStop.Add(Dispose);
+        stream.OnStop += Dispose;
     }
 
     /// <summary>The stream while live; none once the sound has ended.</summary>
@@ -34,7 +34,7 @@ public sealed class PlayingSound : IWait, IDisposable
     private bool CheckAllow()
     {
         if (stream is not null) return true;
-        if (allowWarnings) ChannelLog.Info(VornChannel.Audio, "Can not access the stream because it is already completed!");
+        if (allowWarnings) VornDebugExtensions.Log(VornDebug.Audio, "Can not access the stream because it is already completed!");
         return false;
     }
 
@@ -95,11 +95,11 @@ public sealed class PlayingSound : IWait, IDisposable
         if (callback is null) return this;
         if (stream is null)
         {
-            NextFrame.Add(callback);
+            NextFrameCall.Add(callback);
             return this;
         }
         stream.OnComplete += callback;
-        if (GameEngine.Current.Platform.IsEditor && Loops() < 0) ChannelLog.Error(VornChannel.Audio, AudioStream.wrongOnCompleteSubscribe);
+        if (GameEngine.Current.Platform.IsEditor && Loops() < 0) VornDebugExtensions.Error(VornDebug.Audio, AudioStream.wrongOnCompleteSubscribe);
         return this;
     }
 
@@ -107,8 +107,8 @@ public sealed class PlayingSound : IWait, IDisposable
     public PlayingSound OnStop(Action? callback)
     {
         if (callback is null) return this;
-        if (stream is null) NextFrame.Add(callback);
-        else stream.OnStop.Add(callback);
+        if (stream is null) NextFrameCall.Add(callback);
+        else stream.OnStop += callback;
         return this;
     }
 
@@ -167,7 +167,7 @@ public sealed class PlayingSound : IWait, IDisposable
     /// <summary>Detaches from the stream; the stream does this when it stops.</summary>
     public void Dispose()
     {
-        stream?.OnStop.Remove(Dispose);
+        if (stream is not null) stream.OnStop -= Dispose;
         stream = null;
     }
 

@@ -1,5 +1,4 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
 
 namespace Vorn.Timeline;
 
@@ -32,7 +31,7 @@ public class AudioPlayName : AudioPlayAsset
     public void SetStretching(AudioClip clip)
     {
         var length = CalculateDuration(clip);
-        var standardLanguage = Languages.GetLanguage() == FrameworkSettings.Current.audio_standard_lang;
+        var standardLanguage = Languages.GetLanguage() == Localization.LocaleSettings.audio_standard_lang;
         if (!allow_stretching || standardLanguage || standard_duration < UnrecordedDuration)
         {
             total_duration = length;

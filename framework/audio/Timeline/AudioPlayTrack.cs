@@ -1,6 +1,6 @@
 using Dromble.Engine;
 using Vorn.Audio;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Timeline;
 
@@ -22,7 +22,7 @@ public class AudioPlayTrack
         }
         catch (Exception e)
         {
-            ChannelLog.Exception(VornChannel.Audio, "Audio Track", e);
+            VornDebugExtensions.Exception(VornDebug.Audio, "Audio Track", e);
         }
     }
 

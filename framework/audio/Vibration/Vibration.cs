@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn;
 
@@ -67,11 +67,11 @@ public static class Vibration
         if (save_settings)
         {
             Prefs.SetInt(settings_enabled, enabled ? 1 : 0);
-            NextFrame.SavePrefs();
+            NextFrameCall.SavePrefs();
         }
         if (s.valid_state != code_invalid) s.valid_state = enabled ? code_enabled : code_disabled;
         try { s.OnVibroEnabled?.Invoke(enabled); }
-        catch (Exception e) { ChannelLog.Exception(VornChannel.Game, "Vibration", e); }
+        catch (Exception e) { VornDebugExtensions.Exception(VornDebug.Game, "Vibration", e); }
     }
 
     public static void Vibrate(long milliseconds) => CallNative(v => v.Vibrate(milliseconds));
@@ -106,7 +106,7 @@ public static class Vibration
         }
         catch (Exception e)
         {
-            ChannelLog.Exception(VornChannel.Game, "Vibration: " + native_android_class_name + " class not found!\n", e);
+            VornDebugExtensions.Exception(VornDebug.Game, "Vibration: " + native_android_class_name + " class not found!\n", e);
             s.valid_state = code_invalid;
         }
     }

@@ -1,6 +1,6 @@
 using Dromble.Engine;
 using Vorn;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 /// <summary>
 /// The language service: the languages offered, the one in use, the saved choice and the detection of the
@@ -16,7 +16,7 @@ public static partial class Languages
 
     public static void SetLanguage(Language lang)
     {
-        ChannelLog.Info(VornChannel.Localization, "SetLanguage: " + lang);
+        VornDebugExtensions.Log(VornDebug.Localization, "SetLanguage: " + lang);
         LocalizationManager.SetLanguage(lang);
     }
 
@@ -48,17 +48,17 @@ public static partial class Languages
 
     public static bool IsAvailable(Language lang) => available_languages.Contains(lang);
 
-    public static Language[] available_languages => FrameworkSettings.Current.available_languages;
+    public static Language[] available_languages => Vorn.Localization.LocaleSettings.available_languages;
 
     public static bool IsLocalStorage(Language lang) => IndexOfLocalStorage(lang) >= 0;
 
     public static int IndexOfLocalStorage(Language lang) =>
-        lang == Language.None ? -1 : Array.IndexOf(FrameworkSettings.Current.localized_local_storage, lang);
+        lang == Language.None ? -1 : Array.IndexOf(Vorn.Localization.LocaleSettings.localized_local_storage, lang);
 
     public static void SaveSetting(Language lang)
     {
         Prefs.SetInt(CurrentLanguagePref, (int)lang);
-        NextFrame.SavePrefs();
+        NextFrameCall.SavePrefs();
     }
 
     /// <summary>The saved choice when it is offered; else the device's language, made to fit the offer when asked.</summary>
@@ -75,7 +75,7 @@ public static partial class Languages
     public static Language GetSystemLanguage()
     {
         var lang = GetOSLanguage();
-        ChannelLog.Info(VornChannel.Localization, "Device language is " + lang);
+        VornDebugExtensions.Log(VornDebug.Localization, "Device language is " + lang);
         return lang;
     }
 

@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 using Vorn.Localization;
 
 namespace Vorn;
@@ -17,8 +17,8 @@ public static class LocalizationManager
     {
         public LocalizationStorage? Storage;
         public LocalizationText? Text;
-        public readonly GuardedEvent<Languages.Language> LanguageLoaded = new("OnLanguageLoaded");
-        public readonly GuardedEvent<Languages.Language> TextLoaded = new("OnTextLoaded");
+        public SafeEvent<Action<Languages.Language>>? LanguageLoaded;
+        public SafeEvent<Action<Languages.Language>>? TextLoaded;
     }
 
     private static State S => GameEngine.Current.Local(() => new State());
@@ -41,18 +41,18 @@ public static class LocalizationManager
     /// <summary>Raised when a switch of the voice clips is complete, before its text table has arrived.</summary>
     public static event Action<Languages.Language> OnLanguageLoaded
     {
-        add => S.LanguageLoaded.Add(value);
-        remove => S.LanguageLoaded.Remove(value);
+        add => S.LanguageLoaded += value;
+        remove => S.LanguageLoaded -= value;
     }
 
     /// <summary>Raised when a new text table has arrived, so that labels show the language it belongs to.</summary>
     public static event Action<Languages.Language> OnTextLoaded
     {
-        add => S.TextLoaded.Add(value);
-        remove => S.TextLoaded.Remove(value);
+        add => S.TextLoaded += value;
+        remove => S.TextLoaded -= value;
     }
 
-    internal static void RaiseLanguageLoaded(Languages.Language lang) => S.LanguageLoaded.Invoke(lang);
+    internal static void RaiseLanguageLoaded(Languages.Language lang) => S.LanguageLoaded?.Invoke(lang);
 
     public static void Initialize(LocalizationStorage storage_handler, Languages.Language target)
     {
@@ -68,11 +68,10 @@ public static class LocalizationManager
     /// <summary>Requests the text table of a language, unless texts are off or that table is already the current one.</summary>
     public static void InitLanguageText(Languages.Language lang)
     {
-        var settings = FrameworkSettings.Current;
-        if (settings.locale_text_format == TextFormat.none) return;
+        var format = LocaleSettings.locale_text_format;
+        if (format == TextFormat.none) return;
         if (S.Text is { } text && text.loaded_lang == lang) return;
-        var loader = new LoadableLangText(settings.localized_text_path, settings.locale_text_format, ResultLoadTextHandler, lang);
-        LoadableQueue.Current.LoadOnZeroScene(loader);
+        new LoadableLangText(VornSettings.settings.localized_text_path, format, ResultLoadTextHandler, lang).LoadOnZeroScene();
     }
 
     /// <summary>A delivered table replaces the current one; a missing one falls back to the main language's.</summary>
@@ -82,11 +81,11 @@ public static class LocalizationManager
         {
             result.loaded_lang = lang;
             S.Text = result;
-            S.TextLoaded.Invoke(lang);
+            S.TextLoaded?.Invoke(lang);
             return;
         }
         if (lang != Languages.GetMainLanguage()) InitLanguageText(Languages.GetMainLanguage());
-        ChannelLog.Warning(VornChannel.Localization, "Text file for " + lang + " not found !");
+        VornDebugExtensions.Warning(VornDebug.Localization, "Text file for " + lang + " not found !");
     }
 
     public static string GetString(string key) => GetString(key, LocalizationText.empty);
@@ -94,8 +93,8 @@ public static class LocalizationManager
     public static string GetString(string key, string defValue)
     {
         if (S.Text is { } text) return text[key, defValue];
-        if (FrameworkSettings.Current.locale_text_format != TextFormat.none)
-            ChannelLog.Error(VornChannel.Localization, "You try to get the string [" + key + "] early. " + earlyTryMessage);
+        if (LocaleSettings.locale_text_format != TextFormat.none)
+            VornDebugExtensions.Error(VornDebug.Localization, "You try to get the string [" + key + "] early. " + earlyTryMessage);
         return defValue;
     }
 
@@ -110,12 +109,12 @@ public static class LocalizationManager
     {
         if (clip is null)
         {
-            ChannelLog.Error(VornChannel.Localization, "You try to add the NULL AudioClip");
+            VornDebugExtensions.Error(VornDebug.Localization, "You try to add the NULL AudioClip");
             return;
         }
         if (S.Storage is not { } store)
         {
-            ChannelLog.Error(VornChannel.Localization, "You try to add the AudioClip [" + clip.Name + "] early. " + earlyTryMessage);
+            VornDebugExtensions.Error(VornDebug.Localization, "You try to add the AudioClip [" + clip.Name + "] early. " + earlyTryMessage);
             return;
         }
         store.AddSound(clip, multilanguage);
@@ -126,11 +125,11 @@ public static class LocalizationManager
     {
         if (S.Storage is not { } store)
         {
-            ChannelLog.Error(VornChannel.Localization, "You try to get the AudioClip [" + name + "] early. " + earlyTryMessage);
+            VornDebugExtensions.Error(VornDebug.Localization, "You try to get the AudioClip [" + name + "] early. " + earlyTryMessage);
             return null;
         }
         if (store.TryGetSoundLang(name, out var clip) || store.TryGetSoundNonLang(name, out clip)) return clip;
-        ChannelLog.Error(VornChannel.Localization, "Sound [" + name + "] not found!");
+        VornDebugExtensions.Error(VornDebug.Localization, "Sound [" + name + "] not found!");
         return null;
     }
 }

@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
@@ -27,7 +27,7 @@ public sealed class LocalizationResources : LocalizationStorage
             InitLanguageSounds(required_lang);
             return;
         }
-        ChannelLog.Error(VornChannel.Localization, "Language are not available for project " + required_lang);
+        VornDebugExtensions.Error(VornDebug.Localization, "Language are not available for project " + required_lang);
         SetReadyLanguage(loaded_lang, false);
     }
 
@@ -35,7 +35,7 @@ public sealed class LocalizationResources : LocalizationStorage
     {
         language_sounds.Clear();
         var clips = LoadFolder(multilanguage_path + required_lang + "/");
-        ChannelLog.Info(VornChannel.Localization, "Initialization resources for " + required_lang);
+        VornDebugExtensions.Log(VornDebug.Localization, "Initialization resources for " + required_lang);
         foreach (var clip in clips) AddSound(clip, language_sounds);
         SetReadyLanguage(required_lang, true);
     }
@@ -48,7 +48,7 @@ public sealed class LocalizationResources : LocalizationStorage
         foreach (var name in resources.List(folder))
         {
             if (resources.Load<AudioClip>(folder + name) is { } clip) clips.Add(clip);
-            else ChannelLog.Error(VornChannel.Localization, "Sound file [" + folder + name + "] could not be loaded");
+            else VornDebugExtensions.Error(VornDebug.Localization, "Sound file [" + folder + name + "] could not be loaded");
         }
         return clips;
     }

@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
@@ -42,7 +42,7 @@ public abstract class LocalizationStorage
     protected static void AddSound(AudioClip clip, Dictionary<string, AudioClip> table)
     {
         if (table.TryAdd(clip.Name.ToLowerInvariant(), clip)) return;
-        ChannelLog.Error(VornChannel.Localization, "Can't add sound [" + clip.Name + "]");
+        VornDebugExtensions.Error(VornDebug.Localization, "Can't add sound [" + clip.Name + "]");
     }
 
     /// <summary>Marks a language loaded: requests its texts, saves the choice when asked and tells the listeners.</summary>

@@ -1,14 +1,14 @@
 using System.Collections;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
 /// <summary>
 /// Loads one language's text table, from the resources or from an https address with a cache file per app
-/// version, as work that scene changes wait for.
+/// version. It is a loadable: queued on the boot scene, the first scene change waits for it.
 /// </summary>
-public sealed class LoadableLangText : ILoadableWork
+public sealed class LoadableLangText : LoadableObject
 {
     public const string cacheFolder = "/CachedText/";
 
@@ -18,12 +18,12 @@ public sealed class LoadableLangText : ILoadableWork
     private readonly Languages.Language targetLang;
     private readonly LoadResult? onDone;
 
-    public LoadableLangText(TextPathInfo path, TextFormat format, LoadResult onDone, Languages.Language targetLang)
+    public LoadableLangText(PathInfo path, TextFormat format, LoadResult onDone, Languages.Language targetLang)
+        : base(path.PathResource(targetLang.ToString(), true, false))
     {
-        Identifier = path.PathResource(targetLang, true, false);
         if (format is TextFormat.none or TextFormat.Obsolete)
         {
-            ChannelLog.Error(VornChannel.Localization, "LoadableLangText are not supported text format " + format);
+            VornDebugExtensions.Error(VornDebug.Localization, "LoadableLangText are not supported text format " + format);
             return;
         }
         this.format = format;
@@ -31,25 +31,23 @@ public sealed class LoadableLangText : ILoadableWork
         this.onDone = onDone;
     }
 
-    public string Identifier { get; }
-
     public LocalizationText? result { get; private set; }
 
     /// <summary>A sweep from 0 to 1 every second: a download reports no size.</summary>
-    public float Progress => Time.Now % 1f;
+    public override float progress => Time.Now % 1f;
 
     public static bool IsValidURL(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
 
-    public IEnumerator GetInstruction()
+    public override IEnumerator GetInstruction()
     {
-        if (!IsValidURL(Identifier))
+        if (!IsValidURL(identifier))
         {
             if (!LoadFromResources()) onDone?.Invoke(null, false, targetLang);
             yield break;
         }
         if (LoadFromCache(out var cachedPath)) yield break;
-        using var request = TextDownloads.Current.Downloader.Get(Identifier + LocalizationManager.FileExtension(format));
+        using var request = TextDownloads.Current.Downloader.Get(identifier + LocalizationManager.FileExtension(format));
         while (!request.IsDone) yield return null;
         var body = request.Body;
         var success = request.Error is null && !string.IsNullOrEmpty(body) && Parse(body);
@@ -62,14 +60,14 @@ public sealed class LoadableLangText : ILoadableWork
     {
         try
         {
-            var text = GameEngine.Current.Resources.Load<string>(Identifier);
+            var text = GameEngine.Current.Resources.Load<string>(identifier);
             if (text is null || !Parse(text)) return false;
             onDone?.Invoke(result, true, targetLang);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ChannelLog.Exception(VornChannel.Localization, "LoadableLangText: could not read resources " + Identifier + "\n", e);
+            VornDebugExtensions.Exception(VornDebug.Localization, "LoadableLangText: could not read resources " + identifier + "\n", e);
             return false;
         }
     }
@@ -77,13 +75,13 @@ public sealed class LoadableLangText : ILoadableWork
     /// <summary>A cache file that is empty or does not parse is deleted, so the table is downloaded again.</summary>
     public bool LoadFromCache(out string? cachedPath)
     {
-        cachedPath = GetCachePath(Identifier);
+        cachedPath = GetCachePath(identifier);
         if (cachedPath is null || !File.Exists(cachedPath)) return false;
         var text = "";
         try { text = File.ReadAllText(cachedPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ChannelLog.Exception(VornChannel.Localization, "LoadableLangText: Read cache error:", e);
+            VornDebugExtensions.Exception(VornDebug.Localization, "LoadableLangText: Read cache error:", e);
         }
         if (text.Length > 0 && Parse(text))
         {
@@ -93,7 +91,7 @@ public sealed class LoadableLangText : ILoadableWork
         try { File.Delete(cachedPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ChannelLog.Exception(VornChannel.Localization, "LoadableLangText: Delete cache error:", e);
+            VornDebugExtensions.Exception(VornDebug.Localization, "LoadableLangText: Delete cache error:", e);
         }
         return false;
     }
@@ -105,7 +103,7 @@ public sealed class LoadableLangText : ILoadableWork
         try { Directory.CreateDirectory(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ChannelLog.Exception(VornChannel.Localization, "LoadableLangText", e);
+            VornDebugExtensions.Exception(VornDebug.Localization, "LoadableLangText", e);
             return null;
         }
         var name = Path.GetFileName(new Uri(url, UriKind.RelativeOrAbsolute).IsAbsoluteUri ? new Uri(url).AbsolutePath : url);
@@ -124,7 +122,7 @@ public sealed class LoadableLangText : ILoadableWork
         try { File.WriteAllText(path, body); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ChannelLog.Exception(VornChannel.Localization, "LoadableLangText: Write cache error:", e);
+            VornDebugExtensions.Exception(VornDebug.Localization, "LoadableLangText: Write cache error:", e);
         }
     }
 }

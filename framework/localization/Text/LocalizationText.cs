@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Xml;
 using System.Xml.Serialization;
-using Vorn.Audio.Seams;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
@@ -30,7 +30,7 @@ public sealed class LocalizationText
             foreach (var entry in data)
                 if (entry.key == key) return entry.text;
             if (!string.IsNullOrEmpty(defVal)) return defVal;
-            ChannelLog.Error(VornChannel.Localization, "Text with key '" + key + "'  does not exist .");
+            VornDebugExtensions.Error(VornDebug.Localization, "Text with key '" + key + "'  does not exist .");
             return empty;
         }
     }
@@ -54,7 +54,7 @@ public sealed class LocalizationText
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or XmlException or FormatException)
         {
-            ChannelLog.Warning(VornChannel.Localization, $"Text table for {lang_key} could not be read: {e.Message}");
+            VornDebugExtensions.Warning(VornDebug.Localization, $"Text table for {lang_key} could not be read: {e.Message}");
             result = null;
         }
         if (result is null) return false;

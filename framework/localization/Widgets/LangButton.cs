@@ -1,5 +1,6 @@
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Dromble.Engine.UI;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
@@ -7,19 +8,19 @@ namespace Vorn.Localization;
 public sealed class LangButton : Component
 {
     public readonly Dictionary<Languages.Language, int> lang_icons = new();
-    public IImage? img;
+    public Image? img;
     public Sprite?[] lang_array = Array.Empty<Sprite?>();
     public GameObject? parentSettings;
     public GameObject? toggles_parrent;
     public Prefab? toggle_template;
-    public ILabel? language_text;
+    public Text? language_text;
 
     private bool parsed;
 
     protected override void Awake()
     {
         if (Languages.available_languages.Length <= 1 && parentSettings is not null) parentSettings.SetActive(false);
-        img ??= GetComponent<IImage>();
+        img ??= GetComponent<Image>();
         ParseIcons();
     }
 
@@ -36,13 +37,13 @@ public sealed class LangButton : Component
     public void SetSprite(Languages.Language lang)
     {
         if (GetLangSprite(lang) is { } sprite && img is not null) img.Sprite = sprite;
-        if (language_text is not null) language_text.Text = GetLangText(lang);
+        if (language_text is not null) language_text.Value = GetLangText(lang);
     }
 
     public Sprite? GetLangSprite(Languages.Language lang)
     {
         if (lang_icons.TryGetValue(lang, out var index) && index < lang_array.Length) return lang_array[index];
-        ChannelLog.Error(VornChannel.Localization, "Language icon not found for name: " + lang);
+        VornDebugExtensions.Error(VornDebug.Localization, "Language icon not found for name: " + lang);
         return null;
     }
 
@@ -57,11 +58,11 @@ public sealed class LangButton : Component
             if (Enum.TryParse<Languages.Language>(sprite.Name, ignoreCase: true, out var lang) && lang != Languages.Language.None
                 && !int.TryParse(sprite.Name, out _))
                 lang_icons.TryAdd(lang, i);
-            else ChannelLog.Error(VornChannel.Localization, "Icon Key should be language name, but is: " + sprite.Name);
+            else VornDebugExtensions.Error(VornDebug.Localization, "Icon Key should be language name, but is: " + sprite.Name);
         }
     }
 
-    public IImage? GetButtonImage() => img;
+    public Image? GetButtonImage() => img;
 
     /// <summary>Replaces the list's children with one toggle per flag, in the order the flags are listed.</summary>
     public void SpawnToggles()
@@ -69,16 +70,16 @@ public sealed class LangButton : Component
         if (toggles_parrent is null || toggle_template is null) return;
         if (!parsed) ParseIcons();
         foreach (var child in toggles_parrent.Transform.Children.Reverse().ToArray()) child.GameObject.Destroy();
-        var group = toggles_parrent.GetComponent<IToggleGroup>();
+        var group = toggles_parrent.GetComponent<ToggleGroup>();
         foreach (var (lang, index) in lang_icons.OrderBy(kv => kv.Value))
         {
             var item = toggle_template.Instantiate(toggles_parrent.Transform);
             item.Name = lang.ToString();
             item.Transform.LocalScale = System.Numerics.Vector3.One;
-            var toggle = item.GetComponent<IToggle>();
-            if (toggle?.TargetGraphic is IImage flag) flag.Sprite = lang_array[index];
+            var toggle = item.GetComponent<Toggle>();
+            if (toggle?.TargetGraphic is Image flag) flag.Sprite = lang_array[index];
             if (item.GetComponent<LangToggle>() is { } langToggle) langToggle.lang = lang;
-            if (toggle is not null) group?.Register(toggle);
+            if (toggle is not null && group is not null) toggle.Group = group;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn.Localization;
 
@@ -7,7 +8,7 @@ public sealed class LangToggle : Component
 {
     public Languages.Language lang;
 
-    private IToggle? toggle;
+    private Toggle? toggle;
 
     // Set up before the first frame rather than on creation: a toggle spawned from a template gets its
     // language right after it is made.
@@ -18,15 +19,15 @@ public sealed class LangToggle : Component
             GameObject.SetActive(false);
             return;
         }
-        toggle = GetComponent<IToggle>();
+        toggle = GetComponent<Toggle>();
         if (toggle is null) return;
         if (lang == Languages.GetLanguage()) toggle.SetIsOnWithoutNotify(true);
-        toggle.ValueChanged += OnValueChanged;
+        toggle.OnValueChanged.AddListener(OnValueChanged);
     }
 
     protected override void OnDestroy()
     {
-        if (toggle is not null) toggle.ValueChanged -= OnValueChanged;
+        toggle?.OnValueChanged.RemoveListener(OnValueChanged);
     }
 
     public void OnValueChanged(bool enabled)

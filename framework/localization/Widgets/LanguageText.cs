@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn.Localization;
 
@@ -27,6 +28,6 @@ public sealed class LanguageText : Component
 
     public void Refresh(Languages.Language any_lang)
     {
-        if (GetComponent<ILabel>() is { } label) label.Text = LocalizationManager.GetString(alias.ToString());
+        if (GetComponent<Text>() is { } label) label.Value = LocalizationManager.GetString(alias.ToString());
     }
 }

@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn.Localization;
 
@@ -27,8 +28,8 @@ public class LanguageTextKey : Component
 
     public void Refresh(Languages.Language any_lang)
     {
-        if (GetComponent<ILabel>() is not { } label) return;
-        if (string.IsNullOrEmpty(defaultValue)) defaultValue = label.Text;
-        label.Text = LocalizationManager.GetString(text_key, defaultValue);
+        if (GetComponent<Text>() is not { } label) return;
+        if (string.IsNullOrEmpty(defaultValue)) defaultValue = label.Value;
+        label.Value = LocalizationManager.GetString(text_key, defaultValue);
     }
 }

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Dromble.Engine;
-using Vorn.Audio.Seams;
+using Dromble.Engine.UI;
+using Vorn.Utility;
 
 namespace Vorn.Localization;
 
@@ -13,9 +14,9 @@ public class SlidingPanel : Component
     public bool default_hidden = true;
     public bool sliderShown;
     public bool isMoving;
-    public IRectPanel? Slider;
-    public IRectPanel? Rotator;
-    public IScrollView? scroller;
+    public RectTransform? Slider;
+    public RectTransform? Rotator;
+    public ScrollRect? scroller;
     public Vector2 slide_direction;
     public float sliderDeuration = 0.5f;
     public LangToggle[] children = Array.Empty<LangToggle>();
@@ -25,17 +26,17 @@ public class SlidingPanel : Component
 
     protected override void Awake()
     {
-        Slider ??= GetComponent<IRectPanel>();
-        scroller ??= GameObject.GetComponentsInChildren<IScrollView>().FirstOrDefault();
+        Slider ??= Transform as RectTransform;
+        scroller ??= GameObject.GetComponentsInChildren<ScrollRect>().FirstOrDefault();
     }
 
     protected override void Start() => Init();
 
     public virtual void Init()
     {
-        if (scroller is null) ChannelLog.Warning(VornChannel.Localization, "SlidingPanel have no ScrollRect in childrens");
-        else children = scroller.Content.GetComponentsInChildren<LangToggle>().ToArray();
-        if (Rotator is not null) Rotator.RotationZ = 0;
+        if (scroller is null) VornDebugExtensions.Warning(VornDebug.Localization, "SlidingPanel have no ScrollRect in childrens");
+        else if (scroller.Content is { } content) children = content.GameObject.GetComponentsInChildren<LangToggle>().ToArray();
+        if (Rotator is not null) Rotator.LocalRotation = 0;
         isMoving = false;
         sliderShown = !default_hidden;
         if (default_hidden && Slider is not null) Slider.LocalPosition = GetSlidingTarget(false, Slider);
@@ -51,15 +52,15 @@ public class SlidingPanel : Component
         {
             var current = Languages.GetLanguage();
             var index = Array.FindIndex(children, t => t.lang == current);
-            if (index >= 0) NextFrame.Add(() => ScrollToActive(GetScrollPos(index)));
+            if (index >= 0) NextFrameCall.Add(() => ScrollToActive(GetScrollPos(index)));
         }
         isMoving = true;
         if (Rotator is { } arrow) turn = StartRoutine(Turn(arrow, sliderShown ? ShownArrowAngle : 0));
         if (Slider is { } panel) slide = StartRoutine(Move(panel, GetSlidingTarget(sliderShown, panel)));
     }
 
-    public Vector3 GetSlidingTarget(bool show, IRectPanel rect) =>
-        show ? new Vector3(rect.Width * slide_direction.X, rect.Height * slide_direction.Y, 0) : Vector3.Zero;
+    public Vector3 GetSlidingTarget(bool show, RectTransform rect) =>
+        show ? new Vector3(rect.Size.X * slide_direction.X, rect.Size.Y * slide_direction.Y, 0) : Vector3.Zero;
 
     public float GetScrollPos(int active_item) => children.Length < 2 ? 1 : active_item / (float)(children.Length - 1);
 
@@ -73,7 +74,7 @@ public class SlidingPanel : Component
     public void OnStopMove() => isMoving = false;
 
     /// <summary>Both moves go at a constant speed that covers their distance in the slide's duration.</summary>
-    private IEnumerator Move(IRectPanel panel, Vector3 target)
+    private IEnumerator Move(RectTransform panel, Vector3 target)
     {
         var from = panel.LocalPosition with { Z = 0 };
         var speed = Vector3.Distance(from, target) / sliderDeuration;
@@ -88,15 +89,15 @@ public class SlidingPanel : Component
         OnStopMove();
     }
 
-    private IEnumerator Turn(IRectPanel arrow, float target)
+    private IEnumerator Turn(RectTransform arrow, float target)
     {
-        var speed = Math.Abs(target - arrow.RotationZ) / sliderDeuration;
-        while (arrow.RotationZ != target)
+        var speed = Math.Abs(target - arrow.LocalRotation) / sliderDeuration;
+        while (arrow.LocalRotation != target)
         {
             yield return null;
             var step = speed * Time.UnscaledDeltaTime;
-            var left = target - arrow.RotationZ;
-            arrow.RotationZ = Math.Abs(left) <= step ? target : arrow.RotationZ + Math.Sign(left) * step;
+            var left = target - arrow.LocalRotation;
+            arrow.LocalRotation = Math.Abs(left) <= step ? target : arrow.LocalRotation + Math.Sign(left) * step;
         }
         OnStopMove();
     }

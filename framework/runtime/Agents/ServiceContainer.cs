@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -16,7 +17,7 @@ public static class ServiceContainer
     private sealed class State
     {
         public GameObject? container;
-        public ScreenRect? canvas_container;
+        public RectTransform? canvas_container;
     }
 
     private static State S => GameEngine.Current.Local(() => new State());
@@ -34,14 +35,14 @@ public static class ServiceContainer
         }
     }
 
-    public static ScreenRect canvas
+    public static RectTransform canvas
     {
         get
         {
             var container = containerObject;
             var s = S;
-            if (s.canvas_container is { IsDestroyed: false } alive && !alive.GameObject.IsDestroyed) return alive;
-            var rect = CanvasConstructor.CreateCanvas(CanvasName, CanvasSortingOrder);
+            if (s.canvas_container is { GameObject.IsDestroyed: false } alive) return alive;
+            var rect = CanvasConstructor.CreateCanvas(CanvasName, RenderMode.ScreenSpaceOverlay, CanvasSortingOrder);
             rect.Transform.SetParent(container.Transform, false);
             s.canvas_container = rect;
             return rect;

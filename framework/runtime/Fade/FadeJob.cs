@@ -1,5 +1,6 @@
 using System.Collections;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -11,17 +12,17 @@ public sealed class FadeJob : IEnumerator
     private readonly ServiceFade owner;
     private float multiplier;
     private readonly float alpha;
-    private readonly ScreenGroup target;
+    private readonly CanvasGroup target;
     private Action? callback;
     public Routine? job;
     private bool firstStep = true;
 
-    internal FadeJob(ServiceFade owner, ScreenGroup target, float targetAlpha, float duration, Action? callback)
+    internal FadeJob(ServiceFade owner, CanvasGroup target, float targetAlpha, float duration, Action? callback)
     {
         this.owner = owner;
         this.target = target;
         alpha = Math.Clamp(targetAlpha, 0, 1);
-        multiplier = Math.Abs(alpha - target.alpha) / duration;
+        multiplier = Math.Abs(alpha - target.Alpha) / duration;
         this.callback = callback;
     }
 
@@ -29,12 +30,12 @@ public sealed class FadeJob : IEnumerator
 
     public bool MoveNext()
     {
-        if (multiplier > 0 && target.alpha != alpha)
+        if (multiplier > 0 && target.Alpha != alpha)
         {
             // The first step only starts the job, so the fade takes its whole duration from the next frame on.
-            if (!firstStep) target.alpha = MoveTowards(target.alpha, alpha, Time.UnscaledDeltaTime * multiplier);
+            if (!firstStep) target.Alpha = MoveTowards(target.Alpha, alpha, Time.UnscaledDeltaTime * multiplier);
             firstStep = false;
-            if (target.alpha != alpha) return true;
+            if (target.Alpha != alpha) return true;
         }
         ServiceFade.JobEnded(this);
         job = null;

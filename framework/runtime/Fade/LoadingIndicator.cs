@@ -1,17 +1,18 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn.SceneManagement;
 
 /// <summary>A bar that fills with the load progress of the running transition while it is shown.</summary>
 public sealed class LoadingIndicator : Component
 {
-    public ScreenImage? indicator;
+    public Image? indicator;
 
-    protected override void Awake() => indicator ??= GameObject.GetComponent<ScreenImage>();
+    protected override void Awake() => indicator ??= GameObject.GetComponent<Image>();
 
     protected override void OnEnable()
     {
-        if (indicator is not null) indicator.fillAmount = 0;
+        if (indicator is not null) indicator.FillAmount = 0;
         SceneLoaderBase.OnLoadProgressChange += OnProgress;
     }
 
@@ -19,6 +20,6 @@ public sealed class LoadingIndicator : Component
 
     private void OnProgress(float p)
     {
-        if (indicator is not null) indicator.fillAmount = p;
+        if (indicator is not null) indicator.FillAmount = p;
     }
 }

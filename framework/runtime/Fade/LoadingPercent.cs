@@ -1,18 +1,19 @@
 using System.Globalization;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn.SceneManagement;
 
 /// <summary>The load progress as a percentage with one decimal ("45.6%"), empty until the first report.</summary>
 public sealed class LoadingPercent : Component
 {
-    public ScreenText? percent_field;
+    public Text? percent_field;
 
-    protected override void Awake() => percent_field ??= GameObject.GetComponent<ScreenText>();
+    protected override void Awake() => percent_field ??= GameObject.GetComponent<Text>();
 
     protected override void OnEnable()
     {
-        if (percent_field is not null) percent_field.text = "";
+        if (percent_field is not null) percent_field.Value = "";
         SceneLoaderBase.OnLoadProgressChange += OnProgress;
     }
 
@@ -22,6 +23,6 @@ public sealed class LoadingPercent : Component
 
     private void OnProgress(float p)
     {
-        if (percent_field is not null) percent_field.text = Format(p);
+        if (percent_field is not null) percent_field.Value = Format(p);
     }
 }

@@ -1,18 +1,19 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn.SceneManagement;
 
 /// <summary>A rectangle that fills from the left with the load progress.</summary>
 public sealed class LoadingProgressRect : Component
 {
-    public ScreenRect? rect;
+    public RectTransform? rect;
 
-    protected override void Awake() => rect ??= GameObject.GetComponent<ScreenRect>();
+    protected override void Awake() => rect ??= Transform as RectTransform;
 
     protected override void OnEnable()
     {
-        if (rect is not null) rect.anchorMax = new Vector2(0, 1);
+        if (rect is not null) rect.AnchorMax = new Vector2(0, 1);
         SceneLoaderBase.OnLoadProgressChange += OnProgress;
     }
 
@@ -20,6 +21,6 @@ public sealed class LoadingProgressRect : Component
 
     private void OnProgress(float p)
     {
-        if (rect is not null) rect.anchorMax = new Vector2(p, 1);
+        if (rect is not null) rect.AnchorMax = new Vector2(p, 1);
     }
 }

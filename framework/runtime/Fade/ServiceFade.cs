@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 using Vorn.Utility;
 
 namespace Vorn;
@@ -24,13 +25,13 @@ public class ServiceFade : AgentObject<ServiceFade>
 
     private static State S => GameEngine.Current.Local(() => new State());
 
-    public ScreenGroup? fade_group;
+    public CanvasGroup? fade_group;
     public GameObject[] children = Array.Empty<GameObject>();
-    public ScreenImage? background;
+    public Image? background;
     public Color default_color = Color.Black;
 
     /// <summary>The opacity of the overlay now.</summary>
-    public static float CurrentAlpha => agent?.fade_group?.alpha ?? 0;
+    public static float CurrentAlpha => agent?.fade_group?.Alpha ?? 0;
 
     public static bool IsOverlayActive => agent is { } a && a.GameObject.ActiveSelf;
 
@@ -38,10 +39,10 @@ public class ServiceFade : AgentObject<ServiceFade>
     {
         if (!RegisterAgent()) return;
         children = Transform.Children.Select(c => c.GameObject).ToArray();
-        fade_group = GameObject.GetComponent<ScreenGroup>() ?? GameObject.AddComponent(new ScreenGroup());
-        background = GameObject.GetComponent<ScreenImage>();
-        default_color = background?.color ?? Color.Black;
-        fade_group.alpha = 0;
+        fade_group = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent(new CanvasGroup());
+        background = GameObject.GetComponent<Image>();
+        default_color = background?.Color ?? Color.Black;
+        fade_group.Alpha = 0;
         GameObject.SetActive(false);
     }
 
@@ -63,7 +64,7 @@ public class ServiceFade : AgentObject<ServiceFade>
     {
         if (!CheckUIAgent(template_path, add_beginning: true) || agent?.fade_group is not { } group) return;
         FinishJob();
-        group.alpha = Math.Clamp(alpha, 0, 1);
+        group.Alpha = Math.Clamp(alpha, 0, 1);
     }
 
     public static void ShowLoadingUI()
@@ -115,7 +116,7 @@ public class ServiceFade : AgentObject<ServiceFade>
     {
         FinishJob();
         var tint = color == Color.Clear ? default_color : color;
-        if (background is not null) background.color = tint;
+        if (background is not null) background.Color = tint;
         var group = fade_group!;
         if (target_alpha > DarkeningFrom)
         {
@@ -129,7 +130,7 @@ public class ServiceFade : AgentObject<ServiceFade>
             job.job = CoroutineHandler.Start(job, false);
             return job.job is { IsRunning: true } running ? running : null;
         }
-        group.alpha = Math.Clamp(target_alpha, 0, 1);
+        group.Alpha = Math.Clamp(target_alpha, 0, 1);
         if (target_alpha < VisibleBelow) Revealed();
         callback?.Invoke();
         return null;

@@ -1,17 +1,18 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
 /// <summary>Something with an optional selectable that reacts to a click while that is interactable.</summary>
 public abstract class PointerClickBase : Component, IPointerClickHandler
 {
-    public ScreenButton? selectable;
+    public Selectable? selectable;
 
-    protected override void Awake() => selectable ??= GameObject.GetComponent<ScreenButton>();
+    protected override void Awake() => selectable ??= GameObject.GetComponent<Selectable>();
 
     public void OnPointerClick(PointerEvent data)
     {
-        if (selectable is null || selectable.interactable) Click(data);
+        if (selectable is null || selectable.IsInteractable()) Click(data);
     }
 
     public abstract void Click(PointerEvent data);

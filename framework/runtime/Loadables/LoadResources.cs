@@ -29,7 +29,7 @@ public sealed class LoadResources : IEnumerator
     internal LoadResources(LinkedList<ILoadable> queue)
     {
         this.queue = queue;
-        loading_message = ServiceSeams.IsRussian ? " Пожалуйста, подождите, скачивается обновление." : " Please wait, the update is downloading.";
+        loading_message = Languages.GetLanguage() == Languages.Language.Russian ? " Пожалуйста, подождите, скачивается обновление." : " Please wait, the update is downloading.";
         VornDebugExtensions.Log(VornDebug.SceneLoader, "Load resources for scene count: " + queue.Count);
     }
 

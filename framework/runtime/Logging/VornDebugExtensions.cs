@@ -61,6 +61,10 @@ public static class VornDebugExtensions
         for (var i = 0; i < modes.Length; i++) modes[i] = on ? ForcedOn : FollowDefault;
     }
 
+    /// <summary>The service menu's "Debug Vorn" toggle: on switches every channel on, off lets each follow its default.</summary>
+    public static Dromble.Engine.UI.Toggle AddDebugToggleToHiddenMenu(Dromble.Engine.Transform parent) =>
+        CanvasConstructor.AddToggle(parent, "Debug Vorn", AllForcedOn, (_, on) => SetAllEnabled(on));
+
     /// <summary>Whether the "Debug Vorn" toggle of the service menu shows on.</summary>
     public static bool AllForcedOn => debugMode[(int)VornDebug.Game] == ForcedOn;
 

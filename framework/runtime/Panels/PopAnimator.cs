@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -15,8 +16,8 @@ public sealed class PopAnimator : Component
     private const float HideSeconds = 0.3f;
     private const float StartScale = 0.6f;
 
-    public ScreenRect? box;
-    public ScreenGroup? group;
+    public RectTransform? box;
+    public CanvasGroup? group;
     private Routine? playing;
 
     public void SetTrigger(string trigger)
@@ -45,7 +46,7 @@ public sealed class PopAnimator : Component
     {
         var s = fromScale + (toScale - fromScale) * k;
         if (box is not null) box.Transform.LocalScale = new Vector3(s, s, 1);
-        if (group is not null) group.alpha = Math.Clamp(fromAlpha + (toAlpha - fromAlpha) * Math.Min(k, 1), 0, 1);
+        if (group is not null) group.Alpha = Math.Clamp(fromAlpha + (toAlpha - fromAlpha) * Math.Min(k, 1), 0, 1);
     }
 
     /// <summary>Overshoots a little before settling, like a ball that lands softly.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -13,7 +14,7 @@ public class ServiceMessage : AgentObject<ServiceMessage>
     public const TextAnchor LowerCenter = TextAnchor.LowerCenter;
     public const TextAnchor UpperRight = TextAnchor.UpperRight;
 
-    public ScreenText? message;
+    public Text? message;
     public bool is_empty_template;
     private Routine? pendingHide;
 
@@ -44,26 +45,24 @@ public class ServiceMessage : AgentObject<ServiceMessage>
 
     public ServiceMessage SetMessage(string text)
     {
-        if (message is not null) message.text = text;
+        if (message is not null) message.Value = text;
         return this;
     }
 
     public ServiceMessage SetAlligment(TextAnchor anchor)
     {
         if (message is null) return this;
-        var (column, row) = Cell(anchor);
-        message.alignX = column * 0.5f;
-        message.alignY = 1 - row * 0.5f;
+        message.Alignment = anchor;
         return this;
     }
 
     /// <summary>Pivot and anchors at the anchor's place on the screen: upper-left (0, 1) to lower-right (1, 0).</summary>
     public ServiceMessage SetPosition(TextAnchor anchor)
     {
-        if (GameObject.GetComponent<ScreenRect>() is not { } rect) return this;
+        if (Transform is not RectTransform rect) return this;
         var (column, row) = Cell(anchor);
         var at = new Vector2(column * 0.5f, 1 - row * 0.5f);
-        rect.pivot = rect.anchorMin = rect.anchorMax = at;
+        rect.Pivot = rect.AnchorMin = rect.AnchorMax = at;
         return this;
     }
 

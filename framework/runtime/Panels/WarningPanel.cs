@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Dromble.Engine;
-using Dromble.Engine.Rendering;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -22,15 +22,15 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
     private const float BlinkSeconds = 1;
 
     public PopAnimator? animator;
-    public ScreenRect? panel;
-    public ScreenText? tigle_text;
-    public ScreenText? warning_text;
-    public ScreenToggle? toggle;
-    public ScreenText? toggle_text;
-    public ScreenImage? image;
-    public ScreenImage? process_indicator;
-    public ScreenButton? accept_button;
-    public ScreenButton? cancel_button;
+    public RectTransform? panel;
+    public Text? tigle_text;
+    public Text? warning_text;
+    public Toggle? toggle;
+    public Text? toggle_text;
+    public Image? image;
+    public Image? process_indicator;
+    public Button? accept_button;
+    public Button? cancel_button;
     public Action? click_on_fade;
     public bool is_empty_template;
     public bool endless_process_enabled;
@@ -72,24 +72,24 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
 
     /// <summary>The no-connection picture, blinking; a tap on it runs the accept actions.</summary>
     public static WarningPanel ShowNoConnection(bool layer_above_fade = true, bool isOrderedView = true) =>
-        Show(layer_above_fade, isOrderedView).SetImage(GameEngine.Current.Resources.Load<Texture>(NoInternetSprite), true);
+        Show(layer_above_fade, isOrderedView).SetImage(GameEngine.Current.Resources.Load<Sprite>(NoInternetSprite), true);
 
     public static WarningPanel ShowPleaseWait(bool layer_above_fade = true, bool externalLink = true)
     {
-        var text = PleaseWait.TryGetValue(ServiceSeams.CurrentLanguage(), out var t) ? t : "Please wait";
+        var text = PleaseWait.TryGetValue(Languages.GetLanguage().ToString(), out var t) ? t : "Please wait";
         return Show(layer_above_fade, externalLink).SetMessage(text).SetEndlessProgress(true).OnFadeClick(null, true);
     }
 
     public static WarningPanel ShowWarningTryLater(bool layer_above_fade = true, bool isOrderedView = true)
     {
         if (agent is { } shown) return shown;
-        var text = ServiceSeams.IsRussian ? "Ой, что-то сломалось. Пожалуйста, повторите попытку позже." : "Oh, something broken. Please try again later.";
+        var text = Languages.GetLanguage() == Languages.Language.Russian ? "Ой, что-то сломалось. Пожалуйста, повторите попытку позже." : "Oh, something broken. Please try again later.";
         return Show(text, layer_above_fade, isOrderedView);
     }
 
     public static WarningPanel ShowUpdateApplication()
     {
-        var russian = ServiceSeams.IsRussian;
+        var russian = Languages.GetLanguage() == Languages.Language.Russian;
         var panel = Show(true, true)
             .SetMessage(russian ? "Пожалуйста, обновите игру!" : "Please update!")
             .SetTitle(russian ? "Вышло важное обновление!" : "Update is available!");
@@ -103,11 +103,11 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
 
     public WarningPanel SetTitle(string message) => SetText(tigle_text, message);
 
-    public WarningPanel SetImage(Texture? sprite, bool isBlinking = false)
+    public WarningPanel SetImage(Sprite? sprite, bool isBlinking = false)
     {
         if (is_empty_template || image is null) return this;
         image.GameObject.SetActive(true);
-        image.texture = sprite;
+        image.Sprite = sprite;
         var click = image.GameObject.GetComponent<PointerClickHandler>() ?? image.GameObject.AddComponent(new PointerClickHandler());
         click.click -= OnImageClick;
         click.click += OnImageClick;
@@ -124,10 +124,10 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
             return this;
         }
         toggle.GameObject.SetActive(true);
-        if (toggle_text is not null) toggle_text.text = toggle_message;
-        toggle.RemoveAllListeners();
+        if (toggle_text is not null) toggle_text.Value = toggle_message;
+        toggle.OnValueChanged.RemoveAllListeners();
         toggle.IsOn = def_value;
-        toggle.onValueChanged += on_toggle;
+        if (on_toggle is not null) toggle.OnValueChanged.AddListener(on_toggle);
         return this;
     }
 
@@ -141,8 +141,8 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
     {
         if (is_empty_template || accept_button is null) return this;
         accept_button.GameObject.SetActive(true);
-        accept_button.onClick += on_accept;
-        if (close_on_accept) accept_button.onClick += HideMessage;
+        if (on_accept is not null) accept_button.OnClick.AddListener(on_accept);
+        if (close_on_accept) accept_button.OnClick.AddListener(HideMessage);
         return this;
     }
 
@@ -150,11 +150,11 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
     {
         if (is_empty_template || cancel_button is null) return this;
         cancel_button.GameObject.SetActive(true);
-        cancel_button.onClick += on_cancel;
+        if (on_cancel is not null) cancel_button.OnClick.AddListener(on_cancel);
         if (cloase_on_cancel)
         {
-            cancel_button.onClick -= HideMessage;
-            cancel_button.onClick += HideMessage;
+            cancel_button.OnClick.RemoveListener(HideMessage);
+            cancel_button.OnClick.AddListener(HideMessage);
         }
         return this;
     }
@@ -186,7 +186,7 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
         {
             StopEndless();
             process_indicator.GameObject.SetActive(true);
-            process_indicator.fillAmount = Math.Clamp(percent, 0, 1);
+            process_indicator.FillAmount = Math.Clamp(percent, 0, 1);
         }
         catch (Exception e) { Utils.LogException(e, "Warning Panel progress"); }
     }
@@ -251,15 +251,15 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
         base.OnDestroy();
     }
 
-    private WarningPanel SetText(ScreenText? field, string message)
+    private WarningPanel SetText(Text? field, string message)
     {
         if (is_empty_template || field is null) return this;
         field.GameObject.SetActive(true);
-        field.text = message;
+        field.Value = message;
         return this;
     }
 
-    private void OnImageClick(PointerEvent e) => accept_button?.onClick?.Invoke();
+    private void OnImageClick(PointerEvent e) => accept_button?.OnClick.Invoke();
 
     private void OnAcceptUpdate()
     {
@@ -270,9 +270,9 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
     private void SetEndlessImageBlinking()
     {
         if (image is null) return;
-        var from = image.color.A;
+        var from = image.Color.A;
         var to = from != 1 ? 1 : BlinkLow;
-        var blink = new DoSmoothInstruction(from, to, BlinkSeconds, a => image.color = image.color.WithAlpha(a))
+        var blink = new DoSmoothInstruction(from, to, BlinkSeconds, a => image.Color = image.Color.WithAlpha(a))
             .SetUnscaleTime(true)
             .SetLoop(-1, true);
         StartRoutine(blink);
@@ -292,7 +292,7 @@ public class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPointerCli
         {
             var t = Time.UnscaledNow % 2f;
             var fill = t < 1 ? t : 2 - t;
-            process_indicator.fillAmount = fill;
+            process_indicator.FillAmount = fill;
             if (fill < 0.01f || fill > 0.99f)
             {
                 var s = process_indicator.Transform.LocalScale;

@@ -1,4 +1,6 @@
 using Dromble.Engine;
+using Dromble.Engine.Animation;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -6,14 +8,16 @@ namespace Vorn;
 public abstract class ButtonClickHandler : Component
 {
     public bool center_pivot = true;
-    public ScreenButton? button;
-    public ScreenRect? rectTransform;
+    public Button? button;
+    public RectTransform? rectTransform;
 
     protected override void Awake()
     {
-        rectTransform = GameObject.GetComponent<ScreenRect>();
-        button = GameObject.GetComponent<ScreenButton>() ?? GameObject.AddComponent(new ScreenButton());
-        button.onClick += OnButtonClick;
+        rectTransform = Transform as RectTransform;
+        button = GameObject.GetComponent<Button>() ?? GameObject.AddComponent(new Button());
+        button.OnClick.AddListener(OnButtonClick);
+        // Buttons move while the game is paused, so their animation runs on real time.
+        if (GetComponent<Animator>() is { } animator) animator.UnscaledTime = true;
         if (center_pivot && rectTransform is not null) RectTransformUtils.CenterPivot(rectTransform);
     }
 

@@ -21,7 +21,7 @@ public class QuitMenu : Component
             return;
         }
         if (panel is { IsDestroyed: false }) return;
-        var text = ServiceSeams.GetString(localizationKey, defaultMessage);
+        var text = LocalizationManager.GetString(localizationKey, defaultMessage);
         panel = WarningPanel.Show(text, false, true)
             .OnAccept(Quit, false)
             .OnCancel(null, true)

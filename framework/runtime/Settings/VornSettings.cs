@@ -57,6 +57,12 @@ public static class VornSettings
     /// <summary>The service menu's "Unlock progress" toggle changes this.</summary>
     public static void ToggleUnlockProgressInHiddenMenu(bool enabled) => isUnlockedProgress = enabled;
 
+    public static void ToggleUnlockProgressInHiddenMenu(CanvasConstructor.ChangeToggle toggle, bool enabled) => isUnlockedProgress = enabled;
+
+    /// <summary>The service menu's "Unlock progress" toggle; the choice is not saved.</summary>
+    public static Dromble.Engine.UI.Toggle AddUnlockProgressToHiddenMenu(Transform parent) =>
+        CanvasConstructor.AddToggle(parent, "Unlock progress", isUnlockedProgress, ToggleUnlockProgressInHiddenMenu);
+
     private static VornSettingsData? Read()
     {
         var engine = GameEngine.Current;

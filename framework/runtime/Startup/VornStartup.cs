@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Vorn.Localization;
 using Vorn.SceneManagement;
 
 namespace Vorn;
@@ -17,6 +18,8 @@ public static class VornStartup
             .BeforeFirstScene(nameof(SplashMovie), SplashMovie.Play)
             .AfterFirstScene(nameof(SceneLoaderBase), SceneLoaderBase.StaticAwake)
             .AfterFirstScene(nameof(PauseManager), PauseManager.StaticAwake)
-            .AfterFirstScene("Localization", Vorn.Localization.InitLocalization.Init);
+            .AfterFirstScene(nameof(InitLocalization), InitLocalization.Init)
+            .AfterFirstScene("Vorn.Initialize.TweenInit", Initialize.TweenInit.InitDefault)
+            .AfterFirstScene(nameof(TweenInit), TweenInit.InitDefault);
     }
 }

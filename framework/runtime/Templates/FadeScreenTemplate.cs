@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 using Vorn.SceneManagement;
 
 namespace Vorn;
@@ -10,37 +11,48 @@ namespace Vorn;
 /// </summary>
 public static class FadeScreenTemplate
 {
-    private static readonly Vector2 BarSize = new(520, 30);
-    private const float SpinnerSize = 120;
+    private static readonly Vector2 BarSize = new(520, 34);
+    private const float BarInset = 5;
+    private const float SpinnerSize = 130;
     private const float SpinnerTurn = -3;
+    private const float PercentSize = 28;
 
     public static Prefab Make() => new(ServiceFade.template_path, Build);
 
+    /// <summary>Makes the pictures before the first fade needs them.</summary>
+    public static void Prepare()
+    {
+        ServiceArt.Piece("spinner", SpinnerSize);
+        ServiceArt.Rounded(BarSize.Y / 2);
+        ServiceArt.Rounded(BarSize.Y / 2 - BarInset);
+    }
+
     private static GameObject Build(Transform? parent)
     {
-        var scale = ScreenCanvas.UnitScale(GameEngine.Current.Screen);
-        var root = new GameObject(ServiceFade.template_path, parent);
-        root.AddComponent(new ScreenRect()).Stretch();
-        root.AddComponent(new ScreenGroup { alpha = 0 });
-        root.AddComponent(new ScreenImage { color = ServicePalette.Ink });
+        var root = RectTransform.NewObject(ServiceFade.template_path, parent);
+        root.Rect().Stretch();
+        root.AddComponent(new CanvasGroup { Alpha = 0 });
+        root.AddComponent(new Image { Color = ServicePalette.Ink });
 
-        var spinner = new GameObject("Spinner", root.Transform);
-        spinner.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0.55f), new Vector2(SpinnerSize, SpinnerSize), pivotAt: new Vector2(0.5f, 0.5f));
-        spinner.AddComponent(new ScreenImage { texture = ServiceArt.Piece("spinner", (int)(SpinnerSize * scale)), raycastTarget = false });
+        var spinner = RectTransform.NewObject("Spinner", root.Transform);
+        spinner.Rect().Place(new Vector2(0.5f, 0.55f), new Vector2(SpinnerSize, SpinnerSize), pivot: new Vector2(0.5f, 0.5f));
+        spinner.AddComponent(new Image { Sprite = ServiceArt.Piece("spinner", SpinnerSize), PreserveAspect = true, RaycastTarget = false });
         spinner.AddComponent(new EndlessRotation { speed = new Vector3(0, 0, SpinnerTurn) });
 
-        var bar = new GameObject("LoadingBar", root.Transform);
-        bar.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0.25f), BarSize, pivotAt: new Vector2(0.5f, 0.5f));
-        var rounded = ServiceArt.RoundedRect((int)(BarSize.X * scale), (int)(BarSize.Y * scale), BarSize.Y * scale / 2);
-        bar.AddComponent(new ScreenImage { texture = rounded, color = ServicePalette.Track, raycastTarget = false });
-        var fill = new GameObject("Fill", bar.Transform);
-        fill.AddComponent(new ScreenRect()).Stretch();
-        fill.AddComponent(new ScreenImage { texture = rounded, color = ServicePalette.Sun, raycastTarget = false, fillAmount = 0 });
-        fill.AddComponent(new LoadingIndicator());
+        var bar = RectTransform.NewObject("LoadingBar", root.Transform);
+        bar.Rect().Place(new Vector2(0.5f, 0.25f), BarSize, pivot: new Vector2(0.5f, 0.5f));
+        bar.AddComponent(ServicePalette.Rounded(ServicePalette.Track, BarSize.Y / 2, raycast: false));
+        // The fill grows inside an inset track, so that at any width it is a whole rounded pill.
+        var inner = RectTransform.NewObject("Inner", bar.Transform);
+        inner.Rect().Stretch().SizeDelta = new Vector2(-2 * BarInset, -2 * BarInset);
+        var fill = RectTransform.NewObject("Fill", inner.Transform);
+        fill.Rect().Stretch();
+        fill.AddComponent(ServicePalette.Rounded(ServicePalette.Sun, BarSize.Y / 2 - BarInset, raycast: false));
+        fill.AddComponent(new LoadingProgressRect());
 
-        var percent = new GameObject("Percent", root.Transform);
-        percent.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0.25f), new Vector2(300, 40), new Vector2(0, -44), new Vector2(0.5f, 0.5f));
-        percent.AddComponent(new ScreenText { color = ServicePalette.Cream, fontSize = 28 });
+        var percent = RectTransform.NewObject("Percent", root.Transform);
+        percent.Rect().Place(new Vector2(0.5f, 0.25f), new Vector2(300, 40), new Vector2(0, -50), new Vector2(0.5f, 0.5f));
+        percent.AddComponent(ServicePalette.Label(ServicePalette.Cream, PercentSize));
         percent.AddComponent(new LoadingPercent());
 
         foreach (var child in new[] { spinner, bar, percent }) child.SetActive(false);

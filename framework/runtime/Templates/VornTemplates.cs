@@ -2,10 +2,10 @@ using Dromble.Engine;
 
 namespace Vorn;
 
-/// <summary>Registers the framework's templates and pictures under their resource names.</summary>
+/// <summary>Registers the framework's templates and pictures under their resource names, and makes the pictures now, at start-up.</summary>
 public static class VornTemplates
 {
-    private const int NoInternetHeight = 240;
+    public const float NoInternetHeight = 240;
 
     public static void Register(GameEngine engine)
     {
@@ -14,7 +14,9 @@ public static class VornTemplates
         resources.Register(WarningPanel.TemplateName, WarningPanelTemplate.Make());
         resources.Register(ServiceMessage.TemplateName, ServiceMessageTemplate.Make());
         resources.Register(PausePanelTemplate.Name, PausePanelTemplate.Make());
-        var scale = ScreenCanvas.UnitScale(engine.Screen);
-        resources.Register(WarningPanel.NoInternetSprite, ServiceArt.Piece("nointernet", (int)(NoInternetHeight * scale)));
+        resources.Register(WarningPanel.NoInternetSprite, ServiceArt.Piece("nointernet", NoInternetHeight));
+        FadeScreenTemplate.Prepare();
+        WarningPanelTemplate.Prepare();
+        PausePanelTemplate.Prepare();
     }
 }

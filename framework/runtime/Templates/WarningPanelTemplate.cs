@@ -1,56 +1,79 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
 /// <summary>
 /// The message box: a dimmed backdrop, a rounded cream card with title, text, picture, toggle and progress
-/// bar (each hidden until set), and round tick and cross buttons under it.
+/// ring (each hidden until set), and big round tick and cross buttons sitting on its lower edge.
 /// </summary>
 public static class WarningPanelTemplate
 {
-    private static readonly Vector2 BoxSize = new(660, 420);
-    private const float ButtonSize = 116;
-    private const float ButtonSpread = 110;
-    private static readonly Vector2 BarSize = new(420, 26);
+    private static readonly Vector2 BoxSize = new(680, 430);
+    private const float BoxRadius = 48;
+    private const float ButtonSize = 124;
+    private const float ButtonSpread = 120;
+    private const float RingSize = 110;
+    private const float RingThickness = 18;
+    private static readonly Vector2 ToggleSize = new(540, 64);
+    private const float CheckSize = 56;
+    private const float CheckRadius = 16;
+    private const float TitleSize = 38;
+    private const float MessageSize = 34;
+    private const float ToggleTextSize = 28;
 
     public static Prefab Make() => new(WarningPanel.TemplateName, Build);
 
+    /// <summary>Makes the pictures before the first box needs them.</summary>
+    public static void Prepare()
+    {
+        ServiceArt.Piece("accept", ButtonSize);
+        ServiceArt.Piece("cancel", ButtonSize);
+        ServiceArt.Rounded(BoxRadius, ServicePalette.CardEdge);
+        ServiceArt.Ring(RingSize, RingThickness);
+        ServiceArt.Rounded(CheckRadius, ServicePalette.CardEdge);
+        ServiceArt.Rounded(CheckRadius - 6);
+    }
+
     private static GameObject Build(Transform? parent)
     {
-        var scale = ScreenCanvas.UnitScale(GameEngine.Current.Screen);
-        var root = new GameObject(WarningPanel.TemplateName, parent);
-        root.AddComponent(new ScreenRect()).Stretch();
-        var fadeGroup = root.AddComponent(new ScreenGroup());
-        root.AddComponent(new ScreenImage { color = ServicePalette.Dim });
+        var root = RectTransform.NewObject(WarningPanel.TemplateName, parent);
+        root.Rect().Stretch();
+        var fadeGroup = root.AddComponent(new CanvasGroup());
+        root.AddComponent(new Image { Color = ServicePalette.Dim });
 
-        var box = new GameObject("Box", root.Transform);
-        var boxRect = box.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0.5f), BoxSize, new Vector2(0, 20), new Vector2(0.5f, 0.5f));
-        box.AddComponent(new ScreenImage
-        {
-            texture = ServiceArt.RoundedRect((int)(BoxSize.X * scale), (int)(BoxSize.Y * scale), 48 * scale, 6 * scale),
-            color = ServicePalette.Cream,
-        });
+        var box = RectTransform.NewObject("Box", root.Transform);
+        var boxRect = box.Rect().Place(new Vector2(0.5f, 0.5f), BoxSize, new Vector2(0, 30), new Vector2(0.5f, 0.5f));
+        box.AddComponent(ServicePalette.Rounded(ServicePalette.Cream, BoxRadius, ServicePalette.CardEdge));
         box.AddComponent(new ClickAbsorber());
 
-        var title = Text(boxRect, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -36), new Vector2(-70, 60), 36);
-        var message = Text(boxRect, "Message", new Vector2(0, 0.32f), new Vector2(1, 0.78f), Vector2.Zero, new Vector2(-80, 0), 32);
+        var title = Text(boxRect, "Title", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -34), new Vector2(-80, 64), TitleSize);
+        var message = Text(boxRect, "Message", new Vector2(0, 0.3f), new Vector2(1, 0.8f), Vector2.Zero, new Vector2(-90, 0), MessageSize);
 
-        var image = new GameObject("Image", box.Transform);
-        image.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0.52f), new Vector2(340, 240), pivotAt: new Vector2(0.5f, 0.5f));
-        var picture = image.AddComponent(new ScreenImage { preserveAspect = true });
+        var image = RectTransform.NewObject("Image", box.Transform);
+        image.Rect().Place(new Vector2(0.5f, 0.55f), new Vector2(360, 260), pivot: new Vector2(0.5f, 0.5f));
+        var picture = image.AddComponent(new Image { PreserveAspect = true });
         image.SetActive(false);
 
-        var (toggle, toggleText) = Toggle(boxRect, scale);
+        var (toggle, toggleText) = Toggle(boxRect);
 
-        var bar = new GameObject("Progress", box.Transform);
-        bar.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0.3f), BarSize, pivotAt: new Vector2(0.5f, 0.5f));
-        var barTexture = ServiceArt.RoundedRect((int)(BarSize.X * scale), (int)(BarSize.Y * scale), BarSize.Y * scale / 2);
-        var indicator = bar.AddComponent(new ScreenImage { texture = barTexture, color = ServicePalette.Sun, raycastTarget = false });
-        bar.SetActive(false);
+        // A ring that sweeps round as it fills: progress a child reads without numbers, and one that may spin.
+        var ring = RectTransform.NewObject("Progress", box.Transform);
+        ring.Rect().Place(new Vector2(0.5f, 0.3f), new Vector2(RingSize, RingSize), pivot: new Vector2(0.5f, 0.5f));
+        var indicator = ring.AddComponent(new Image
+        {
+            Sprite = ServiceArt.Ring(RingSize, RingThickness),
+            Color = ServicePalette.Sun,
+            Type = ImageType.Filled,
+            FillMethod = FillMethod.Radial360,
+            FillOrigin = FillOrigin.RadialTop,
+            RaycastTarget = false,
+        });
+        ring.SetActive(false);
 
-        var accept = RoundButton(boxRect, "Accept", "accept", ButtonSpread, scale);
-        var cancel = RoundButton(boxRect, "Cancel", "cancel", -ButtonSpread, scale);
+        var accept = RoundButton(boxRect, "Accept", "accept", ButtonSpread);
+        var cancel = RoundButton(boxRect, "Cancel", "cancel", -ButtonSpread);
 
         root.AddComponent(new WarningPanel
         {
@@ -68,44 +91,48 @@ public static class WarningPanelTemplate
         return root;
     }
 
-    private static ScreenText Text(ScreenRect parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, float fontSize)
+    private static Text Text(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, float fontSize)
     {
-        var o = new GameObject(name, parent.Transform);
-        var rect = o.AddComponent(new ScreenRect());
-        rect.anchorMin = anchorMin;
-        rect.anchorMax = anchorMax;
-        rect.pivot = new Vector2(0.5f, anchorMin.Y == anchorMax.Y ? 1 : 0.5f);
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        var text = o.AddComponent(new ScreenText { fontSize = fontSize });
+        var o = RectTransform.NewObject(name, parent);
+        var rect = o.Rect();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = new Vector2(0.5f, anchorMin.Y == anchorMax.Y ? 1 : 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        var text = o.AddComponent(ServicePalette.Label(ServicePalette.Ink, fontSize));
         o.SetActive(false);
         return text;
     }
 
-    private static ScreenButton RoundButton(ScreenRect box, string name, string icon, float x, float scale)
+    private static Button RoundButton(RectTransform box, string name, string icon, float x)
     {
-        var o = new GameObject(name, box.Transform);
-        o.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0), new Vector2(ButtonSize, ButtonSize), new Vector2(x, 0), new Vector2(0.5f, 0.5f));
-        o.AddComponent(new ScreenImage { texture = ServiceArt.Piece(icon, (int)(ButtonSize * scale)), preserveAspect = true });
-        var button = o.AddComponent(new ScreenButton());
+        var o = RectTransform.NewObject(name, box);
+        o.Rect().Place(new Vector2(0.5f, 0), new Vector2(ButtonSize, ButtonSize), new Vector2(x, 0), new Vector2(0.5f, 0.5f));
+        o.AddComponent(new Image { Sprite = ServiceArt.Piece(icon, ButtonSize), PreserveAspect = true });
+        var button = o.AddComponent(new Button());
         o.SetActive(false);
         return button;
     }
 
-    private static (ScreenToggle, ScreenText) Toggle(ScreenRect box, float scale)
+    /// <summary>A rounded box with a green check inside while on, and its caption; the whole row takes the tap.</summary>
+    private static (Toggle, Text) Toggle(RectTransform box)
     {
-        var o = new GameObject("Toggle", box.Transform);
-        o.AddComponent(new ScreenRect()).Place(new Vector2(0.5f, 0.26f), new Vector2(520, 56), pivotAt: new Vector2(0.5f, 0.5f));
-        var toggle = o.AddComponent(new ScreenToggle());
-        var check = new GameObject("Check", o.Transform);
-        check.AddComponent(new ScreenRect()).Place(new Vector2(0, 0.5f), new Vector2(52, 52), pivotAt: new Vector2(0, 0.5f));
-        var face = check.AddComponent(new ScreenImage { texture = ServiceArt.RoundedRect((int)(52 * scale), (int)(52 * scale), 14 * scale, 4 * scale) });
-        toggle.onValueChanged = on => face.color = on ? CanvasConstructor.FlagOn : CanvasConstructor.FlagOff;
-        var caption = new GameObject("Label", o.Transform);
-        var rect = caption.AddComponent(new ScreenRect()).Stretch();
-        rect.anchoredPosition = new Vector2(36, 0);
-        rect.sizeDelta = new Vector2(-72, 0);
-        var text = caption.AddComponent(new ScreenText { fontSize = 26, alignX = 0 });
+        var o = RectTransform.NewObject("Toggle", box);
+        o.Rect().Place(new Vector2(0.5f, 0.24f), ToggleSize, pivot: new Vector2(0.5f, 0.5f));
+        o.AddComponent(new Image { Color = Color.Clear });
+        var check = RectTransform.NewObject("Check", o.Transform);
+        check.Rect().Place(new Vector2(0, 0.5f), new Vector2(CheckSize, CheckSize), pivot: new Vector2(0, 0.5f));
+        var face = check.AddComponent(ServicePalette.Rounded(Color.White, CheckRadius, ServicePalette.CardEdge, raycast: false));
+        var mark = RectTransform.NewObject("Mark", check.Transform);
+        mark.Rect().Stretch().SizeDelta = new Vector2(-16, -16);
+        var on = mark.AddComponent(ServicePalette.Rounded(ServicePalette.Leaf, CheckRadius - 6, raycast: false));
+        var toggle = o.AddComponent(new Toggle { Graphic = on, TargetGraphic = face });
+        var caption = RectTransform.NewObject("Label", o.Transform);
+        var rect = caption.Rect().Stretch();
+        rect.SizeDelta = new Vector2(-CheckSize - 16, 0);
+        rect.AnchoredPosition = new Vector2((CheckSize + 16) / 2, 0);
+        var text = caption.AddComponent(ServicePalette.Label(ServicePalette.Ink, ToggleTextSize, TextAnchor.MiddleLeft));
         o.SetActive(false);
         return (toggle, text);
     }

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 using Dromble.Engine;
+using Dromble.Engine.Animation;
+using Dromble.Engine.UI;
 using Vorn.Utility;
 
 namespace Vorn;
@@ -9,6 +11,9 @@ namespace Vorn;
 public static class Utils
 {
     private const string UidKey = "UID";
+
+    private const float FadeShownAbove = 0.99f;
+    private const float FadeHiddenBelow = 0.01f;
 
     private static Random Rng => GameEngine.Current.Random;
 
@@ -182,5 +187,37 @@ public static class Utils
     public static string GetApplicationBundle(PlatformKind platform) => EditorBridge.GetApplicationBundle(platform);
 
     /// <summary>Reports an exception that was caught and survived, with a context prefix.</summary>
+    /// <summary>The length in seconds of the first clip of the animator's controller with that name; 0 and an error without one.</summary>
+    public static float GetClipLength(Animator animator, string clipName)
+    {
+        var clip = animator.Controller.States.Select(s => s.Motion).FirstOrDefault(m => m.Name == clipName);
+        if (clip is not null) return clip.Length;
+        animator.Engine.Log.Error("Animator [" + animator.GameObject.Name + "] have no clip with name: " + clipName);
+        return 0;
+    }
+
+    /// <summary>
+    /// Fades a canvas group's alpha in real time; with <paramref name="toggle_object"/> the group's object is
+    /// switched on for a fade in and off once a fade out ends. The callback runs at the end.
+    /// </summary>
+    public static IEnumerator<object?> FadeAction(CanvasGroup group, float target, float duration, Action? callback, bool toggle_object = true)
+    {
+        target = Math.Clamp(target, 0, 1);
+        if (target > FadeShownAbove && toggle_object) group.GameObject.SetActive(true);
+        if (duration > 0)
+        {
+            var speed = Math.Abs(target - group.Alpha) / duration;
+            while (group.Alpha != target)
+            {
+                var step = Time.UnscaledDeltaTime * speed;
+                group.Alpha = Math.Abs(target - group.Alpha) <= step ? target : group.Alpha + Math.Sign(target - group.Alpha) * step;
+                yield return null;
+            }
+        }
+        else group.Alpha = target;
+        if (toggle_object && target < FadeHiddenBelow) group.GameObject.SetActive(false);
+        callback?.Invoke();
+    }
+
     public static void LogException(Exception e, string prefix = "") => CatchedException.Log(prefix, e);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 
 namespace Vorn;
 
@@ -10,7 +11,7 @@ namespace Vorn;
 /// </summary>
 public class DialoguePanel : Component, IOrderedView
 {
-    public ScreenRect? pannel;
+    public RectTransform? pannel;
     public GameObject? blocker;
     public float anim_duration = 0.2f;
     public bool contains_external_links;

@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 using Vorn;
 using Vorn.Audio;
 using Vorn.Localization;
@@ -72,20 +73,6 @@ public class FacadeTests
         MainSoundHelper.EndLevel();
     }
 
-    private sealed class Toggle : Component, IToggle
-    {
-        public bool IsOn { get; private set; }
-        public object? TargetGraphic => null;
-        public event Action<bool>? ValueChanged;
-        public void SetIsOnWithoutNotify(bool on) => IsOn = on;
-
-        public void Press()
-        {
-            IsOn = !IsOn;
-            ValueChanged?.Invoke(IsOn);
-        }
-    }
-
     [Fact]
     public void Switches_show_the_state_and_only_the_music_switch_of_the_facade_saves()
     {
@@ -93,18 +80,18 @@ public class FacadeTests
         AudioController.EnableMusic(false);
         Assert.Equal(1, game.Engine.Prefs.GetInt("vorngroupmutedMUSIC"));
 
-        var music = new GameObject("music");
+        var music = RectTransform.NewObject("music");
         var toggle = music.AddComponent(new Toggle());
         music.AddComponent(new AudioToggle { ToggleType = AudioToggle.Toggles.Music });
         Assert.True(toggle.IsOn);
-        toggle.Press();
+        toggle.IsOn = !toggle.IsOn;
         Assert.False(AudioController.GetGroup(StreamGroup.MUSIC).IsMuted());
         Assert.Equal(1, game.Engine.Prefs.GetInt("vorngroupmutedMUSIC"));
 
-        var master = new GameObject("sound");
+        var master = RectTransform.NewObject("sound");
         var masterToggle = master.AddComponent(new Toggle());
         master.AddComponent(new AudioToggle { ToggleType = AudioToggle.Toggles.Sounds });
-        masterToggle.Press();
+        masterToggle.IsOn = !masterToggle.IsOn;
         Assert.Equal(0, AudioController.GetVolume());
         Assert.Equal(0, game.Engine.Prefs.GetFloat(AudioControllerBase.main_volume_settings_pref, 1));
 

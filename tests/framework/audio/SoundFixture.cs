@@ -2,7 +2,6 @@ using Dromble.Engine;
 using Dromble.Engine.Storage;
 using Dromble.Players;
 using Vorn;
-using Vorn.Audio.Seams;
 using Vorn.Localization;
 
 namespace Dromble.Tests.Framework.Audio;
@@ -10,10 +9,10 @@ namespace Dromble.Tests.Framework.Audio;
 /// <summary>A headless game with silent clips in the language folders and the resource sound store installed.</summary>
 internal sealed class SoundFixture : IDisposable
 {
-    public SoundFixture(IStorage? storage = null, PlatformProfile? platform = null, Action<FrameworkSettings>? settings = null, string? resourceRoot = null)
+    public SoundFixture(IStorage? storage = null, PlatformProfile? platform = null, Action<VornSettingsData>? settings = null, string? resourceRoot = null)
     {
         Game = new Headless(storage: storage, platform: platform, resourceRoot: resourceRoot);
-        settings?.Invoke(FrameworkSettings.Current);
+        settings?.Invoke(VornSettings.settings);
     }
 
     public Headless Game { get; }

@@ -1,5 +1,4 @@
 using Vorn;
-using Vorn.Audio.Seams;
 using Vorn.Timeline;
 using Xunit;
 using Lang = Languages.Language;

@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Engine.Storage;
 using Vorn;
-using Vorn.Audio.Seams;
+using Vorn.Localization;
 using Xunit;
 using Lang = Languages.Language;
 
@@ -14,7 +14,7 @@ public class LanguageTests
         var storage = new MemoryStorage();
         if (saved != 0) storage.Write(Preferences.FileName, $"{{\"CurrentLanguage\": {saved}}}");
         var game = new Dromble.Players.Headless(storage: storage, platform: new PlatformProfile { SystemLanguage = device, Kind = kind });
-        if (offered is not null) FrameworkSettings.Current.available_languages = offered;
+        if (offered is not null) VornSettings.settings.available_languages = LocaleSettings.ToNames(offered);
         return game;
     }
 

@@ -1,7 +1,7 @@
+using Dromble.Engine.UI;
 using Dromble.Engine.Storage;
 using Dromble.Tests.Framework.Audio;
 using Vorn;
-using Vorn.Audio.Seams;
 using Vorn.Localization;
 using Xunit;
 using Lang = Languages.Language;
@@ -10,12 +10,7 @@ namespace Dromble.Tests.Framework.Localization;
 
 public class LocalizationTests
 {
-    private sealed class Label : Dromble.Engine.Component, ILabel
-    {
-        public string Text { get; set; } = "";
-    }
-
-    private static SoundFixture Game(MemoryStorage? storage = null) => new SoundFixture(storage, settings: s => s.locale_text_format = TextFormat.JsonSingleRoot)
+    private static SoundFixture Game(MemoryStorage? storage = null) => new SoundFixture(storage, settings: s => s.locale_text_format = nameof(TextFormat.JsonSingleRoot))
         .Clip("English", "Hello-Line", 2).Clip("Russian", "hello-line", 3).Clip("English", "only-english", 1)
         .Shared("click", 0.2f).Shared("hello-line", 9);
 
@@ -48,16 +43,16 @@ public class LocalizationTests
         var storage = new MemoryStorage();
         using (var game = Game(storage).Start(Lang.English))
         {
-            var label = new Dromble.Engine.GameObject("caption").AddComponent(new Label { Text = "Play" });
+            var label = RectTransform.NewObject("caption").AddComponent(new Text("Play"));
             label.AddComponent(new LanguageTextKey { text_key = "play_btn" });
             var loaded = new List<Lang>();
             LocalizationManager.OnLanguageLoaded += loaded.Add;
             game.Game.Step();
-            Assert.Equal("Play", label.Text);
+            Assert.Equal("Play", label.Value);
 
             Languages.SetLanguage(Lang.Russian);
             game.Game.Step();
-            Assert.Equal("Играть", label.Text);
+            Assert.Equal("Играть", label.Value);
             Assert.Equal(Lang.Russian, LocalizationManager.loaded_text_lang);
             Assert.Equal(3, AudioController.PlaySound("hello-line", StreamGroup.VOICE).Length());
 
@@ -71,6 +66,10 @@ public class LocalizationTests
             game.Game.Step();
             Assert.Equal(Lang.Russian, Languages.GetLanguage());
             Assert.Equal("Хотите выйти из игры?", LocalizationManager.GetString("quit_dialogue"));
+            VornTemplates.Register(game.Engine);
+            var quit = new Dromble.Engine.GameObject("quit").AddComponent(new QuitMenu());
+            quit.ShowQuitDialogue();
+            Assert.Equal("Хотите выйти из игры?", quit.panel!.warning_text!.Value);
             Assert.Empty(game.Errors);
         }
     }
@@ -79,7 +78,7 @@ public class LocalizationTests
     public void A_missing_table_falls_back_to_the_main_language_with_a_warning()
     {
         using var game = Game();
-        FrameworkSettings.Current.localized_text_path = new TextPathInfo("LanguageText/Missing", "");
+        VornSettings.settings.localized_text_path = new PathInfo("LanguageText/Missing", "");
         game.Engine.Resources.Register("LanguageText/Missingenglish", "{\"data\":[{\"key\":\"k\",\"text\":\"main\"}]}");
         game.Start(Lang.Russian);
         game.Game.Step();

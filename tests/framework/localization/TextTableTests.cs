@@ -1,6 +1,8 @@
+using Dromble.Engine.UI;
 using Dromble.Players;
 using Vorn;
-using Vorn.Audio.Seams;
+using Dromble.Tests.Framework.Runtime;
+using Vorn.SceneManagement;
 using Vorn.Localization;
 using Xunit;
 using Lang = Languages.Language;
@@ -43,19 +45,14 @@ public sealed class TextTableTests : IDisposable
         }
     }
 
-    private sealed class Label : Dromble.Engine.Component, ILabel
-    {
-        public string Text { get; set; } = "";
-    }
-
     private const string Site = "https://texts.example.org/game/";
 
     private (Headless game, FakeWeb web) Online()
     {
         var game = new Headless();
-        var settings = FrameworkSettings.Current;
-        settings.locale_text_format = TextFormat.JsonSingleRoot;
-        settings.localized_text_path = new TextPathInfo(Site, "");
+        var settings = VornSettings.settings;
+        settings.locale_text_format = nameof(TextFormat.JsonSingleRoot);
+        settings.localized_text_path = new PathInfo(Site, "");
         var web = new FakeWeb();
         TextDownloads.Current.Downloader = web;
         TextDownloads.Current.CacheFolder = cache;
@@ -78,14 +75,32 @@ public sealed class TextTableTests : IDisposable
         web.Bodies[Site + "russian.json"] = Table("Играть");
         LocalizationManager.Initialize(new LocalizationResources(), Lang.English);
         game.Steps(5);
-        var label = new Dromble.Engine.GameObject("caption").AddComponent(new Label { Text = "?" });
+        var label = RectTransform.NewObject("caption").AddComponent(new Text("?"));
         label.AddComponent(new LanguageTextKey { text_key = "play_btn" });
-        Assert.Equal("Play", label.Text);
+        Assert.Equal("Play", label.Value);
         Languages.SetLanguage(Lang.Russian);
-        Assert.Equal("Play", label.Text);
+        Assert.Equal("Play", label.Value);
         game.Steps(5);
-        Assert.Equal("Играть", label.Text);
+        Assert.Equal("Играть", label.Value);
         Assert.True(File.Exists(LoadableLangText.GetCachePath(Site + "russian")));
+    }
+
+    [Fact]
+    public void The_boot_starts_localisation_and_the_first_scene_change_waits_for_the_text_table()
+    {
+        var settings = new VornSettingsData { locale_text_format = nameof(TextFormat.JsonSingleRoot), localized_text_path = new PathInfo(Site, "") };
+        using var host = new VornHost(settings, boot: false);
+        var web = new FakeWeb { Frames = 90 };
+        web.Bodies[Site + "english.json"] = Table("Play");
+        TextDownloads.Current.Downloader = web;
+        TextDownloads.Current.CacheFolder = cache;
+        host.Sequence.Run(host.Engine, InitScene.Name);
+        host.Game.Run(1);
+        Assert.Equal(InitScene.Name, host.Scene);
+        Assert.True(SceneLoaderBase.IsLoadingLevel());
+        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
+        Assert.Equal("Play", LocalizationManager.GetString("play_btn"));
+        Assert.Single(web.Asked);
     }
 
     [Fact]
@@ -116,9 +131,9 @@ public sealed class TextTableTests : IDisposable
         }
         else web.Bodies[Site + "english.json"] = "<html>not a table";
         var results = new List<bool>();
-        var loader = new LoadableLangText(FrameworkSettings.Current.localized_text_path, TextFormat.JsonSingleRoot,
+        var loader = new LoadableLangText(VornSettings.settings.localized_text_path, TextFormat.JsonSingleRoot,
             (_, ok, _) => results.Add(ok), Lang.English);
-        LoadableQueue.Current.LoadOnZeroScene(loader);
+        loader.LoadOnZeroScene();
         game.Steps(6);
         Assert.Equal(new[] { where == "cache" }, results);
         Assert.Equal(where == "cache", File.Exists(cachePath));
@@ -153,7 +168,7 @@ public sealed class TextTableTests : IDisposable
         Assert.Contains("play_btn", english);
         Assert.Contains("quit_dialogue", english);
         Assert.Equal(english, Keys(game, "russian"));
-        Assert.Equal(TextFormat.JsonSingleRoot, FrameworkSettings.Current.locale_text_format);
+        Assert.Equal(TextFormat.JsonSingleRoot, LocaleSettings.locale_text_format);
     }
 
     private static string[] Keys(Headless game, string language)

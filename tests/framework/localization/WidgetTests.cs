@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
 using Dromble.Engine.Rendering;
 using Dromble.Tests.Framework.Audio;
-using Vorn.Audio.Seams;
+using Vorn;
 using Vorn.Localization;
 using Xunit;
 using Lang = Languages.Language;
@@ -11,46 +12,20 @@ namespace Dromble.Tests.Framework.Localization;
 
 public class WidgetTests
 {
-    private sealed class Label : Component, ILabel
-    {
-        public string Text { get; set; } = "";
-    }
-
-    private sealed class Image : Component, IImage
-    {
-        public Sprite? Sprite { get; set; }
-    }
-
-    private sealed class Scroll : Component, IScrollView
-    {
-        public GameObject Content { get; init; } = null!;
-        public bool Vertical => true;
-        public float VerticalNormalizedPosition { get; set; }
-        public float HorizontalNormalizedPosition { get; set; }
-    }
-
-    private sealed class Rect : Component, IRectPanel
-    {
-        public float Width => 100;
-        public float Height => 50;
-        public Vector3 LocalPosition { get; set; }
-        public float RotationZ { get; set; }
-    }
-
     private static Sprite Flag(string name) => new(name, Texture.White, Vector2.Zero, Vector2.One);
 
-    private static SoundFixture Game() => new SoundFixture(settings: s => s.locale_text_format = Vorn.TextFormat.JsonSingleRoot).Start(Lang.Russian);
+    private static SoundFixture Game() => new SoundFixture(settings: s => s.locale_text_format = nameof(Vorn.TextFormat.JsonSingleRoot)).Start(Lang.Russian);
 
     [Fact]
     public void A_label_with_a_missing_key_keeps_its_own_text_through_language_changes()
     {
         using var game = Game();
         game.Game.Step();
-        var label = new GameObject("caption").AddComponent(new Label { Text = "Mine" });
+        var label = RectTransform.NewObject("caption").AddComponent(new Text("Mine"));
         label.AddComponent(new LanguageTextKey { text_key = "no_such_key" });
         Languages.SetLanguage(Lang.English);
         game.Game.Step();
-        Assert.Equal("Mine", label.Text);
+        Assert.Equal("Mine", label.Value);
         Assert.Empty(game.Errors);
     }
 
@@ -59,9 +34,9 @@ public class WidgetTests
     {
         using var game = Game();
         var parent = new GameObject("settings");
-        var button = new GameObject("flag");
+        var button = RectTransform.NewObject("flag");
         var image = button.AddComponent(new Image());
-        var caption = new Label();
+        var caption = RectTransform.NewObject("caption", button.Transform).AddComponent(new Text());
         button.AddComponent(new LangButton
         {
             lang_array = new Sprite?[] { Flag("english"), Flag("Russian"), Flag("en-GB") },
@@ -69,19 +44,19 @@ public class WidgetTests
             parentSettings = parent,
         });
         Assert.Equal("Russian", image.Sprite?.Name);
-        Assert.Equal("Язык: Русский", caption.Text);
+        Assert.Equal("Язык: Русский", caption.Value);
         Assert.Contains(game.Errors, e => e.Contains("Icon Key should be language name, but is: en-GB"));
         Assert.True(parent.ActiveSelf);
         Languages.SetLanguage(Lang.English);
         Assert.Equal("english", image.Sprite?.Name);
-        Assert.Equal("Language: English", caption.Text);
+        Assert.Equal("Language: English", caption.Value);
     }
 
     [Fact]
     public void One_offered_language_hides_the_settings_behind_the_button()
     {
         using var game = Game();
-        FrameworkSettings.Current.available_languages = new[] { Lang.Russian };
+        VornSettings.settings.available_languages = LocaleSettings.ToNames(Lang.Russian);
         var parent = new GameObject("settings");
         new GameObject("flag").AddComponent(new LangButton { parentSettings = parent });
         Assert.False(parent.ActiveSelf);
@@ -91,12 +66,13 @@ public class WidgetTests
     public void The_sliding_panel_scrolls_to_the_current_language_and_turns_back_mid_slide()
     {
         using var game = Game();
-        FrameworkSettings.Current.available_languages = new[] { Lang.English, Lang.German, Lang.French, Lang.Russian, Lang.Spanish };
-        var panel = new GameObject("panel");
-        var rect = panel.AddComponent(new Rect());
-        var content = new GameObject("content", panel.Transform);
-        var scroll = panel.AddComponent(new Scroll { Content = content });
-        foreach (var lang in FrameworkSettings.Current.available_languages)
+        VornSettings.settings.available_languages = LocaleSettings.ToNames(Lang.English, Lang.German, Lang.French, Lang.Russian, Lang.Spanish);
+        var panel = RectTransform.NewObject("panel");
+        var rect = panel.Rect();
+        rect.SizeDelta = new Vector2(100, 50);
+        var content = RectTransform.NewObject("content", panel.Transform);
+        var scroll = panel.AddComponent(new ScrollRect { Content = content.Rect(), Viewport = rect, Horizontal = false });
+        foreach (var lang in LocaleSettings.available_languages)
             new GameObject(lang.ToString(), content.Transform).AddComponent(new LangToggle { lang = lang });
         var sliding = panel.AddComponent(new SlidingPanel { slide_direction = new Vector2(1, 0) });
         game.Game.Step();

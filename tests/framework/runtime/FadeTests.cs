@@ -71,8 +71,8 @@ public class FadeTests
         ServiceFade.FadeScreen(1, 0, null);
         ServiceFade.ShowLoadingUI();
         var percent = ServiceFade.agent!.children.Select(c => c.GetComponent<Vorn.SceneManagement.LoadingPercent>()).First(p => p is not null)!;
-        Assert.Equal("", percent.percent_field!.text);
+        Assert.Equal("", percent.percent_field!.Value);
         Vorn.SceneManagement.SceneLoaderBase.ChangeLoadProgress(0.456f);
-        Assert.Equal("45.6%", percent.percent_field.text);
+        Assert.Equal("45.6%", percent.percent_field.Value);
     }
 }

@@ -133,7 +133,7 @@ public class LoadableTests
         host.Game.Run(0.3f);
         var message = ServiceMessage.agent!;
         Assert.True(message.GameObject.ActiveSelf);
-        Assert.EndsWith("Kb Please wait, the update is downloading.", message.message!.text, StringComparison.Ordinal);
+        Assert.EndsWith("Kb Please wait, the update is downloading.", message.message!.Value, StringComparison.Ordinal);
         host.Settle();
         Assert.False(message.GameObject.ActiveSelf);
     }

@@ -49,7 +49,7 @@ public class LoggerAndSettingsTests
     {
         using var bare = new Dromble.Players.Headless();
         var s = VornSettings.settings;
-        Assert.Equal("s2LivingRoom", s.first_scene_name);
+        Assert.Equal("MainMenu", s.first_scene_name);
 
         using var host = new VornHost(boot: false);
         var defaults = VornSettings.settings;

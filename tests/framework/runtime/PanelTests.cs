@@ -1,3 +1,4 @@
+using Dromble.Engine.UI;
 using Vorn;
 using Xunit;
 
@@ -67,7 +68,7 @@ public class PanelTests
         Assert.True(first.GameObject.ActiveSelf);
         Assert.Same(first, WarningPanel.agent);
         Assert.Same(first, WarningPanel.ShowWarningTryLater());
-        Assert.Equal("one", first.warning_text!.text);
+        Assert.Equal("one", first.warning_text!.Value);
     }
 
     [Fact]
@@ -78,7 +79,8 @@ public class PanelTests
         var toggled = 0;
         var panel = WarningPanel.Show("sure?", true).OnCancel(() => cancels++).OnCancel(() => cancels++).SetToggle("again", _ => toggled++, false);
         Assert.Equal(0, toggled);
-        panel.cancel_button!.Click();
+        host.Game.Step();
+        host.TapOn(panel.cancel_button!);
         Assert.Equal(2, cancels);
         Assert.True(panel.disposed);
         Assert.True(panel.TryGetToggleValue(out var on) && !on);
@@ -101,9 +103,9 @@ public class PanelTests
     {
         using var host = new VornHost(boot: false);
         var message = ServiceMessage.Show("hello", 1).SetPosition(TextAnchor.MiddleRight);
-        var rect = message.GameObject.GetComponent<ScreenRect>()!;
-        Assert.Equal(new System.Numerics.Vector2(1, 0.5f), rect.pivot);
-        Assert.Equal(rect.anchorMin, rect.anchorMax);
+        var rect = (RectTransform)message.Transform;
+        Assert.Equal(new System.Numerics.Vector2(1, 0.5f), rect.Pivot);
+        Assert.Equal(rect.AnchorMin, rect.AnchorMax);
         host.Game.Run(1.2f);
         Assert.False(message.GameObject.ActiveSelf);
     }

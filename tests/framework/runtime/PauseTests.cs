@@ -96,7 +96,7 @@ public class PauseTests
         var menu = new GameObject("Quit").AddComponent(new QuitMenu());
         host.Game.PressBack();
         var box = menu.panel!;
-        Assert.Equal("Do you want to quit ?", box.warning_text!.text);
+        Assert.Equal("Do you want to quit ?", box.warning_text!.Value);
         Assert.True(box.accept_button!.GameObject.ActiveSelf && box.cancel_button!.GameObject.ActiveSelf);
         host.Game.PressBack();
         Assert.True(box.disposed);
@@ -105,7 +105,7 @@ public class PauseTests
         host.Game.Run(0.6f);
         host.Game.PressBack();
         Assert.NotSame(box, menu.panel);
-        menu.panel!.accept_button!.Click();
+        host.TapOn(menu.panel!.accept_button!);
         Assert.True(host.Engine.QuitRequested);
     }
 

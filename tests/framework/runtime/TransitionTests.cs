@@ -52,7 +52,7 @@ public class TransitionTests
         Assert.True(SceneLoaderBase.IsLoadingLevel());
         Assert.Equal(1, ServiceFade.CurrentAlpha, 3);
         Assert.True(WarningPanel.IsShown);
-        Assert.NotNull(WarningPanel.agent!.image!.texture);
+        Assert.NotNull(WarningPanel.agent!.image!.Sprite);
         Assert.Same(SceneLoaderBase.GetTransitionHandler(), SceneLoaderBase.SwitchToScene("LevelMap"));
     }
 

@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Engine.UI;
 using Dromble.Players;
 using Vorn;
 using Vorn.SceneManagement;
@@ -45,6 +46,15 @@ public sealed class VornHost : IDisposable
     /// <summary>Steps until no transition is registered and the fade overlay has gone.</summary>
     public void Settle(float timeout = 10) =>
         Game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, timeout, "the transition to end");
+
+    /// <summary>Taps the middle of a user-interface object as a finger would, once the canvases are laid out.</summary>
+    public void TapOn(Component target)
+    {
+        Canvas.ForceUpdateCanvases();
+        var corners = ((RectTransform)target.Transform).GetWorldCorners();
+        var middle = (corners[0] + corners[2]) / 2;
+        Game.Tap(middle);
+    }
 
     public void Dispose() => Game.Dispose();
 

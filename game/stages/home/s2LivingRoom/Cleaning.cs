@@ -8,7 +8,11 @@ public sealed class Cleaning : Component
     public const float FirstSideThreshold = 0.36f;
     public const float SecondSideThreshold = 0.18f;
 
-    public static Cleaning? Instance { get; private set; }
+    public static Cleaning? Instance
+    {
+        get => Published<Cleaning>.Current;
+        private set => Published<Cleaning>.Current = value;
+    }
 
     public required GameObject cleaningPlace { get; init; }
     public required GameObject ticketsSideFirst { get; init; }

@@ -14,7 +14,11 @@ public sealed class MaskCamera : Component
     private const string EraseSound = "Erase_ticket";
     private const float RevealStartAlpha = 0.5f;
 
-    public static MaskCamera? Instance { get; private set; }
+    public static MaskCamera? Instance
+    {
+        get => Published<MaskCamera>.Current;
+        private set => Published<MaskCamera>.Current = value;
+    }
 
     public float percent_to_show = DefaultPercentToShow;
     public RubMask? currentTicket;

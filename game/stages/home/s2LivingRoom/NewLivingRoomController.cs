@@ -27,7 +27,11 @@ public sealed class NewLivingRoomController : Component
     private const float FadeTime = 0.5f;
     private const float FingerHintTime = 3;
 
-    public static NewLivingRoomController? Instance { get; private set; }
+    public static NewLivingRoomController? Instance
+    {
+        get => Published<NewLivingRoomController>.Current;
+        private set => Published<NewLivingRoomController>.Current = value;
+    }
 
     public required LevelMapSceneData _levelMapData { get; init; }
     public required GameObject _finishPanel { get; init; }

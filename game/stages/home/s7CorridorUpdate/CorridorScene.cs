@@ -66,11 +66,13 @@ public static class CorridorScene
         finger.Renderer.SortingLayer = "Hint";
         finger.GameObject.SetActive(false);
 
+        Panels.Pause();
+
         var stage = new GameObject("Corridor race");
         stage.AddComponent(new CoridorController
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s7CorridorUpdate))),
-            _finishPanel = new GameObject("Finish panel"),
+            _finishPanel = Panels.Finish(Journey.After(Vorn.Scenes.s7CorridorUpdate)),
             _wow = Celebration(),
             mainCamera = camera,
             fader = Fader(),

@@ -1,0 +1,62 @@
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Vorn;
+
+namespace Dromble.Game.Shell;
+
+/// <summary>
+/// The pause card of the stages: it follows the game's pause like the framework's pause panel, pops in over a
+/// shade, and offers going on, switching the sound and leaving for the level map.
+/// </summary>
+public sealed class GamePausePanel : PausePanel
+{
+    public const float PopSeconds = 0.2f;
+
+    public required RectTransform Card;
+
+    private GameObject? soundOn;
+    private GameObject? soundOff;
+
+    /// <summary>Connects the card's faces; called once the card's pieces are in place.</summary>
+    public void Wire()
+    {
+        TapFace.Make(Face("pauseResume"), () => PauseManager.SetPause(false));
+        soundOn = Face("pauseSoundOn").GameObject;
+        soundOff = Face("pauseSoundOff").GameObject;
+        TapFace.Make(soundOn.RequireComponent<Image>(), () => SetSound(false));
+        TapFace.Make(soundOff.RequireComponent<Image>(), () => SetSound(true));
+        TapFace.Make(Face("pauseMap"), GoToMap);
+        OnVisibleChanged += Pop;
+    }
+
+    private Image Face(string id) =>
+        Card.Children.Select(c => c.GameObject).First(o => o.Name == id).RequireComponent<Image>();
+
+    private void Pop(bool visible)
+    {
+        Card.GameObject.SetActive(visible);
+        if (!visible) return;
+        ShowSound();
+        Card.LocalScale = System.Numerics.Vector3.Zero;
+        Card.ScaleTo(1, PopSeconds).SetUpdate(true);
+    }
+
+    private void SetSound(bool on)
+    {
+        AudioController.Mute(!on, true);
+        ShowSound();
+    }
+
+    private void ShowSound()
+    {
+        var muted = AudioController.IsMuted();
+        soundOn?.SetActive(!muted);
+        soundOff?.SetActive(muted);
+    }
+
+    private static void GoToMap()
+    {
+        PauseManager.SetPause(false);
+        SceneLoader.SwitchToScene(Scenes.LevelMap);
+    }
+}

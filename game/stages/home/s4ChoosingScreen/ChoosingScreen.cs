@@ -1,0 +1,189 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.Rigs;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using Vorn;
+using Vorn.Audio;
+
+namespace Dromble.Game.Stages.Home;
+
+/// <summary>
+/// The packing hub: a picture button for each of the three packing games, each showing its done picture once
+/// that game is won, and the button that goes on to the hall once all three are. Dava says what to do and
+/// reminds the child until a button is pressed; the pressed button pulses until the next scene takes over.
+/// </summary>
+public sealed class ChoosingScreen : Component
+{
+    /// <summary>The saved flags of the three games, in button order; 1 means won. The games set them.</summary>
+    public static readonly string[] CompletedKeys = { "isFirstMinigameCompleted", "isSecondMinigameCompleted", "isThirdMinigameCompleted" };
+
+    /// <summary>Where each button leads: the three games, then the hall.</summary>
+    public static readonly Scenes[] Targets = { Scenes.s5FindThings, Scenes.s6ThingsSorting, Scenes.s7CorridorUpdate, Scenes.s8Hall };
+
+    public const int GoOnIndex = 3;
+    public const string Music = "Kid lounge 4 Loop";
+
+    private const float PulseScale = 1.1f;
+    private const float PulseHalf = 0.5f;
+    private const float LeaveDelay = 1.5f;
+    private const float AllDoneDelay = 10;
+    private const float FirstTipDelay = 5;
+    private const float TipGap = 5;
+    private const float LineGap = 0.2f;
+
+
+    /// <summary>The stage of the running game, for its scripted player; each game has its own.</summary>
+    public static ChoosingScreen? Instance
+    {
+        get => Published<ChoosingScreen>.Current;
+        private set => Published<ChoosingScreen>.Current = value;
+    }
+
+    public required Sprite[] completedSprites { get; init; }
+    public required SpriteRenderer[] buttonImages { get; init; }
+    public bool wasLoad;
+    public int numOfCompleted;
+    public required Button toAirportButton { get; init; }
+    public Sprite? toAirportActive { get; init; }
+    private Sequence? btn;
+
+    /// <summary>Dava, whose mouth moves while her lines sound.</summary>
+    public Figure? Dava { get; init; }
+
+    /// <summary>The finger that taps, with each reminder, on the button to press next.</summary>
+    public RigAnimation? Finger { get; init; }
+
+    private PlayingSound? line;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        UpdateIcons();
+    }
+
+    protected override void Start()
+    {
+        wasLoad = false;
+        if (Dava is { } dava) dava.Speaking = () => line?.IsPlaying == true;
+        DavasMonologue();
+        if (AudioController.IsSoundPlaying(Music, false)) return;
+        AudioController.Release(false);
+        AudioController.PlayMusic(Music, 1, true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+        AudioController.Release(true);
+        StopAllRoutines();
+    }
+
+    /// <summary>Shows the done picture of every won game; all three won unlock the go-on button.</summary>
+    public void UpdateIcons()
+    {
+        for (var i = 0; i < CompletedKeys.Length; i++)
+        {
+            if (Prefs.GetInt(CompletedKeys[i]) != 1) continue;
+            buttonImages[i].Sprite = completedSprites[i];
+            numOfCompleted++;
+        }
+        if (numOfCompleted != CompletedKeys.Length) return;
+        toAirportButton.Interactable = true;
+        if (toAirportButton.GetComponent<SpriteRenderer>() is { } image) image.Color = Color.White;
+    }
+
+    /// <summary>A button's press: the games by index 0 to 2, the hall by 3. Only the first press counts.</summary>
+    public void LoadScene(int index)
+    {
+        if (wasLoad) return;
+        AudioController.PlaySound("Button - Click", StreamGroup.FX, 1, false);
+        var pressed = ButtonOf(index);
+        var rest = pressed.LocalScale;
+        btn = Tweens.Sequence()
+            .Append(pressed.ScaleTo(rest * PulseScale, PulseHalf).SetEase(Ease.Linear))
+            .Append(pressed.ScaleTo(rest, PulseHalf).SetEase(Ease.Linear))
+            .SetLoops(-1)
+            .SetTarget(pressed);
+        wasLoad = true;
+        HideFinger();
+        StartRoutine(LoadSceneroutine(index));
+    }
+
+    public void GoTo() => SceneLoader.SwitchToScene(Scenes.s8Hall, -1);
+
+    private Transform ButtonOf(int index) =>
+        index >= 0 && index < buttonImages.Length ? buttonImages[index].Transform : toAirportButton.Transform;
+
+    private void DavasMonologue()
+    {
+        if (numOfCompleted >= CompletedKeys.Length)
+        {
+            StartRoutine(FooSay(AllDoneDelay));
+            return;
+        }
+        if (Engine.Random.Next(2) == 1)
+        {
+            StartRoutine(Remind());
+            StartRoutine(Tip());
+        }
+        else StartRoutine(FooSay(0));
+    }
+
+    private IEnumerator<object?> FooSay(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        yield return Wait.Seconds(Say("lz-13").Length() + LineGap);
+        yield return Remind();
+        StartRoutine(Tip());
+    }
+
+    /// <summary>Reminds the child, with the finger on the button to press, until a button is pressed.</summary>
+    private IEnumerator<object?> Tip()
+    {
+        yield return Wait.Seconds(FirstTipDelay);
+        while (!wasLoad)
+        {
+            yield return Remind();
+            yield return Wait.Seconds(TipGap);
+        }
+    }
+
+    /// <summary>Dava asks the child to choose while the finger taps on the button to press.</summary>
+    private IEnumerator<object?> Remind()
+    {
+        var reminder = Say("lz-14");
+        ShowFinger();
+        yield return Wait.Seconds(reminder.Length());
+        HideFinger();
+    }
+
+    private IEnumerator<object?> LoadSceneroutine(int index)
+    {
+        yield return Wait.Seconds(LeaveDelay);
+        var scene = index >= 0 && index < Targets.Length ? Targets[index] : Scenes.MainMenu;
+        SceneLoader.SwitchToScene(scene, -1);
+        btn?.Kill();
+    }
+
+    /// <summary>The button a child should press now: the first game not won yet, or the go-on button.</summary>
+    public int NextChoice()
+    {
+        for (var i = 0; i < buttonImages.Length; i++)
+            if (buttonImages[i].Sprite != completedSprites[i]) return i;
+        return GoOnIndex;
+    }
+
+    private void ShowFinger()
+    {
+        if (Finger is not { } finger || wasLoad) return;
+        var target = ButtonOf(NextChoice()).Position;
+        finger.Transform.Position = new Vector3(target.X, target.Y, 0);
+        finger.GameObject.SetActive(true);
+        finger.State.SetAnimation(0, "Tap", true);
+    }
+
+    private void HideFinger() => Finger?.GameObject.SetActive(false);
+
+    private PlayingSound Say(string clip) => line = AudioController.PlaySound(clip, StreamGroup.FX, 1, false);
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.Physics;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using Dromble.Game.Shell;
+
+namespace Dromble.Game.Stages.Home;
+
+/// <summary>The family's hall with the suitcase waiting: a picture for each packing game and the way on.</summary>
+public static class ChoosingScreenScene
+{
+    private static readonly (string Card, string Done, string At)[] Cards =
+    {
+        ("cardFind", "cardFindDone", "cardFindAt"),
+        ("cardSort", "cardSortDone", "cardSortAt"),
+        ("cardRace", "cardRaceDone", "cardRaceAt"),
+    };
+
+    private const float FigureScale = 0.8f;
+    private const float FingerScale = 1.3f;
+
+    /// <summary>Dava stands on the rug beside the go-on button, clear of every button.</summary>
+    private static readonly Vector2 DavaStands = new(3.4f, -4.3f);
+
+    public static void Build(Scene scene)
+    {
+        SortingLayers.Current.Define("Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
+        var art = scene.Engine.Art.Picture("choosing-screen");
+        Panels.Pause();
+
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#dcebf4") });
+        Layer(art.Spawn("backdrop"), "Hall");
+
+        var hub = new GameObject("Choosing screen");
+        var cards = new SpriteRenderer[Cards.Length];
+        for (var i = 0; i < Cards.Length; i++)
+        {
+            var index = i;
+            cards[i] = PictureButton(art, Cards[i].Card, Cards[i].At, () => ChoosingScreen.Instance?.LoadScene(index)).GetComponent<SpriteRenderer>()!;
+        }
+        var goOn = PictureButton(art, "goOn", "goOnAt", () => ChoosingScreen.Instance?.LoadScene(ChoosingScreen.GoOnIndex));
+        var goOnButton = goOn.GetComponent<Button>()!;
+        goOnButton.Interactable = false;
+        var locked = Layer(art.Spawn("goOnLocked", goOn.Transform), "Buttons", 1);
+        locked.Transform.LocalPosition = Vector3.Zero;
+        goOn.AddComponent(new LockedLook { Button = goOnButton, Cover = locked });
+
+        var dava = Family.Dava(DavaStands);
+        dava.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
+        dava.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        dava.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
+        dava.Play("idle_2", true);
+
+        var finger = FingerGestures.Spawn(Vector2.Zero);
+        finger.Transform.LocalScale = new Vector3(FingerScale, FingerScale, 1);
+        finger.Renderer.SortingLayer = "Hint";
+        finger.GameObject.SetActive(false);
+
+        hub.AddComponent(new ChoosingScreen
+        {
+            completedSprites = Cards.Select(c => art.Sprite(c.Done)).ToArray(),
+            buttonImages = cards,
+            toAirportButton = goOnButton,
+            toAirportActive = art.Sprite("goOn"),
+            Dava = dava,
+            Finger = finger,
+        });
+    }
+
+    /// <summary>A picture piece standing at its point that the child presses: it squashes and calls back on a tap.</summary>
+    private static GameObject PictureButton(Picture art, string id, string at, Action onTap)
+    {
+        var o = Layer(art.Spawn(id), "Buttons");
+        o.Transform.LocalPosition = new Vector3(art.Point(at), 0);
+        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
+        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+        o.AddComponent(new Button()).OnClick.AddListener(onTap);
+        return o;
+    }
+
+    private static GameObject Layer(GameObject o, string layer, int order = 0)
+    {
+        foreach (var r in o.GetComponents<Renderer2D>())
+        {
+            r.SortingLayer = layer;
+            r.SortingOrder = order;
+        }
+        return o;
+    }
+}

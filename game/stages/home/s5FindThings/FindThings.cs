@@ -1,0 +1,283 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.Rigs;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using LevelMap;
+using Vorn;
+using Vorn.Audio;
+
+namespace Dromble.Game.Stages.Home;
+
+/// <summary>
+/// The finding game: the mother reads out a list of things to pack, the child finds each in the bedroom and it
+/// flies into the bag. When the bag is full she zips it, the game is marked done and the finish card shows.
+/// </summary>
+public sealed class FindThings : Component
+{
+    public const string SavedFlag = "isFirstMinigameCompleted";
+    public const string ListLine = "m-2";
+    public const string HiddenHintLine = "m-27";
+    public const string NoteHintLine = "m-list";
+    public const string DoneLine = "m-23";
+    public const string ZipLine = "m-28";
+    private const float AfterListLine = 0.5f;
+    private const float BetweenNames = 0.2f;
+    private const float AfterZip = 1;
+    private const float FingerTime = 2;
+
+    /// <summary>The localisation keys of the ten things' words on the list, in the order of the things.</summary>
+    public static readonly string[] NameKeys =
+    {
+        "find_notebook", "find_magazine", "find_swimsuit", "find_alarm_clock", "find_camera",
+        "find_laptop", "find_glasses", "find_beach_hat", "find_razor", "find_cap",
+    };
+
+    /// <summary>The mother's line naming each thing; the razor and the cap have each other's numbers.</summary>
+    public static readonly string[] SoundNameBySpawnedIndex =
+        { "m-9", "m-10", "m-11", "m-12", "m-13", "m-14", "m-15", "m-16", "m-18", "m-17" };
+
+    public static readonly string[] NotNeededLines = { "m-19", "m-20", "m-21", "m-22" };
+    public static readonly string[] PraiseLines = { "m-23", "m-24", "m-25", "m-26" };
+
+
+    /// <summary>The finding game of the scene now playing.</summary>
+    public static FindThings? instance
+    {
+        get => Published<FindThings>.Current;
+        private set => Published<FindThings>.Current = value;
+    }
+
+    public required LevelMapSceneData _levelMapData { get; init; }
+    public required GameObject _finishPanel { get; init; }
+    public required ParticleSystem _wow { get; init; }
+    public required Camera mainCamera { get; init; }
+    public required Figure _mama { get; init; }
+    public required RigAnimation _finger { get; init; }
+    public required Note note { get; init; }
+
+    /// <summary>The ten things in the room, in the order of the list of things.</summary>
+    public required IReadOnlyList<Thing> listThings { get; init; }
+
+    /// <summary>Their pictures on the side list, in the same order.</summary>
+    public required IReadOnlyList<GameObject> listThingsRightSide { get; init; }
+
+    /// <summary>The number of lines on the list.</summary>
+    public required int listPositions { get; init; }
+
+    public required SideListPlaces sidePlaces { get; init; }
+    public required IReadOnlyList<GameObject> notesListTicks { get; init; }
+    public required IReadOnlyList<GameObject> notesListTicksRight { get; init; }
+
+    /// <summary>The words of the list, one per line.</summary>
+    public required IReadOnlyList<Text> noteItemNames { get; init; }
+
+    /// <summary>The pictures beside the words, one per line, and the ten pictures to choose from.</summary>
+    public required IReadOnlyList<SpriteRenderer> noteItemPictures { get; init; }
+    public required IReadOnlyList<Sprite> thingPictures { get; init; }
+
+    /// <summary>Where the things of each line land in the bag.</summary>
+    public required IReadOnlyList<Vector2> bagPlaces { get; init; }
+
+    public required GameObject openBag { get; init; }
+    public required GameObject closeBag { get; init; }
+    public float nextThingInterval { get; init; } = 8;
+
+    /// <summary>The wanted things in the order they were chosen; hints point at them from the end.</summary>
+    public readonly List<Thing> _neededThings = new();
+
+    /// <summary>The things still wanted, by their place in the list of things.</summary>
+    public readonly List<int> spawnedList = new();
+
+    public string[] NameBySpawnedIndex { get; private set; } = Array.Empty<string>();
+    public Routine? namingAllThings;
+    public bool isFinished;
+    public bool isStarted;
+    public bool isSofaOpened;
+    public float lastFind;
+    private float _aspect;
+
+    protected override void Awake()
+    {
+        instance = this;
+        _aspect = mainCamera.Aspect;
+        SpawnThings();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        _wow.Stop();
+        _finishPanel.SetActive(false);
+        WriteNames();
+    }
+
+    /// <summary>Writes the list's words, from the text table, which is ready by the scene's first frame.</summary>
+    private void WriteNames()
+    {
+        NameBySpawnedIndex = NameKeys.Select(key => LocalizationManager.GetString(key)).ToArray();
+        for (var line = 0; line < spawnedList.Count; line++) noteItemNames[line].Value = NameBySpawnedIndex[spawnedList[line]];
+    }
+
+    protected override void Update()
+    {
+        if (!isStarted || isFinished) return;
+        lastFind += Time.DeltaTime;
+        if (lastFind <= nextThingInterval) return;
+        lastFind = 0;
+        if (!note.isHided)
+        {
+            StartRoutine(FingerAt(note.ButtonPosition));
+            MotherSayPhrase(NoteHintLine);
+            return;
+        }
+        if (NextHint() is { } thing) StartRoutine(FingerAt(thing.TouchPoint));
+        if (listThings.Any(t => t.isChoosed && !t.IsFound && t.HidingPlace is { IsOpen: false })) MotherSayPhrase(HiddenHintLine);
+    }
+
+    /// <summary>Chooses the things for the list's lines and sets up the list and the side list for them.</summary>
+    public void SpawnThings()
+    {
+        var places = ChangeCameraSize();
+        for (var index = 0; index < listPositions; index++)
+        {
+            int drawn;
+            do drawn = Engine.Random.Next(listThings.Count);
+            while (spawnedList.Contains(drawn));
+            spawnedList.Add(drawn);
+
+            SetChoosen(listThings[drawn], index);
+            var copy = listThingsRightSide[drawn];
+            copy.Transform.Position = new Vector3(places[index], 0);
+            copy.SetActive(true);
+            noteItemPictures[index].Sprite = thingPictures[drawn];
+        }
+        Engine.Log.Info("Find things: " + string.Join(", ", spawnedList.Select(i => listThings[i].Name)));
+    }
+
+    public void SetChoosen(Thing thing, int index)
+    {
+        _neededThings.Add(thing);
+        thing.isChoosed = true;
+        thing.spawnedPosition = index;
+        thing.casePosition = bagPlaces[index];
+    }
+
+    /// <summary>The side list's picture places for this screen's shape.</summary>
+    public IReadOnlyList<Vector2> ChangeCameraSize() => sidePlaces.For(_aspect);
+
+    public string Pick(string[] lines) => lines[Engine.Random.Next(lines.Length)];
+
+    /// <summary>The mother says a line, cutting off her last one; returns its length.</summary>
+    public float MotherSayPhrase(string clip)
+    {
+        AudioController.Release(StreamGroup.VOICE);
+        _mama.Play("talk", true);
+        var sound = AudioController.PlaySound(clip, StreamGroup.VOICE, 1, false);
+        _mama.Speaking = () => sound.IsPlaying;
+        var length = sound.Length();
+        StartRoutine(MotherAnim(length));
+        return length;
+    }
+
+    private IEnumerator<object?> MotherAnim(float seconds)
+    {
+        _mama.Play("talk", true);
+        yield return Wait.Seconds(seconds);
+        _mama.Play("idle_1", true);
+    }
+
+    public void NamingAllThingsStart() => namingAllThings = StartRoutine(NamingAllThings());
+
+    /// <summary>
+    /// Stops the reading when the child starts searching before it ends. The search is under way then, so the
+    /// hints run from here too: a child who starts early is never left without help.
+    /// </summary>
+    public void NamingAllThingsStop()
+    {
+        if (namingAllThings is not { IsRunning: true } naming) return;
+        naming.Stop();
+        _mama.Play("idle_1", true);
+        isStarted = true;
+    }
+
+    private IEnumerator<object?> NamingAllThings()
+    {
+        yield return Wait.Seconds(MotherSayPhrase(ListLine) + AfterListLine);
+        _mama.Play("talk", true);
+        foreach (var index in spawnedList.ToArray())
+            yield return Wait.Seconds(MotherSayPhrase(SoundNameBySpawnedIndex[index]) + BetweenNames);
+        _mama.Play("idle_1", true);
+        isStarted = true;
+    }
+
+    public void ShowTick(int line)
+    {
+        notesListTicks[line].SetActive(true);
+        notesListTicksRight[line].SetActive(true);
+        notesListTicksRight[line].Transform.PunchScale(new Vector3(0.4f, 0.4f, 0), 0.4f);
+    }
+
+    /// <summary>
+    /// The wanted thing a hint points at: the last on the list not yet found. A found thing is passed over, so
+    /// every hint shows a thing the child still has to find.
+    /// </summary>
+    private Thing? NextHint()
+    {
+        for (var i = _neededThings.Count - 1; i >= 0; i--)
+            if (!_neededThings[i].IsFound) return _neededThings[i];
+        return null;
+    }
+
+    public IEnumerator<object?> FingerAt(Vector2 at)
+    {
+        _finger.Transform.Position = new Vector3(at, 0);
+        _finger.GameObject.SetActive(true);
+        _finger.State.SetAnimation(0, "Tap", true);
+        yield return Wait.Seconds(FingerTime);
+        _finger.GameObject.SetActive(false);
+    }
+
+    public void StartFinish()
+    {
+        if (!isFinished) StartRoutine(Finish());
+    }
+
+    private IEnumerator<object?> Finish()
+    {
+        isFinished = true;
+        _finger.GameObject.SetActive(false);
+        yield return Wait.Seconds(MotherSayPhrase(DoneLine));
+
+        openBag.SetActive(false);
+        foreach (var thing in listThings.Where(t => t.IsFound)) thing.GameObject.SetActive(false);
+        closeBag.SetActive(true);
+        closeBag.Transform.PunchScale(new Vector3(0.1f, -0.08f, 0), 0.5f);
+        yield return Wait.Seconds(MotherSayPhrase(ZipLine) + AfterZip);
+
+        BufferManager.SetVar(BufferVars.isFirstMinigameCompleted, true);
+        Prefs.SetInt(SavedFlag, 1);
+        Prefs.Save();
+
+        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
+        _wow.Play();
+        _levelMapData.SaveLevel();
+        _finishPanel.SetActive(true);
+    }
+
+    /// <summary>Puts three things that are not on the list into the bag at once.</summary>
+    public void PutUnchoosenInCase()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            int drawn;
+            do drawn = Engine.Random.Next(listThings.Count);
+            while (spawnedList.Contains(drawn));
+            listThings[drawn].SetInCase();
+        }
+    }
+}

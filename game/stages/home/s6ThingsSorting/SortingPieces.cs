@@ -1,0 +1,45 @@
+using System.Numerics;
+using Dromble.Engine;
+
+namespace Dromble.Game.Stages.Home;
+
+/// <summary>How the sorting room's pieces are drawn and touched.</summary>
+public static class SortingPieces
+{
+    /// <summary>The least a finger must hit each way, world units: 11% of the room's ten-unit height.</summary>
+    public const float MinSize = 1.1f;
+
+    public static GameObject Layer(GameObject o, string layer, int order)
+    {
+        foreach (var r in o.GetComponents<Renderer2D>())
+        {
+            r.SortingLayer = layer;
+            r.SortingOrder = order;
+        }
+        return o;
+    }
+
+    /// <summary>A thing lying on the floor that a finger picks up: a trigger as big as its picture, or bigger.</summary>
+    public static GameObject Draggable(GameObject o, string layer)
+    {
+        Layer(o, layer, MovingBase.LyingOrder);
+        Fit(o, trigger: true);
+        return o;
+    }
+
+    /// <summary>A box collider around the object's picture, grown to <see cref="MinSize"/> where it is smaller.</summary>
+    public static BoxCollider2D Fit(GameObject o, bool trigger)
+    {
+        var sprite = o.RequireComponent<SpriteRenderer>().Sprite ?? throw new InvalidOperationException($"{o.Name} has no picture.");
+        var size = Vector2.Max(sprite.Size, new Vector2(MinSize));
+        return o.AddComponent(new BoxCollider2D
+        {
+            IsTrigger = trigger,
+            Size = size,
+            Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
+        });
+    }
+
+    /// <summary>The middle of a root object's box in the world, before the scene has woken its physics.</summary>
+    public static Vector2 Centre(BoxCollider2D box) => box.Transform.Position2 + box.Offset;
+}

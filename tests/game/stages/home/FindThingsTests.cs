@@ -1,0 +1,193 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game;
+using Dromble.Game.Shell;
+using Dromble.Game.Stages.Home;
+using Dromble.Players;
+using Dromble.Players.Stages.Home;
+using Vorn;
+using Xunit;
+
+namespace Dromble.Tests.Game.Stages.Home;
+
+/// <summary>The finding game in the bedroom, played through the pointer.</summary>
+public class FindThingsTests
+{
+    private static readonly string[] Words =
+        { "Блокнот", "Журнал", "Купальник", "Будильник", "Фотоаппарат", "Ноутбук", "Очки", "Пляжная шляпка", "Электробритва", "Кепка" };
+
+    public static TheoryData<string, int, int> Screens => new()
+    {
+        { "English", 1024, 768 }, { "English", 1280, 720 }, { "English", 1680, 720 },
+        { "Russian", 1024, 768 }, { "Russian", 1280, 720 }, { "Russian", 1680, 720 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_player_packs_the_bag_from_an_empty_data_folder_and_the_game_is_marked_done(string language, int width, int height)
+    {
+        using var game = Game(language, width, height);
+        FindThings? seen = null;
+        game.Engine.AddFrameHook(_ => seen ??= FindThings.instance);
+        var run = game.Play(new FindThingsPlayer());
+
+        Assert.True(run.Finished, run.Failure);
+        Assert.Empty(game.Errors);
+        var find = seen!;
+        Assert.Empty(find.spawnedList);
+        Assert.Equal(1, game.Engine.Prefs.GetInt(FindThings.SavedFlag));
+        Assert.Equal(Journey.SavedLayer(Scenes.s5FindThings), game.Engine.Prefs.GetInt("OpenedScenes"));
+        Assert.True(BufferManager.GetVar<bool>(BufferVars.isFirstMinigameCompleted));
+        Assert.True(find.closeBag.ActiveInHierarchy);
+        Assert.False(find.openBag.ActiveInHierarchy);
+
+        // The list's words are the same in every language, each beside its thing's picture.
+        var wanted = find._neededThings.Distinct().OrderBy(t => t.spawnedPosition).ToList();
+        for (var line = 0; line < wanted.Count; line++)
+        {
+            var index = wanted[line].Transform.SiblingIndex;
+            Assert.Equal(Words[index], find.noteItemNames[line].Value);
+            Assert.Same(find.thingPictures[index], find.noteItemPictures[line].Sprite);
+            Assert.True(find.notesListTicks[line].ActiveSelf && find.notesListTicksRight[line].ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Waiting_brings_a_finger_on_the_list_s_button_then_on_a_wanted_thing_or_the_furniture_it_hides_in()
+    {
+        using var game = Game("English");
+        var find = Start(game);
+        game.RunUntil(() => find.isStarted, 60, "the reading to end");
+
+        game.RunUntil(() => find._finger.GameObject.ActiveSelf, find.nextThingInterval + 1, "a hint on the list");
+        Assert.Equal(find.note.ButtonPosition, find._finger.Transform.Position2);
+        Assert.True(AudioController.IsSoundPlaying(FindThings.NoteHintLine, StreamGroup.VOICE));
+
+        game.TapWorld(find._finger.Transform.Position2);
+        game.RunUntil(() => !find._finger.GameObject.ActiveSelf, 5);
+        Assert.True(find.note.isHided);
+
+        for (var hint = 0; hint < 12; hint++)
+        {
+            game.RunUntil(() => find._finger.GameObject.ActiveSelf, find.nextThingInterval + 1, "a hint on a thing");
+            var pointed = find._neededThings.Where(t => !t.IsFound).Select(t => t.TouchPoint).ToList();
+            Assert.Contains(find._finger.Transform.Position2, pointed);
+            var hiding = find.listThings.Any(t => t.isChoosed && !t.IsFound && t.HidingPlace is { IsOpen: false });
+            Assert.Equal(hiding, AudioController.IsSoundPlaying(FindThings.HiddenHintLine, StreamGroup.VOICE));
+
+            // Each hint is followed: the finger's tap opens the furniture or takes the thing.
+            game.TapWorld(find._finger.Transform.Position2);
+            game.RunUntil(() => !find._finger.GameObject.ActiveSelf, 5);
+            if (find.isFinished) break;
+        }
+        game.RunUntil(() => find._finishPanel.ActiveSelf, 30, "the finish");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_thing_tapped_during_the_reading_stops_it_and_hints_still_come()
+    {
+        using var game = Game("English");
+        var find = Start(game);
+        game.RunUntil(() => find.namingAllThings is { IsRunning: true }, 30, "the reading");
+        game.TapWorld(find.note.ButtonPosition);
+        game.Run(1);
+        var other = find.listThings.First(t => !t.isChoosed && t.HidingPlace is null);
+        game.TapWorld(other.TouchPoint);
+
+        Assert.False(find.namingAllThings!.IsRunning);
+        Assert.True(find.isStarted);
+        game.RunUntil(() => find._finger.GameObject.ActiveSelf, find.nextThingInterval + 1, "a hint");
+    }
+
+    [Fact]
+    public void A_thing_not_on_the_list_stays_put_and_the_mother_says_so_and_after_the_finish_taps_do_nothing()
+    {
+        using var game = Game("English");
+        var find = Start(game);
+        game.RunUntil(() => find.isStarted, 60, "the reading to end");
+        game.TapWorld(find.note.ButtonPosition);
+        game.Run(1);
+        var other = find.listThings.First(t => !t.isChoosed && t.HidingPlace is null);
+        var at = other.Transform.Position2;
+
+        game.TapWorld(other.TouchPoint);
+        game.Run(1);
+        Assert.Equal(at, other.Transform.Position2);
+        Assert.False(other.IsFound);
+        Assert.Contains(FindThings.NotNeededLines, line => AudioController.IsSoundPlaying(line, StreamGroup.VOICE));
+
+        find.StartFinish();
+        game.Run(0.1f);
+        AudioController.Release(StreamGroup.VOICE);
+        game.TapWorld(other.TouchPoint);
+        game.Run(0.5f);
+        Assert.DoesNotContain(FindThings.NotNeededLines, line => AudioController.IsSoundPlaying(line, StreamGroup.VOICE));
+        Assert.Equal(at, other.Transform.Position2);
+    }
+
+    [Fact]
+    public void The_drawer_slides_out_and_back_with_what_it_holds_and_the_sofa_opens_once()
+    {
+        using var game = Game("English");
+        var find = Start(game);
+        game.RunUntil(() => find.note.HasArrived, 5);
+        game.TapWorld(find.note.ButtonPosition);
+        game.Run(1);
+        var glasses = find.listThings.Single(t => t.Name == "glasses");
+        var drawer = (Nightstand)glasses.HidingPlace!;
+        var shut = glasses.Transform.Position2;
+
+        game.TapWorld(drawer.OpenPoint);
+        game.Run(0.5f);
+        Assert.True(drawer.open);
+        Assert.True(glasses.Collider.Enabled);
+        Assert.True(glasses.Transform.Position2.Y < shut.Y - 1);
+        game.TapWorld(drawer.OpenPoint);
+        game.Run(0.5f);
+        Assert.False(drawer.open);
+        Assert.False(glasses.Collider.Enabled);
+        Assert.True(Vector2.Distance(shut, glasses.Transform.Position2) < 0.01f);
+
+        var cap = find.listThings.Single(t => t.Name == "cap");
+        var sofa = (Sofa)cap.HidingPlace!;
+        game.TapWorld(cap.TouchPoint);
+        game.Run(0.5f);
+        Assert.True(sofa.IsOpen && find.isSofaOpened && cap.Collider.Enabled);
+        Assert.True(sofa.rightOpened.ActiveSelf);
+        Assert.False(sofa.leftClosed.Enabled || sofa.rightClosed.Enabled);
+    }
+
+    [Theory]
+    [InlineData(1.0f, "16x9")]
+    [InlineData(1.333f, "4x3")]
+    [InlineData(1.7f, "16x9")]
+    [InlineData(2.0f, "16x9")]
+    [InlineData(2.05f, "18x9")]
+    [InlineData(2.333f, "18x9")]
+    public void The_side_list_takes_the_places_drawn_for_the_screen_s_shape(float aspect, string shape)
+    {
+        var places = new SideListPlaces(new[] { new Vector2(4, 3) }, new[] { new Vector2(16, 9) }, new[] { new Vector2(18, 9) });
+        Assert.Equal(shape, $"{places.For(aspect)[0].X}x{places.For(aspect)[0].Y}");
+    }
+
+    private static Headless Game(string language, int width = 1280, int height = 720) =>
+        new(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+
+    /// <summary>Opens the bedroom and hands over its game before anything is tapped.</summary>
+    private static FindThings Start(Headless game)
+    {
+        game.Play(new Opening());
+        return FindThings.instance ?? throw new InvalidOperationException("No finding game.");
+    }
+
+    private sealed class Opening : IScriptedPlayer
+    {
+        public string Scene => "s5FindThings";
+
+        public IEnumerable<Gesture> Play(Hand hand)
+        {
+            yield return hand.Wait(0.05f);
+        }
+    }
+}
