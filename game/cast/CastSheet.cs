@@ -18,22 +18,26 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Idle, null, "mama_idle_G")
         .As(Move.Walk, null, "mama_welk")
         .As(Move.Walk, "bag", "walk_Torba")
-        .As(Move.Idle, "bag", "idle_Torba"), 0.05f);
+        .As(Move.Idle, "bag", "idle_Torba")
+        .As(Move.Talk, "bag", "talk_Torba"), 0.05f);
 
     public static readonly CastSheet Revu = new("revu", Repertoire.Dromble()
         .As(Move.Idle, null, "Revu_idle", "Revu_idle_1", "Revu_idle_2")
         .As(Move.Talk, null, "Revu_talk")
         .As(Move.Give, null, "Revu_talk_2")
         .As(Move.Walk, null, "Revu_welk", "Revu_walk")
-        .As(Move.Idle, "portfolio", "Revu_idle_portf"), 0.05f);
+        .As(Move.Idle, "portfolio", "Revu_idle_portf")
+        .As(Move.Walk, "portfolio", "Revu_walk_portf"), 0.05f);
 
     public static readonly CastSheet Vedo = new("vedo", Repertoire.Dromble()
         .As(Move.Walk, "book", "0_welk_book")
         .As(Move.Talk, "book", "0_idle_talk_book")
-        .As(Move.Idle, "suitcase", "0_idle_4umodan"), 0.05f);
+        .As(Move.Idle, "suitcase", "0_idle_4umodan")
+        .As(Move.Walk, "suitcase", "0_walk_4umodan"), 0.05f);
 
     public static readonly CastSheet Veraraz = new("veraraz", Repertoire.Dromble()
-        .As(Move.Idle, "bag", "Idle_sumka_"), 0.05f);
+        .As(Move.Idle, "bag", "Idle_sumka_")
+        .As(Move.Walk, "bag", "Walk_sumka_"), 0.05f);
 
     public static readonly CastSheet Dava = new("dava", Repertoire.Dromble()
         .As(Move.Sit, "journal", "1_sit_journal_2", "2_sit_journal_1")

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.Rigs;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using Dromble.Game.Shell;
+using LevelMap;
+using Vorn;
+
+namespace Dromble.Game.Stages.Home;
+
+/// <summary>The hall by the front door, where the family gathers with its luggage and goes out.</summary>
+public static class HallScene
+{
+    private const float FigureScale = 0.8f;
+
+    private static readonly string[] Furniture = { "backdrop", "shoeRack" };
+
+    /// <summary>The things on the walls and by the door that bounce when tapped.</summary>
+    private static readonly string[] Decorations = { "coatRack", "mirror", "umbrellaStand", "housePicture" };
+
+    /// <summary>
+    /// Where each grown-up walks in the family group, from its front: the mother leads, the father pulls the
+    /// children's cases and Veraraz comes last. Offsets in world units from the group's point.
+    /// </summary>
+    private static readonly Vector2 MotherInGroup = new(2.8f, 0);
+    private static readonly Vector2 FatherInGroup = new(1.5f, 0.35f);
+    private static readonly Vector2 RevuInGroup = new(0.2f, -0.3f);
+    private static readonly Vector2 VedoInGroup = new(-1.0f, 0.25f);
+    private static readonly Vector2 VerarazInGroup = new(-2.2f, -0.1f);
+    private static readonly Vector2 DavaCaseInGroup = new(2.1f, 0.15f);
+    private static readonly Vector2 VededuCaseInGroup = new(-0.4f, 0.1f);
+    private const float CaseScale = 0.55f;
+
+    /// <summary>The skip button's size and its gap from the top right corner, in reference pixels.</summary>
+    private const float SkipSize = 120;
+    private const float SkipMargin = 36;
+    private const int SkipOrder = 30;
+
+    public static void Build(Scene scene)
+    {
+        SortingLayers.Current.Define("Hall", "Door", Family.ShadowLayer, "Characters");
+        var art = scene.Engine.Art.Picture("hall");
+        var luggage = scene.Engine.Art.Picture("luggage");
+
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 4.65f });
+
+        foreach (var id in Furniture) Layer(art.Spawn(id), "Hall");
+        foreach (var id in Decorations) Tappable(Layer(art.Spawn(id), "Hall", 1));
+        Layer(art.Spawn("doorOpen"), "Door");
+        var doorClosed = Layer(art.Spawn("doorClosed"), "Door", 1);
+
+        var dava = Figure(Family.Dava(art.Point("davaFinishLoosePoint")));
+        var vededu = Figure(Family.Vededu(art.Point("vededuFinishWinPoint")));
+
+        var group = new GameObject("Family with luggage");
+        group.Transform.LocalPosition = new Vector3(art.Point("familyStart"), 0);
+        var mother = Figure(Family.Mother(MotherInGroup, group.Transform));
+        var father = Figure(Family.Father(FatherInGroup, group.Transform));
+        var revu = Figure(Family.Revu(RevuInGroup, group.Transform));
+        var vedo = Figure(Family.Vedo(VedoInGroup, group.Transform));
+        var veraraz = Figure(Family.Veraraz(VerarazInGroup, group.Transform));
+        Case(luggage, "davaCase", group.Transform, DavaCaseInGroup);
+        Case(luggage, "vededuCase", group.Transform, VededuCaseInGroup);
+        group.SetActive(false);
+
+        var pointMother = new GameObject("Point mother");
+        pointMother.Transform.LocalPosition = new Vector3(art.Point("pointMother"), 0);
+
+        var stage = new GameObject("Hall");
+        var hall = stage.AddComponent(new Hall
+        {
+            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s8Hall))),
+            mainCamera = mainCamera,
+            davaWinPosition = art.Point("davaWinPosition"),
+            davaLoosePosition = art.Point("davaLoosePosition"),
+            davaFinishWinPoint = art.Point("davaFinishWinPoint"),
+            davaFinishLoosePoint = art.Point("davaFinishLoosePoint"),
+            vededuWinPosition = art.Point("vededuWinPosition"),
+            vededuLoosePosition = art.Point("vededuLoosePosition"),
+            vededuFinishWinPoint = art.Point("vededuFinishWinPoint"),
+            vededuFinishLoosePoint = art.Point("vededuFinishLoosePoint"),
+            dava = dava.Transform,
+            vededu = vededu.Transform,
+            davaAnimator = HallAnimator.Of(dava, "6_idle_3", "run", "talk"),
+            vededuAnimator = HallAnimator.Of(vededu, "Baby_idle", "run", "Baby_idle_talk_2"),
+            mamaAnimator = HallAnimator.Of(mother, "idle_Torba", "walk_Torba", "talk_Torba"),
+            revuAnimator = HallAnimator.Of(revu, "Revu_idle_portf", "Revu_walk_portf", "Revu_talk"),
+            fatherAnimator = HallAnimator.Of(father, "Papa_idle_4emodan", "MoveWithTrolley", "talk"),
+            vedoAnimator = HallAnimator.Of(vedo, "0_idle_4umodan", "0_walk_4umodan", "talk"),
+            verarazAnimator = HallAnimator.Of(veraraz, "Idle_sumka_", "Walk_sumka_", "talk"),
+            doorsClosed = doorClosed.GetComponent<SpriteRenderer>()!,
+            pointMother = pointMother.Transform,
+            moveCharacter = group,
+            davaEyes = dava.GameObject.RequireComponent<EyeConstraint>(),
+            _mama = mother.GameObject,
+        });
+        SkipButton(art.Sprite("skip"), hall.SkipCutscene);
+        Panels.Pause();
+    }
+
+    /// <summary>A round button in the top right corner with a double arrow; a tap leaves the cut-scene.</summary>
+    private static void SkipButton(Sprite sprite, Action onTap)
+    {
+        var canvas = RectTransform.NewObject("Skip canvas");
+        canvas.AddComponent(new Canvas { SortingOrder = SkipOrder });
+        var o = RectTransform.NewObject("Skip", canvas.Transform);
+        var rect = RectTransform.Of(o.Transform);
+        rect.AnchorMin = Vector2.One;
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = Vector2.One;
+        rect.SizeDelta = new Vector2(SkipSize, SkipSize);
+        rect.AnchoredPosition = new Vector2(-SkipMargin, -SkipMargin);
+        o.AddComponent(new Image(sprite) { PreserveAspect = true });
+        o.AddComponent(new Button()).OnClick.AddListener(onTap);
+    }
+
+    private static void Tappable(GameObject o)
+    {
+        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
+        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+        o.AddComponent(new Funn_elements());
+    }
+
+    private static void Case(Picture luggage, string id, Transform parent, Vector2 at)
+    {
+        var o = Layer(luggage.Spawn(id, parent), "Characters");
+        o.Transform.LocalPosition = new Vector3(at, 0);
+        o.Transform.LocalScale = new Vector3(CaseScale, CaseScale, 1);
+        o.AddComponent(new DepthSort { SortingLayer = "Characters" });
+    }
+
+    private static Figure Figure(Figure figure)
+    {
+        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
+        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
+        return figure;
+    }
+
+    private static GameObject Layer(GameObject o, string layer, int order = 0)
+    {
+        foreach (var r in o.GetComponents<Renderer2D>())
+        {
+            r.SortingLayer = layer;
+            r.SortingOrder = order;
+        }
+        return o;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Dromble.Game.Shell;
+using Dromble.Game.Stages.Home;
+using Dromble.Players.Stages.Home;
+using Vorn;
+using Xunit;
+
+namespace Dromble.Tests.Game.Stages.Home;
+
+public class HallTests
+{
+    private static HomeStageGame Game(int width = 1280, int height = 720, string language = "English") =>
+        new(width, height, language);
+
+    private static void AfterRace(bool davaWon)
+    {
+        BufferManager.SetVar(BufferVars.isDavaWinner, davaWon);
+        BufferManager.SetVar(BufferVars.runnerEnd, true);
+    }
+
+    private static List<string> Heard(HomeStageGame home, params string[] lines)
+    {
+        var heard = new List<string>();
+        home.Engine.AddFrameHook(_ =>
+        {
+            foreach (var line in lines)
+                if (!heard.Contains(line) && AudioController.IsSoundPlaying(line, StreamGroup.FX)) heard.Add(line);
+        });
+        return heard;
+    }
+
+    private static Vector2 Feet(Dromble.Engine.Transform t) => new(t.Position.X, t.Position.Y);
+
+    [Theory]
+    [InlineData(true, "lz-18")]
+    [InlineData(false, "ms-7")]
+    public void After_the_race_the_children_run_in_the_winner_speaks_first_then_the_family_goes_out(bool davaWon, string winnerLine)
+    {
+        using var home = Game();
+        AfterRace(davaWon);
+        var heard = Heard(home, "lz-18", "ms-7", "lz-22", "ms-9", "lz-23", "m-29", "lz-24");
+        var turnedWinner = false;
+        home.Engine.AddFrameHook(_ =>
+        {
+            if (Hall.Instance is not { } hall || !AudioController.IsSoundPlaying(winnerLine, StreamGroup.FX)) return;
+            var winner = davaWon ? hall.dava : hall.vededu;
+            var loser = davaWon ? hall.vededu : hall.dava;
+            turnedWinner |= winner.LocalScale.X < 0 && loser.LocalScale.X > 0;
+        });
+
+        var run = home.Play(new HallPlayer());
+
+        Assert.True(run.Finished, run.Failure);
+        Assert.Equal(new[] { winnerLine, "lz-22", "ms-9", "lz-23", "m-29", "lz-24" }, heard);
+        Assert.True(turnedWinner, "the winner turns round to the other one");
+        var stage = Hall.Instance!;
+        Assert.Equal(davaWon ? stage.davaFinishWinPoint : stage.davaFinishLoosePoint, Feet(stage.dava));
+        Assert.Equal(davaWon ? stage.vededuFinishLoosePoint : stage.vededuFinishWinPoint, Feet(stage.vededu));
+        Assert.Equal(Feet(stage.pointMother), Feet(stage.moveCharacter.Transform));
+        Assert.False(stage.doorsClosed.GameObject.ActiveSelf);
+        Assert.False(BufferManager.GetVar(BufferVars.runnerEnd, false));
+        Assert.Equal(davaWon, BufferManager.GetVar(BufferVars.isDavaWinner, !davaWon));
+        home.RunUntilScene("s9Entrance");
+        Assert.Equal(Journey.SavedLayer(Scenes.s8Hall), PlayerLevelMapData.MaxOpenedScenesLayer);
+        Assert.Empty(home.Game.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(StopFramesTests.Screens), MemberType = typeof(StopFramesTests))]
+    public void From_elsewhere_only_the_family_scene_plays_with_the_children_on_their_loser_and_winner_points(int width, int height, string language)
+    {
+        using var home = Game(width, height, language);
+        var heard = Heard(home, "lz-18", "ms-7", "lz-22", "m-29", "lz-24");
+        home.Enter("s8Hall");
+        home.Game.Steps(2);
+        var stage = Hall.Instance!;
+        Assert.False(stage.isRunnerEnd);
+        Assert.False(stage.isWinner);
+        Assert.Equal(4.65f, stage.mainCamera.OrthographicSize);
+        Assert.Equal(stage.davaFinishLoosePoint, Feet(stage.dava));
+        Assert.Equal(stage.vededuFinishWinPoint, Feet(stage.vededu));
+        Assert.True(stage.dava.LocalScale.X < 0 && stage.vededu.LocalScale.X < 0, "both children face the family");
+
+        home.Game.RunUntil(() => stage.Finished, 30, "the family to go out");
+
+        Assert.Equal(new[] { "m-29", "lz-24" }, heard);
+        home.RunUntilScene("s9Entrance");
+        Assert.Empty(home.Game.Errors);
+    }
+
+    [Fact]
+    public void A_second_visit_after_the_same_race_shows_only_the_family_and_remembers_the_winner()
+    {
+        using var home = Game();
+        AfterRace(davaWon: true);
+        Assert.True(home.Play(new HallPlayer(skip: true)).Finished);
+        home.RunUntilScene("s9Entrance");
+
+        var heard = Heard(home, "lz-18", "m-29");
+        home.Enter("s8Hall");
+        home.Game.Steps(2);
+        var stage = Hall.Instance!;
+        Assert.False(stage.isRunnerEnd);
+        Assert.True(stage.isWinner);
+        Assert.Equal(stage.davaFinishWinPoint, Feet(stage.dava));
+        home.Game.RunUntil(() => stage.Finished, 30, "the family to go out");
+        Assert.Equal(new[] { "m-29" }, heard);
+        Assert.Empty(home.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 0.2f, "s9Entrance")]
+    [InlineData(true, 9, "s9Entrance")]
+    [InlineData(false, 0.2f, "LevelMap")]
+    [InlineData(false, 7, "LevelMap")]
+    public void The_skip_leaves_at_once_without_saving(bool afterRace, float after, string next)
+    {
+        using var home = Game();
+        if (afterRace) AfterRace(davaWon: false);
+        var saved = PlayerLevelMapData.MaxOpenedScenesLayer;
+
+        var run = home.Play(new HallPlayer(skip: true, skipAfter: after));
+
+        Assert.True(run.Finished, run.Failure);
+        // The map unlocks its own buttons once it opens, so the save is looked at while the hall is still there.
+        var savedInHall = -1;
+        home.Engine.AddFrameHook(_ =>
+        {
+            if (Hall.Instance is not null) savedInHall = PlayerLevelMapData.MaxOpenedScenesLayer;
+        });
+        home.RunUntilScene(next);
+        Assert.Equal(saved, savedInHall);
+        Assert.Empty(home.Game.Errors);
+    }
+}
