@@ -25,6 +25,7 @@ public static class DrombleGame
         catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
         catalog.Add("s5FindThings", FindThingsScene.Build);
         catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
+        catalog.Add("s7CorridorUpdate", Stages.Home.Corridor.CorridorScene.Build);
         catalog.Add("s8Hall", HallScene.Build);
         catalog.Add("s9Entrance", EntranceScene.Build);
         catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);

@@ -84,9 +84,9 @@ internal sealed class ObjectRegistry
                 yield return o;
     }
 
+    /// <summary>The object that went inactive and every descendant that was active under it.</summary>
     private static IEnumerable<GameObject> SelfActiveSubtree(GameObject root)
     {
-        if (!root.ActiveSelf && root.Transform.Parent is not null) yield break;
         yield return root;
         foreach (var child in root.Transform.Children.ToArray())
             if (child.GameObject.ActiveSelf)

@@ -47,13 +47,19 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Idle, null, "6_idle_3", "6_idle_2")
         .As(Move.Talk, null, "idle_talk")
         .As(Move.Walk, null, "walk_1")
-        .As(Move.Sit, null, "Sit_kopaet", "Sit_kopaet_2"), 0.045f);
+        .As(Move.Sit, null, "Sit_kopaet", "Sit_kopaet_2")
+        .As(Move.Run, null, "Run")
+        .As(Move.Jump, null, "Run_stumbled_3")
+        .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.045f);
 
     public static readonly CastSheet Vededu = new("vededu", Repertoire.Dromble()
         .As(Move.Walk, null, "Baby_walk", "Baby_walk_2")
         .As(Move.Idle, null, "Baby_idle", "idle_baby")
         .As(Move.Talk, null, "Baby_idle_talk_2", "Baby_idle_talk")
-        .As(Move.Listen, null, "Baby_Dava"), 0.04f);
+        .As(Move.Listen, null, "Baby_Dava")
+        .As(Move.Run, null, "Run")
+        .As(Move.Jump, null, "Baby_Jamp_3")
+        .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.04f);
 
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 

@@ -64,6 +64,29 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Deactivating_a_child_disables_it_and_its_own_children_but_not_its_parent()
+    {
+        using var game = new Headless();
+        var parent = new GameObject("parent").AddComponent(new Recorder());
+        var child = new GameObject("child", parent.Transform).AddComponent(new Recorder());
+        var grandchild = new GameObject("grandchild", child.Transform).AddComponent(new Recorder());
+        var routine = child.StartRoutine(Forever());
+        game.Step();
+
+        child.GameObject.SetActive(false);
+
+        Assert.Equal("OnDisable", child.Calls[^1]);
+        Assert.Equal("OnDisable", grandchild.Calls[^1]);
+        Assert.DoesNotContain("OnDisable", parent.Calls);
+        Assert.False(routine.IsRunning);
+    }
+
+    private static IEnumerator<object?> Forever()
+    {
+        while (true) yield return null;
+    }
+
+    [Fact]
     public void A_throwing_component_is_logged_and_the_frame_goes_on()
     {
         using var game = new Headless();

@@ -17,9 +17,17 @@ public class CastTests
         { "vededu", new[] { "Baby_walk_2", "Baby_idle_talk_2", "Baby_Dava" } },
     };
 
+    /// <summary>Every animation the corridor race asks of the two runners.</summary>
+    public static TheoryData<string, string[]> Corridor => new()
+    {
+        { "dava", new[] { "idle_2", "Talk", "Run", "Run_stumbled_3", "Stumbled", "StumbledShort", "joy" } },
+        { "vededu", new[] { "Baby_idle", "Talk", "Run", "Baby_Jamp_3", "Stumbled", "StumbledShort", "joy" } },
+    };
+
     [Theory]
     [MemberData(nameof(LivingRoom))]
-    public void Every_name_the_living_room_uses_exists_for_its_figure(string figure, string[] names)
+    [MemberData(nameof(Corridor))]
+    public void Every_name_a_stage_uses_exists_for_its_figure(string figure, string[] names)
     {
         using var game = new Headless();
         var data = Dromble.Game.Cast.Family.Data(game.Engine, CastSheet.All.Single(s => s.Picture == figure));

@@ -1,0 +1,334 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.Rigs;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using LevelMap;
+using Vorn;
+using Vorn.Audio;
+
+namespace Dromble.Game.Stages.Home.Corridor;
+
+/// <summary>
+/// The corridor race: the child picks Dava or Vededu, the two talk, then race through four rooms to the garden
+/// door and back, the picture of the flat scrolling past them. The runner ahead at the end is the winner.
+/// </summary>
+public sealed class CoridorController : Component
+{
+    private const float FadeTime = 0.5f;
+    private const float SignTime = 0.5f;
+    private const float ReminderFirst = 2;
+    private const float ReminderGap = 5;
+    private const float TapHintDelay = 2;
+    private const float DialogSize = 3;
+    private const float HalfWaySize = 3.5f;
+    private const float RunSize = 5;
+    private static readonly Vector3 RunCamera = new(0, -0.2f, -10);
+
+    public const string DialogMusic = "Kid lounge 4 Loop";
+    public const string RunnerMusic = "Kids melody 22 Loop";
+
+    /// <summary>The race of the running game; each game has its own.</summary>
+    public static CoridorController? Instance
+    {
+        get => GameEngine.Current.Local(() => new Current()).Race;
+        private set => GameEngine.Current.Local(() => new Current()).Race = value;
+    }
+
+    private sealed class Current
+    {
+        public CoridorController? Race;
+    }
+
+    public required LevelMapSceneData _levelMapData { get; init; }
+    public required GameObject _finishPanel { get; init; }
+    public required ParticleSystem _wow { get; init; }
+    public required Camera mainCamera { get; init; }
+    public required Image fader { get; init; }
+    public required GameObject runnerCharacters { get; init; }
+    public required GameObject firstDialogCharacters { get; init; }
+    public required Figure davaFD { get; init; }
+    public required Figure vededuFD { get; init; }
+    public required PlayerController dava { get; init; }
+    public required PlayerController vededu { get; init; }
+    public required Transform go { get; init; }
+    public required Transform race { get; init; }
+    public required GameObject choosFader { get; init; }
+    public required EyeConstraint davaEyes { get; init; }
+    public required TapHint finger { get; init; }
+    public float raceSpeed { get; init; } = 1;
+
+    public bool isDavaChoosen;
+    public bool isReverve;
+    public bool isRaceMovingAllowed;
+    public CorridorRoom stage;
+    public float[] currentLvlEndPos = RaceLegs.lvlEndPos16_9;
+
+    private readonly Vector2 left = new(-1, 0);
+    private readonly Vector2 right = new(1, 0);
+    private bool chosen;
+    private Routine? phraseRoutine;
+    private Routine? startTip;
+
+    /// <summary>The runner the child steers.</summary>
+    public PlayerController Chosen => isDavaChoosen ? dava : vededu;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        currentLvlEndPos = RaceLegs.ForAspect(mainCamera.Aspect);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        _wow.Stop();
+        _finishPanel.SetActive(false);
+        if (!AudioController.IsSoundPlaying(DialogMusic, StreamGroup.MUSIC)) DialogMusicStart();
+        startTip = StartRoutine(StartTiproutine());
+    }
+
+    private IEnumerator<object?> StartTiproutine()
+    {
+        yield return Wait.Seconds(ReminderFirst);
+        while (true)
+        {
+            var line = AudioController.PlaySound("lz-14", StreamGroup.VOICE, 1, false);
+            yield return Wait.Seconds(line.Length() + ReminderGap);
+        }
+    }
+
+    /// <summary>The child's choice. Only the first one counts, however quickly a second tap follows.</summary>
+    public void ChooseCharacter(bool isDava)
+    {
+        if (chosen) return;
+        chosen = true;
+        AudioController.PlaySound("Button - Click", StreamGroup.FX, 1, false);
+        AudioController.Release(StreamGroup.VOICE);
+        StopRoutine(startTip);
+        Fade(0, () =>
+        {
+            choosFader.SetActive(false);
+            firstDialogCharacters.SetActive(true);
+            isDavaChoosen = isDava;
+            GameStart();
+        });
+    }
+
+    public void GameStart()
+    {
+        StartRoutine(FirstDialog());
+        stage = CorridorRoom.First;
+        if (isDavaChoosen)
+        {
+            dava.ReversePalarity();
+            vededu.ReversePalarity();
+        }
+        Chosen.ActiveIndicator(true);
+    }
+
+    private IEnumerator<object?> FirstDialog()
+    {
+        mainCamera.OrthographicSize = DialogSize;
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(SayPhrase(davaFD, "lz-16"));
+        yield return Wait.Seconds(SayPhrase(vededuFD, "ms-5") + 0.2f);
+        davaEyes.Enabled = false;
+        Fade(0, PrepareRunner);
+        yield return Wait.Seconds(1);
+        yield return RunnerStart(reverse: false);
+    }
+
+    public void PrepareRunner()
+    {
+        ResetCamera();
+        firstDialogCharacters.SetActive(false);
+        runnerCharacters.SetActive(true);
+    }
+
+    public void ResetCamera()
+    {
+        mainCamera.Transform.Position = RunCamera;
+        mainCamera.OrthographicSize = RunSize;
+    }
+
+    /// <summary>A dialog figure says a line; its mouth moves while it sounds. Returns the line's length.</summary>
+    public float SayPhrase(Figure speaker, string audioName)
+    {
+        speaker.Play("Talk", true);
+        var line = AudioController.PlaySound(audioName, StreamGroup.VOICE, 1, false);
+        speaker.Speaking = () => line.IsPlaying;
+        float length = line;
+        phraseRoutine = StartRoutine(EndTalk(speaker, length));
+        return length;
+    }
+
+    private IEnumerator<object?> EndTalk(Figure speaker, float length)
+    {
+        yield return Wait.Seconds(length);
+        speaker.Play("idle", true);
+    }
+
+    private IEnumerator<object?> RunnerStart(bool reverse)
+    {
+        yield return Wait.Seconds(0.5f);
+        go.ScaleTo(1, SignTime);
+        yield return Wait.Seconds(SignTime);
+        isReverve = reverse;
+        RunnerMusicStart();
+        if (phraseRoutine is not null)
+        {
+            StopRoutine(phraseRoutine);
+            AudioController.Release(StreamGroup.VOICE);
+        }
+        Chosen.Moving();
+        (isDavaChoosen ? vededu : dava).MovingWithAI();
+        isRaceMovingAllowed = true;
+        go.ScaleTo(0, SignTime);
+        if (reverse) yield break;
+        yield return Wait.Seconds(TapHintDelay);
+        ShowTapTip(true);
+    }
+
+    public void ShowTapTip(bool isShow) => finger.Show(isShow);
+
+    protected override void Update()
+    {
+        if (isRaceMovingAllowed)
+        {
+            var way = isReverve ? right : left;
+            race.LocalPosition += new Vector3(way * raceSpeed * Time.DeltaTime, 0);
+        }
+        if (RaceLegs.Of(stage, isReverve) is { } leg && RaceLegs.IsOver(leg, race.LocalPosition.X, currentLvlEndPos)) EndRoom(leg);
+    }
+
+    /// <summary>The runners leave the room; behind a fade the next room, the half-way talk or the finish follows.</summary>
+    private void EndRoom(RaceLegs.Leg leg)
+    {
+        stage = leg.Next;
+        isRaceMovingAllowed = false;
+        MoveForward();
+        if (leg.NextStartX is { } startX) Fade(leg.FadeDelay, () => PrepareRoom(startX));
+        else if (leg.Next == CorridorRoom.End) Fade(leg.FadeDelay, () =>
+        {
+            HalfFinishDialog();
+            DialogMusicStart();
+        });
+        else Fade(leg.FadeDelay, Finish);
+    }
+
+    private void PrepareRoom(float startX)
+    {
+        isRaceMovingAllowed = true;
+        SetWinPosition();
+        var p = race.LocalPosition;
+        race.LocalPosition = new Vector3(startX, p.Y, p.Z);
+        isRaceMovingAllowed = true;
+    }
+
+    public void MoveForward()
+    {
+        dava.MoveForward(raceSpeed);
+        vededu.MoveForward(raceSpeed);
+    }
+
+    /// <summary>The runner ahead starts the next room ahead; level runners both start at the back.</summary>
+    public void SetWinPosition()
+    {
+        dava.StopMovingForward();
+        vededu.StopMovingForward();
+        var (ahead, behind) = dava.positionIndex > vededu.positionIndex ? (dava, vededu) : (vededu, dava);
+        if (ahead.positionIndex == behind.positionIndex)
+        {
+            ahead.MoveToLosePosition();
+            behind.MoveToLosePosition();
+            return;
+        }
+        ahead.MoveToLeadPosition();
+        behind.MoveToLosePosition();
+    }
+
+    /// <summary>Dava leads when she is at least level with her brother.</summary>
+    private bool DavaAhead => dava.positionIndex >= vededu.positionIndex;
+
+    public void HalfFinishDialog()
+    {
+        mainCamera.Transform.Position = RunCamera;
+        mainCamera.OrthographicSize = HalfWaySize;
+        firstDialogCharacters.SetActive(true);
+        runnerCharacters.SetActive(false);
+        StartRoutine(HalfFinishDialogCoroutine(DavaAhead));
+    }
+
+    private IEnumerator<object?> HalfFinishDialogCoroutine(bool davaLeads)
+    {
+        ShowTapTip(false);
+        yield return Wait.Seconds(1);
+        var lines = davaLeads
+            ? new[] { (davaFD, "lz-18"), (vededuFD, "ms-6"), (davaFD, "lz-19"), (vededuFD, "ms-5") }
+            : new[] { (vededuFD, "ms-7"), (davaFD, "lz-20"), (vededuFD, "ms-8"), (davaFD, "lz-21") };
+        foreach (var (speaker, clip) in lines) yield return Wait.Seconds(SayPhrase(speaker, clip));
+        Fade(0, PrepareReverseRunner);
+        yield return Wait.Seconds(1);
+        yield return RunnerStart(reverse: true);
+    }
+
+    public void PrepareReverseRunner()
+    {
+        finger.SwapSide();
+        // The start sign's arrow points the way the runners go.
+        go.LocalEulerAngles = new Vector3(0, 180, 0);
+        SetWinPosition();
+        dava.PrepareReverse();
+        vededu.PrepareReverse();
+        ResetCamera();
+        firstDialogCharacters.SetActive(false);
+        runnerCharacters.SetActive(true);
+    }
+
+    /// <summary>At the dark point after the last room: the flags, the winner, the celebration and the panel.</summary>
+    private void Finish()
+    {
+        Prefs.SetInt("isThirdMinigameCompleted", 1);
+        BufferManager.SetVar(BufferVars.isThirdMinigameCompleted, true);
+        Prefs.Save();
+        BufferManager.SetVar(BufferVars.isDavaWinner, DavaAhead);
+        BufferManager.SetVar(BufferVars.runnerEnd, true);
+        AudioController.Release(StreamGroup.FX);
+        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
+        _wow.Play();
+        _levelMapData.SaveLevel();
+        _finishPanel.SetActive(true);
+    }
+
+    public void ClearBuffer() => BufferManager.RemoveVar(BufferVars.runnerEnd);
+
+    public void RunnerMusicStart() => PlayMusic(RunnerMusic);
+
+    public void DialogMusicStart() => PlayMusic(DialogMusic);
+
+    private static void PlayMusic(string tune)
+    {
+        AudioController.Release(StreamGroup.MUSIC);
+        AudioControllerBase.PlayMusic(tune, 1, true);
+    }
+
+    /// <summary>To black and back; the callback runs while the screen is dark. A delay of 0 waits one frame.</summary>
+    public void Fade(float delay, Action callback) => StartRoutine(Faderoutine(delay, callback));
+
+    private IEnumerator<object?> Faderoutine(float delay, Action callback)
+    {
+        yield return delay > 0 ? Wait.Seconds(delay) : null;
+        FadeTo(1);
+        yield return Wait.Seconds(FadeTime);
+        callback();
+        FadeTo(0);
+    }
+
+    private void FadeTo(float alpha) =>
+        Tweens.To(() => fader.Color.A, a => fader.Color = fader.Color.WithAlpha(a), alpha, FadeTime).SetTarget(fader);
+}

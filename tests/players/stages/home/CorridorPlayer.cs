@@ -1,0 +1,65 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Stages.Home.Corridor;
+
+namespace Dromble.Players.Stages.Home;
+
+/// <summary>
+/// Taps a sibling on the choice screen, then, through the whole race out and back, taps the screen to jump
+/// whenever a toy comes up just ahead of its runner, and taps on through the finish panel.
+/// </summary>
+public sealed class CorridorPlayer : IScriptedPlayer
+{
+    /// <summary>A toy this far ahead of the runner's feet is the moment to jump, world units.</summary>
+    private const float JumpFrom = 0.85f;
+    private const float JumpUntil = 1.4f;
+
+    public string Scene => "s7CorridorUpdate";
+
+    public float TimeLimit => 420;
+
+    /// <summary>Which sibling the player races as.</summary>
+    public bool ChooseDava { get; init; } = true;
+
+    /// <summary>When false the player never jumps, and its runner trips over every toy.</summary>
+    public bool Jumps { get; init; } = true;
+
+    public IEnumerable<Gesture> Play(Hand hand)
+    {
+        CoridorController Race() => CoridorController.Instance ?? throw new InvalidOperationException("The corridor has no controller.");
+        ChooseCharacter Chooser() => Race().choosFader.GetComponentsInChildren<ChooseCharacter>().Single(c => c.dava == ChooseDava);
+        bool Finished() => Race()._finishPanel.ActiveInHierarchy;
+
+        yield return hand.Until(() => CoridorController.Instance is not null, "the choice screen");
+        yield return hand.Wait(1);
+        yield return hand.TapWorld(Chooser().Transform.Position2 + new Vector2(0, 1.4f));
+
+        while (!Finished())
+        {
+            yield return hand.Until(() => Finished() || (Jumps && TimeToJump(Race())), "a toy ahead or the finish", timeout: 400);
+            if (Finished()) break;
+            yield return hand.Tap(hand.ToScreen(Camera.Main!.Transform.Position2 + new Vector2(0, 2.5f)));
+            yield return hand.Until(() => !Race().Chosen.isJump, "the jump to land", timeout: 5);
+        }
+        if (Race()._finishPanel.GetComponentInChildren<Button>() is { } next)
+        {
+            yield return hand.Wait(1);
+            yield return hand.Tap(Centre(next));
+        }
+    }
+
+    private static bool TimeToJump(CoridorController race)
+    {
+        var runner = race.Chosen;
+        if (!runner.IsActiveAndEnabled || !runner.isPlayer || runner.isJump || !runner.canChangePosition) return false;
+        return Physics2D.Raycast(runner._parent.Position2, runner.rayDirection, JumpUntil) is { } hit && hit.Distance >= JumpFrom;
+    }
+
+    /// <summary>The middle of a control on the screen: an overlay canvas's world is the screen's pixels.</summary>
+    private static Vector2 Centre(Component control)
+    {
+        var corners = RectTransform.Of(control).GetWorldCorners();
+        return (corners[0] + corners[2]) / 2;
+    }
+}
