@@ -25,6 +25,8 @@ public static class DrombleGame
         catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
         catalog.Add("s5FindThings", FindThingsScene.Build);
         catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
+        catalog.Add("s10AirportOutdoor", Stages.Airport.AirportOutdoorScene.Build);
+        catalog.Add("s11AirportIndorPart1Entry", Stages.Airport.AirportEntryScene.Build);
         return catalog;
     }
 

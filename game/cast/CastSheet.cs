@@ -25,15 +25,19 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Talk, null, "Revu_talk")
         .As(Move.Give, null, "Revu_talk_2")
         .As(Move.Walk, null, "Revu_welk", "Revu_walk")
-        .As(Move.Idle, "portfolio", "Revu_idle_portf"), 0.05f);
+        .As(Move.Idle, "portfolio", "Revu_idle_portf")
+        .As(Move.Walk, "portfolio", "Revu_walk_portf")
+        .As(Move.Talk, "portfolio", "Revu_talk_portf"), 0.05f);
 
     public static readonly CastSheet Vedo = new("vedo", Repertoire.Dromble()
         .As(Move.Walk, "book", "0_welk_book")
         .As(Move.Talk, "book", "0_idle_talk_book")
-        .As(Move.Idle, "suitcase", "0_idle_4umodan"), 0.05f);
+        .As(Move.Idle, "suitcase", "0_idle_4umodan")
+        .As(Move.Walk, "suitcase", "0_walk_4umodan"), 0.05f);
 
     public static readonly CastSheet Veraraz = new("veraraz", Repertoire.Dromble()
-        .As(Move.Idle, "bag", "Idle_sumka_"), 0.05f);
+        .As(Move.Idle, "bag", "Idle_sumka_")
+        .As(Move.Walk, "bag", "Walk_sumka_"), 0.05f);
 
     public static readonly CastSheet Dava = new("dava", Repertoire.Dromble()
         .As(Move.Sit, "journal", "1_sit_journal_2", "2_sit_journal_1")
@@ -49,7 +53,13 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Talk, null, "Baby_idle_talk_2")
         .As(Move.Listen, null, "Baby_Dava"), 0.04f);
 
+    /// <summary>The airport worker in uniform: greets the family, jokes and talks with them at his desk.</summary>
+    public static readonly CastSheet Diradu = new("diradu", Repertoire.Dromble()
+        .As(Move.Give, null, "Hello")
+        .As(Move.Joy, null, "Joke")
+        .As(Move.Talk, null, "Idle_talk_Revu"), 0.05f);
+
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
-    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Zazor };
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Zazor };
 }
