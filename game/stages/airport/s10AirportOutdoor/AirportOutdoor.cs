@@ -158,7 +158,6 @@ public sealed class AirportOutdoor : Component
         yield return wait0_2;
 
         revuAnimator.Play("Revu_idle_portf");
-        revuAnimator.Figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         StepOut(revuAnimator, point[2], StepOutTime);
         _mama.Play("walk_Torba", true);
         _mama.Transform.MoveTo(point[3], StepOutTime).SetEase(Ease.Linear).OnComplete(() => _mama.Play("idle_Torba", true));
@@ -205,9 +204,11 @@ public sealed class AirportOutdoor : Component
         Finished = true;
     }
 
-    /// <summary>Walks a figure out of the car to its place beside it, then stands.</summary>
+    /// <summary>Walks a figure out of the car to its place beside it, facing the way it goes, then stands.</summary>
     private static void StepOut(FlagAnimator animator, Vector2 to, float duration)
     {
+        var figure = animator.Figure.Transform;
+        figure.LocalEulerAngles = new Vector3(0, to.X < figure.Position.X ? 180 : 0, 0);
         animator.SetBool(FlagAnimator.WalkBool, true);
         animator.Figure.Transform.MoveTo(to, duration).SetEase(Ease.Linear)
             .OnComplete(() => animator.SetBool(FlagAnimator.WalkBool, false));

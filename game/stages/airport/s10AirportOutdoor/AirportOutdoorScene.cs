@@ -22,6 +22,9 @@ public static class AirportOutdoorScene
     /// <summary>The family's scale while it rides in the car and stands beside it.</summary>
     public const float ScaleBesideCar = 0.16f;
 
+    /// <summary>The car as drawn stands a head too tall beside the family; this brings it down to their size.</summary>
+    public const float CarScale = 0.78f;
+
     // Where each one sits in the car, in world units from the group's origin: father, Vedo, Revu, mother, Dava,
     // Vededu, Veraraz. They sit low so that the doors hide all but their heads.
     private static readonly Vector2[] Seats =
@@ -52,6 +55,7 @@ public static class AirportOutdoorScene
         var carStop = art.Point("carStop");
         var car = new GameObject("Car");
         car.Transform.LocalPosition = new Vector3(art.Point("carStart"), 0);
+        car.Transform.LocalScale = new Vector3(CarScale, CarScale, 1);
         var body = Layer(Child(art, "carBody", car.Transform, carStop).GameObject, CarLayer, 11);
         var doorBack = Child(art, "carDoorBack", car.Transform, carStop);
         var doorFront = Child(art, "carDoorFront", car.Transform, carStop);
@@ -65,11 +69,11 @@ public static class AirportOutdoorScene
         inCar.Transform.LocalPosition = new Vector3(art.Point("familyInCar") - carStop, 0);
 
         var holder = new GameObject("Family");
-        holder.Transform.LocalPosition = inCar.Transform.Position;
+        holder.Transform.Position = inCar.Transform.Position;
         holder.Transform.LocalScale = new Vector3(ScaleBesideCar, ScaleBesideCar, 1);
         Figure Seat(Func<Vector2, Transform?, Figure> make, int seat)
         {
-            var figure = make(Seats[seat] / ScaleBesideCar, holder.Transform);
+            var figure = make(Seats[seat] * CarScale / ScaleBesideCar, holder.Transform);
             figure.GameObject.AddComponent(new DepthSort { SortingLayer = CharactersLayer, Bias = seat });
             return figure;
         }

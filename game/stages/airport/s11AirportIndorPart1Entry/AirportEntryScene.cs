@@ -20,13 +20,19 @@ public static class AirportEntryScene
 
     // Where each one walks within the family group, in world units from its middle; the two children in front on
     // the left, the way they leave by.
-    private static readonly Vector2 DavaInGroup = new(-0.5f, -0.15f);
-    private static readonly Vector2 VededuInGroup = new(-1.35f, -0.3f);
-    private static readonly Vector2 VerarazInGroup = new(0.4f, 0.1f);
+    private static readonly Vector2 DavaInGroup = new(-0.8f, -0.15f);
+    private static readonly Vector2 VededuInGroup = new(-1.7f, -0.3f);
+    private static readonly Vector2 VerarazInGroup = new(0.2f, 0.1f);
     private static readonly Vector2 RevuInGroup = new(1.15f, -0.05f);
-    private static readonly Vector2 MotherInGroup = new(1.85f, 0.12f);
-    private static readonly Vector2 FatherInGroup = new(2.6f, 0);
-    private static readonly Vector2 VedoInGroup = new(3.3f, -0.15f);
+    private static readonly Vector2 MotherInGroup = new(2.05f, 0.12f);
+    private static readonly Vector2 FatherInGroup = new(2.95f, 0);
+    private static readonly Vector2 VedoInGroup = new(3.85f, -0.15f);
+
+    /// <summary>
+    /// Diradu stands on a step behind his desk, so that the child sees his uniform and badge over it and not
+    /// only his cap.
+    /// </summary>
+    private static readonly Vector2 DiraduStep = new(0, 0.6f);
 
     /// <summary>Vededu's face, in his own drawing's units above his feet: where his sister looks.</summary>
     private static readonly Vector2 Face = new(0, 3.4f);
@@ -44,7 +50,7 @@ public static class AirportEntryScene
         var desk = art.Spawn("diraduDesk");
         desk.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
 
-        var diradu = Place(Family.Diradu(art.Point("diraduSpot")), facingLeft: true);
+        var diradu = Place(Family.Diradu(art.Point("diraduSpot") + DiraduStep), facingLeft: true);
         diradu.Play("idle", true);
 
         var group = new GameObject("Family");
