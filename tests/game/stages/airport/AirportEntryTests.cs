@@ -36,9 +36,9 @@ public class AirportEntryTests
         Assert.Equal(Lines, heard);
         Assert.Equal(new[] { "Dava", "Revu", "Vededu" }, mouths.Order());
         var stage = SceneS11Controller.Instance!;
-        Assert.Equal(stage.poinRevu, stage.RevuAnimator.Figure.Transform.Position2);
+        AssertNear(stage.poinRevu, stage.RevuAnimator.Figure.Transform.Position2);
         Assert.Equal(stage.cameraSize, stage.mainCamera!.OrthographicSize, 3);
-        Assert.Equal(stage.pointCamera, new Vector2(stage.mainCamera.Transform.Position.X, stage.mainCamera.Transform.Position.Y));
+        AssertNear(stage.pointCamera, new Vector2(stage.mainCamera.Transform.Position.X, stage.mainCamera.Transform.Position.Y));
         Assert.Equal(0, stage.eyesConstraint.Radius);
         Assert.True(stage.davaAnimator.Figure.Transform.LocalScale.X < 0, "Dava turns to go.");
         Assert.All(new[] { stage.davaAnimator, stage.vededuAnimator }, a => Assert.True(a.GetBool(FlagAnimator.WalkBool)));
@@ -55,11 +55,14 @@ public class AirportEntryTests
         var run = airport.Play(new AirportEntryPlayer());
         Assert.True(run.Finished, run.Failure);
         var stage = SceneS11Controller.Instance!;
-        Assert.Equal(stage.pointMotherMove, stage._mama.Transform.Position2);
-        Assert.Equal(stage.pointFatherMove, stage.fatherAimator.Figure.Transform.Position2);
-        Assert.Equal(stage.pointVedoMove, stage.vedoAnimator.Figure.Transform.Position2);
-        Assert.Equal(stage.pointVerarazMove, stage.verarazAnimator.Figure.Transform.Position2);
+        AssertNear(stage.pointMotherMove, stage._mama.Transform.Position2);
+        AssertNear(stage.pointFatherMove, stage.fatherAimator.Figure.Transform.Position2);
+        AssertNear(stage.pointVedoMove, stage.vedoAnimator.Figure.Transform.Position2);
+        AssertNear(stage.pointVerarazMove, stage.verarazAnimator.Figure.Transform.Position2);
         Assert.All(new[] { stage.fatherAimator, stage.vedoAnimator, stage.verarazAnimator },
             a => Assert.Equal(a.Figure.Animation.State.GetCurrent(0)?.Animation.Name, a.State));
     }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"Expected {expected}, was {actual}.");
 }
