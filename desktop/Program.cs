@@ -30,6 +30,7 @@ namespace Dromble.Desktop
 
             using (window)
             {
+                using var services = DesktopServices.Install(window.Engine);
                 DrombleGame.Start(window.Engine, options.Scene);
                 while (!window.CloseRequested)
                     window.Frame(window.ReadInput(), Raylib_cs.Raylib.GetFrameTime());

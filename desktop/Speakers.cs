@@ -56,7 +56,10 @@ public sealed class Speakers : IDisposable
     /// <summary>Opens the default sound device; a game without one goes on silently.</summary>
     public static Speakers Start(GameEngine engine)
     {
-        Raylib.InitAudioDevice();
+        // The window layer's own warning would say the same as ours below; hold its messages back meanwhile.
+        WindowLayerLog.Mute = true;
+        QuietNativeOutput.Run(Raylib.InitAudioDevice);
+        WindowLayerLog.Mute = false;
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) engine.Log.Warning("No sound device could be opened; the game plays on without sound.");
         return new Speakers(engine, ready);

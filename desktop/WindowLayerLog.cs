@@ -14,6 +14,9 @@ internal static unsafe class WindowLayerLog
     private static readonly List<string> held = new();
     private static ILogSink? sink;
 
+    /// <summary>Drops the layer's messages while set, for calls whose failure the game reports in its own words.</summary>
+    public static bool Mute { get; set; }
+
     public static void Install()
     {
         Raylib.SetTraceLogCallback(&Receive);
@@ -32,7 +35,7 @@ internal static unsafe class WindowLayerLog
     private static void Receive(int level, sbyte* format, sbyte* args)
     {
         var text = Logging.GetLogMessage(new IntPtr(format), new IntPtr(args));
-        if (level < (int)TraceLogLevel.Warning) return;
+        if (level < (int)TraceLogLevel.Warning || Mute) return;
         if (sink is not null)
         {
             sink.Write(new LogEntry(level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning, text));

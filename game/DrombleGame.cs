@@ -27,6 +27,7 @@ public static class DrombleGame
         catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
         catalog.Add("s10AirportOutdoor", Stages.Airport.AirportOutdoorScene.Build);
         catalog.Add("s11AirportIndorPart1Entry", Stages.Airport.AirportEntryScene.Build);
+        catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
         return catalog;
     }
 
@@ -37,6 +38,6 @@ public static class DrombleGame
     public static void Start(GameEngine engine, string? scene = null)
     {
         Shell.Hints.FingerTemplate.Register(engine);
-        VornStartup.Sequence(engine).Run(engine, scene ?? InitScene.Name);
+        VornServices.AddTo(engine, VornStartup.Sequence(engine)).Run(engine, scene ?? InitScene.Name);
     }
 }

@@ -28,6 +28,14 @@ public sealed class ArtLibrary : IDisposable
         PixelsPerUnit = engine.Options.PixelsPerUnit;
     }
 
+    /// <summary>
+    /// A piece larger than this many square world units is a backdrop: soft, without outlines, and drawn at
+    /// <see cref="BackdropDensity"/> of the usual density, which no one sees and which halves a scene's memory.
+    /// </summary>
+    public const float BackdropArea = 60;
+
+    public const float BackdropDensity = 0.6f;
+
     /// <summary>The longest side of any texture made from a picture, in pixels.</summary>
     public const int MaxTextureSide = 2560;
 
@@ -94,9 +102,8 @@ public sealed class ArtLibrary : IDisposable
             return new Sprite($"{piece.File.Name}/{piece.Id}", Texture.White, Vector2.Zero, Vector2.Zero);
         var (min, max) = bounds.Value;
         var size = (max - min) / 100f;
-        // Whole-room backdrops are soft and have no outlines: past a size they are drawn at a lower density,
-        // which no one sees and which keeps a room's textures within memory.
         var ppu = PixelsPerUnit * extraScale;
+        if (size.X * size.Y > BackdropArea) ppu *= BackdropDensity;
         ppu = MathF.Min(ppu, MaxTextureSide / MathF.Max(size.X, size.Y));
         var w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));
         var h = Math.Max(1, (int)MathF.Ceiling(size.Y * ppu));

@@ -111,6 +111,8 @@ public sealed class TourRun
                 window.SaveScreenshot(PicturePath(scene.Name, picture++ * options.Every));
         }
         if (window.CloseRequested) problems.Add("The window was closed during the tour.");
+        // A player whose last move was waiting for the scene to move on sees that it has.
+        if (run is { Finished: false, Failure: null } && justLive != scene) run.Next(out _);
         if (run?.Failure is { } why) problems.Add(why);
         var finished = run is { Finished: true } && !window.CloseRequested;
         var nextName = next?.FirstFrameMs is null ? null : justLive?.Name;

@@ -1,14 +1,41 @@
+using System.Text.Json.Serialization;
 using Dromble.Engine;
 
 namespace Vorn;
 
-/// <summary>The store's description of this app, as far as the framework reads it.</summary>
+/// <summary>
+/// One app's record in the store, as its JSON members are named by the store's lookup service. The services
+/// install the source that knows this app's record; none is known until then.
+/// </summary>
 public sealed class ApplicationInfo
 {
-    public string bundleId = "";
+    public string artworkUrl100 = "";
+    public string[] ipadScreenshotUrls = Array.Empty<string>();
+    public string trackName = "";
+    public string description = "";
     public string trackId = "";
+    public string artistId = "";
+    public string version = "";
+    public string bundleId = "";
+    public bool updateDisabled;
 
-    /// <summary>Where the store information comes from; the services install theirs. Nothing by default.</summary>
+    [JsonIgnore]
+    public string name => trackName;
+
+    [JsonIgnore]
+    public string imageURL
+    {
+        get => ipadScreenshotUrls.Length > 0 ? ipadScreenshotUrls[0] : "";
+        set => ipadScreenshotUrls = new[] { value };
+    }
+
+    [JsonIgnore]
+    public string iconURL => artworkUrl100;
+
+    [JsonIgnore]
+    public string accountId => artistId;
+
+    /// <summary>Where this app's record comes from.</summary>
     public interface ISource
     {
         ApplicationInfo? GetCurrent();
@@ -25,6 +52,6 @@ public sealed class ApplicationInfo
         set => GameEngine.Current.Local(() => new Holder()).Source = value;
     }
 
-    /// <summary>This app's store description, or none when no source knows it.</summary>
+    /// <summary>This app's store record, or none when no source knows it.</summary>
     public static ApplicationInfo? GetCurrent() => Source?.GetCurrent();
 }

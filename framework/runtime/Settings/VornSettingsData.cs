@@ -12,10 +12,10 @@ public class VornSettingsData
 {
     public const uint WithoutVersionFolder = uint.MaxValue;
 
-    public string android_policy_url = "https://dromble.example/privacy/android";
-    public string ios_policy_url = "https://dromble.example/privacy/ios";
-    public string android_terms_url = "https://dromble.example/terms/android";
-    public string ios_terms_url = "https://dromble.example/terms/ios";
+    public string android_policy_url = "";
+    public string ios_policy_url = "";
+    public string android_terms_url = "";
+    public string ios_terms_url = "";
     public string click_btn_sound = "Button - Click";
     public bool audio_controller_debug;
     public string audio_standard_lang = "Russian";

@@ -59,7 +59,8 @@ public class PanelTests
     public void The_pause_button_stops_the_game_and_its_card_resumes_switches_sound_and_leads_to_the_map()
     {
         using var game = InAStage();
-        Panels.Pause();
+        // The stages bring their own pause button; add one only where the stage has none.
+        if (GameObject.Find("pauseButton") is null) Panels.Pause();
         game.Game.Step();
         Assert.False(game.Find("card").ActiveSelf);
 

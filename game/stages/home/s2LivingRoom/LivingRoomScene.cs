@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Vorn;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
@@ -65,7 +66,8 @@ public static class LivingRoomScene
         var (cleaning, finger) = ScratchPlace(art.Picture("ticket-closeup"), CameraDefault);
 
         var fader = Fader();
-        var finishPanel = new GameObject("Finish panel");
+        var finishPanel = Panels.Finish(Journey.After(Scenes.s2LivingRoom));
+        Panels.Pause();
 
         var stage = new GameObject("Living room");
         stage.AddComponent(new NewLivingRoomController

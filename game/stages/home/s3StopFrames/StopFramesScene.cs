@@ -29,6 +29,7 @@ public static class StopFramesScene
     {
         SortingLayers.Current.Define("Wall", "Photos");
         var art = scene.Engine.Art.Picture("stop-frames");
+        Panels.Pause();
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#f9dcb8") });

@@ -27,6 +27,7 @@ public static class ChoosingScreenScene
     {
         SortingLayers.Current.Define("Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
         var art = scene.Engine.Art.Picture("choosing-screen");
+        Panels.Pause();
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#dcebf4") });

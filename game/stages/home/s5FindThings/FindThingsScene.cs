@@ -96,6 +96,7 @@ public static class FindThingsScene
         var list = NoteBuilder.Build(art, Lines, clickable, NoteShownTurn, NoteHiddenTurn);
         var side = SideList(art, camera);
 
+        Panels.Pause();
         var stage = new GameObject("Finding things");
         var finger = FingerGestures.Spawn(Vector2.Zero);
         finger.Renderer.SortingLayer = "Hint";
@@ -104,7 +105,7 @@ public static class FindThingsScene
         stage.AddComponent(new FindThings
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s5FindThings))),
-            _finishPanel = new GameObject("Finish panel"),
+            _finishPanel = Panels.Finish(Journey.After(Scenes.s5FindThings)),
             _wow = Celebration(bag + new Vector2(0, 1.5f)),
             mainCamera = camera,
             _mama = mother,

@@ -89,7 +89,8 @@ public static class ThingsSortingScene
 
         var finger = FingerGestures.Spawn(Vector2.Zero);
         finger.Renderer.SortingLayer = SortingSparkles.Layer;
-        var finishPanel = new GameObject("Finish panel");
+        var finishPanel = Panels.Finish(Journey.After(Scenes.s6ThingsSorting));
+        Panels.Pause();
 
         var stage = new GameObject("Things sorting");
         stage.AddComponent(new ThingsSorting

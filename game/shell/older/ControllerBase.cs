@@ -1,0 +1,67 @@
+using System.Collections;
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Vorn;
+
+namespace Dromble.Game.Shell;
+
+/// <summary>
+/// The base of the older games' controllers: the start voice, then the game; a countdown on screen; and the
+/// end steps a game may replace, which by default leave for the ticket map.
+/// </summary>
+public abstract class ControllerBase : Component
+{
+    public const float AfterVoice = 0.2f;
+    public const string StartWord = "Start";
+
+    public delegate void Init(object[] args);
+
+    public GameObject? m_dialogGO;
+    public string? m_StartAudio;
+    public GameObject? m_timerGO;
+    public bool isPause;
+    public Text? m_timerText;
+
+    public void StartAudioDialog(Init del)
+    {
+        m_timerText ??= m_timerGO?.GetComponent<Text>();
+        if (string.IsNullOrEmpty(m_StartAudio))
+        {
+            del(Array.Empty<object>());
+            return;
+        }
+        AudioController.PlaySound(m_StartAudio, StreamGroup.FX, 1);
+        var length = LocalizationManager.GetSound(m_StartAudio)?.Length ?? 0;
+        Tweens.DelayedCall(length + AfterVoice, () => del(Array.Empty<object>()));
+    }
+
+    public virtual void Dialog() => Exit();
+
+    public virtual void PlayAgain() => m_dialogGO?.SetActive(false);
+
+    public virtual void Exit() => SceneLoader.SwitchToScene(Scenes.TestSceneMap, -1);
+
+    public static float distance(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => System.Numerics.Vector2.Distance(a, b);
+
+    /// <summary>The countdown, which the caller starts as a routine of its own: each number for a second, then the start word.</summary>
+    public IEnumerator Timer(int timer, Init currentDelegate)
+    {
+        m_timerGO?.SetActive(true);
+        Show(timer.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        while (timer > 0)
+        {
+            yield return Wait.Seconds(1);
+            timer--;
+            Show(timer > 0 ? timer.ToString(System.Globalization.CultureInfo.InvariantCulture) : StartWord);
+        }
+        if (timer <= 0) Show(StartWord);
+        yield return Wait.Seconds(1);
+        currentDelegate(Array.Empty<object>());
+        m_timerGO?.SetActive(false);
+    }
+
+    private void Show(string text)
+    {
+        if (m_timerText is not null) m_timerText.Value = text;
+    }
+}

@@ -1,0 +1,40 @@
+using Dromble.Engine;
+using Dromble.Game.Shell;
+
+namespace old;
+
+public enum Aspects
+{
+    free = 0,
+    wide = 1,
+    iPad = 2,
+    t1610 = 3,
+    other = 4,
+}
+
+/// <summary>Records the main camera's shape for the stage code of the older stages.</summary>
+public sealed class CameraAspectBehaviour : Component
+{
+    private sealed class Latest
+    {
+        public CameraAspectBehaviour? Behaviour;
+    }
+
+    public Aspects aspect;
+
+    public static CameraAspectBehaviour? instance => GameEngine.Current.Local(() => new Latest()).Behaviour;
+
+    protected override void Awake()
+    {
+        GameEngine.Current.Local(() => new Latest()).Behaviour = this;
+        aspect = (Camera.Main is { } camera ? AspectClass.Of(camera) : AspectClass.Of(Engine.Screen.Aspect)) switch
+        {
+            >= 171 and <= 179 => Aspects.wide,
+            >= 130 and <= 140 => Aspects.iPad,
+            >= 159 and <= 170 => Aspects.t1610,
+            _ => Aspects.other,
+        };
+    }
+
+    public Aspects GetAspect() => aspect;
+}
