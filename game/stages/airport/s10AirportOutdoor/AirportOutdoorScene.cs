@@ -37,6 +37,7 @@ public static class AirportOutdoorScene
     {
         SortingLayers.Current.Define(StreetLayer, Family.ShadowLayer, CharactersLayer, FrontLayer, CarLayer);
         var art = scene.Engine.Art.Picture("airport-outdoor");
+        Panels.Pause();
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);

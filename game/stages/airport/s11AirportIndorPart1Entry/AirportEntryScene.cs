@@ -41,6 +41,7 @@ public static class AirportEntryScene
     {
         SortingLayers.Current.Define(HallLayer, Family.ShadowLayer, CharactersLayer);
         var art = scene.Engine.Art.Picture("airport-entry-hall");
+        Panels.Pause();
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
