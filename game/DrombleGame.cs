@@ -28,6 +28,8 @@ public static class DrombleGame
         catalog.Add("s7CorridorUpdate", Stages.Home.Corridor.CorridorScene.Build);
         catalog.Add("s8Hall", HallScene.Build);
         catalog.Add("s9Entrance", EntranceScene.Build);
+        catalog.Add("s10AirportOutdoor", Stages.Airport.AirportOutdoorScene.Build);
+        catalog.Add("s11AirportIndorPart1Entry", Stages.Airport.AirportEntryScene.Build);
         catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
         catalog.Add("s12BaggageInspection", Stages.Airport.BaggageInspectionScene.Build);
         return catalog;

@@ -27,7 +27,8 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Give, null, "Revu_talk_2")
         .As(Move.Walk, null, "Revu_welk", "Revu_walk")
         .As(Move.Idle, "portfolio", "Revu_idle_portf")
-        .As(Move.Walk, "portfolio", "Revu_walk_portf"), 0.05f);
+        .As(Move.Walk, "portfolio", "Revu_walk_portf")
+        .As(Move.Talk, "portfolio", "Revu_talk_portf"), 0.05f);
 
     public static readonly CastSheet Vedo = new("vedo", Repertoire.Dromble()
         .As(Move.Walk, "book", "0_welk_book")
@@ -61,7 +62,13 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Jump, null, "Baby_Jamp_3")
         .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.04f);
 
+    /// <summary>The airport worker in uniform: greets the family, jokes and talks with them at his desk.</summary>
+    public static readonly CastSheet Diradu = new("diradu", Repertoire.Dromble()
+        .As(Move.Give, null, "Hello")
+        .As(Move.Joy, null, "Joke")
+        .As(Move.Talk, null, "Idle_talk_Revu"), 0.05f);
+
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
-    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Zazor };
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Zazor };
 }

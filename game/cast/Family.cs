@@ -26,6 +26,7 @@ public static class Family
     public static Figure Veraraz(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Veraraz, at, parent);
     public static Figure Dava(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Dava, at, parent);
     public static Figure Vededu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Vededu, at, parent);
+    public static Figure Diradu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Diradu, at, parent);
     public static Figure Zazor(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Zazor, at, parent);
 
     public static Figure Spawn(CastSheet sheet, Vector2 at, Transform? parent = null)

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Cast;
+using Dromble.Game.Shell;
+using LevelMap;
+using Vorn;
+
+namespace Dromble.Game.Stages.Airport;
+
+/// <summary>The airport's entry hall: check-in desks, big windows onto the planes and Diradu at his desk.</summary>
+public static class AirportEntryScene
+{
+    public const string HallLayer = "Hall";
+    public const string CharactersLayer = "Characters";
+
+    /// <summary>The family and Diradu, drawn so that they fit the hall's desks and doors.</summary>
+    public const float FigureScale = 0.4f;
+
+    public const float CloseUpSize = 3;
+
+    // Where each one walks within the family group, in world units from its middle; the two children in front on
+    // the left, the way they leave by.
+    private static readonly Vector2 DavaInGroup = new(-0.8f, -0.15f);
+    private static readonly Vector2 VededuInGroup = new(-1.7f, -0.3f);
+    private static readonly Vector2 VerarazInGroup = new(0.2f, 0.1f);
+    private static readonly Vector2 RevuInGroup = new(1.15f, -0.05f);
+    private static readonly Vector2 MotherInGroup = new(2.05f, 0.12f);
+    private static readonly Vector2 FatherInGroup = new(2.95f, 0);
+    private static readonly Vector2 VedoInGroup = new(3.85f, -0.15f);
+
+    /// <summary>
+    /// Diradu stands on a step behind his desk, so that the child sees his uniform and badge over it and not
+    /// only his cap.
+    /// </summary>
+    private static readonly Vector2 DiraduStep = new(0, 0.6f);
+
+    /// <summary>Vededu's face, in his own drawing's units above his feet: where his sister looks.</summary>
+    private static readonly Vector2 Face = new(0, 3.4f);
+
+    public static void Build(Scene scene)
+    {
+        SortingLayers.Current.Define(HallLayer, Family.ShadowLayer, CharactersLayer);
+        var art = scene.Engine.Art.Picture("airport-entry-hall");
+        Panels.Pause();
+
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#fdf1de") });
+
+        foreach (var r in art.Spawn("hall").GetComponents<Renderer2D>()) r.SortingLayer = HallLayer;
+        var desk = art.Spawn("diraduDesk");
+        desk.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
+
+        var diradu = Place(Family.Diradu(art.Point("diraduSpot") + DiraduStep), facingLeft: true);
+        diradu.Play("idle", true);
+
+        var group = new GameObject("Family");
+        group.Transform.LocalPosition = new Vector3(art.Point("familyStart"), 0);
+        Figure Member(Func<Vector2, Transform?, Figure> make, Vector2 at) => Place(make(at, group.Transform), facingLeft: false);
+        var dava = Member(Family.Dava, DavaInGroup);
+        var vededu = Member(Family.Vededu, VededuInGroup);
+        var veraraz = Member(Family.Veraraz, VerarazInGroup);
+        var revu = Member(Family.Revu, RevuInGroup);
+        var mother = Member(Family.Mother, MotherInGroup);
+        var father = Member(Family.Father, FatherInGroup);
+        var vedo = Member(Family.Vedo, VedoInGroup);
+        mother.Play("idle_Torba", true);
+
+        var face = new GameObject("Face", vededu.Transform);
+        face.Transform.LocalPosition = new Vector3(Face, 0);
+
+        var stage = new GameObject("Entry hall");
+        stage.AddComponent(new SceneS11Controller
+        {
+            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s11AirportIndorPart1Entry))),
+            charactersAll = group.Transform,
+            pointMoveAllCharacters = art.Point("familyStop"),
+            davaAnimator = new FlagAnimator(dava, "idle", "walk", "talk"),
+            vededuAnimator = new FlagAnimator(vededu, "Baby_idle", "Baby_walk", "Baby_idle_talk_2"),
+            vedoAnimator = new FlagAnimator(vedo, "0_idle_4umodan", "0_walk_4umodan", "0_idle_4umodan"),
+            RevuAnimator = new FlagAnimator(revu, "Revu_idle_portf", "Revu_walk_portf", "Revu_talk_portf"),
+            fatherAimator = new FlagAnimator(father, "Papa_idle_4emodan", "MoveWithTrolley", "Papa_idle_4emodan"),
+            verarazAnimator = new FlagAnimator(veraraz, "Idle_sumka_", "Walk_sumka_", "Idle_sumka_"),
+            diraduAnimator = new FlagAnimator(diradu, "idle", "walk", "Idle_talk_Revu"),
+            _mama = mother,
+            poinRevu = art.Point("revuSpot"),
+            pointMotherMove = art.Point("motherSpot"),
+            pointFatherMove = art.Point("fatherSpot"),
+            pointVedoMove = art.Point("vedoSpot"),
+            pointVerarazMove = art.Point("verarazSpot"),
+            pointCamera = art.Point("closeUpCamera"),
+            cameraSize = CloseUpSize,
+            eyesConstraint = dava.GameObject.RequireComponent<Dromble.Engine.Rigs.EyeConstraint>(),
+            vededuFace = face.Transform,
+        });
+    }
+
+    private static Figure Place(Figure figure, bool facingLeft)
+    {
+        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
+        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        figure.GameObject.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
+        return figure;
+    }
+}
