@@ -21,14 +21,15 @@ public static class LivingRoomScene
     private static readonly Vector2 PapaToOven = new(-5.2f, -2.9f);
     private static readonly Vector2 PapaToDava = new(-0.9f, -3.4f);
     private static readonly Vector2 DavaOnSofa = new(1.9f, -2.75f);
-    private static readonly Vector2 VedoEnters = new(9.6f, -3.1f);
-    private static readonly Vector2 VedoStops = new(3.9f, -3.5f);
-    private static readonly Vector2 BabyStarts = new(5.4f, -3.9f);
-    private static readonly Vector2 BabyNearDava = new(0.9f, -3.9f);
+    private static readonly Vector2 VedoEnters = new(7.8f, -3.2f);
+    private static readonly Vector2 VedoStops = new(3.6f, -3.4f);
+    private static readonly Vector2 VedoGoesBack = new(10.5f, -3.2f);
+    private static readonly Vector2 BabyStarts = new(5.4f, -3.6f);
+    private static readonly Vector2 BabyNearDava = new(0.9f, -3.65f);
     private static readonly Vector2 MotherStands = new(5.2f, -2.6f);
     private static readonly Vector2 DogLies = new(-6.2f, -4.5f);
     private static readonly Vector2 CameraStart = new(-3.4f, -0.6f);
-    private static readonly Vector2 CameraDefault = new(0, -0.3f);
+    private static readonly Vector2 CameraDefault = new(0, -0.5f);
     private static readonly Vector2 CameraOnChildren = new(1.3f, -1.7f);
 
     public static void Build(Scene scene)
@@ -85,7 +86,7 @@ public static class LivingRoomScene
             _papaToDavaPosition = PapaToDava,
             _papaToOvenPosition = PapaToOven,
             _vedoPosition = VedoStops,
-            _vedoWentBackPosition = VedoEnters,
+            _vedoWentBackPosition = VedoGoesBack,
             _babyNearDavaPosition = BabyNearDava,
             _cameraOnChildren = CameraOnChildren,
             _cameraDefaultPos = CameraDefault,
