@@ -20,17 +20,18 @@ public static class LivingRoomScene
     // Places in the room, world units. The floor meets the wall at y = -1.84.
     private static readonly Vector2 Doorway = new(-8.4f, -2.5f);
     private static readonly Vector2 PapaToOven = new(-5.2f, -2.9f);
-    private static readonly Vector2 PapaToDava = new(-0.9f, -3.4f);
-    private static readonly Vector2 DavaOnSofa = new(1.9f, -2.75f);
-    private static readonly Vector2 VedoEnters = new(9.6f, -3.1f);
-    private static readonly Vector2 VedoStops = new(3.9f, -3.5f);
-    private static readonly Vector2 BabyStarts = new(5.4f, -3.9f);
-    private static readonly Vector2 BabyNearDava = new(0.9f, -3.9f);
-    private static readonly Vector2 MotherStands = new(5.2f, -2.6f);
+    private static readonly Vector2 PapaToDava = new(-1.6f, -3.4f);
+    private static readonly Vector2 DavaOnSofa = new(1.2f, -2.75f);
+    private static readonly Vector2 VedoEnters = new(7.8f, -3.2f);
+    private static readonly Vector2 VedoStops = new(2.9f, -3.45f);
+    private static readonly Vector2 VedoGoesBack = new(10.5f, -3.2f);
+    private static readonly Vector2 BabyStarts = new(4.9f, -3.7f);
+    private static readonly Vector2 BabyNearDava = new(0.1f, -3.65f);
+    private static readonly Vector2 MotherStands = new(4.1f, -2.6f);
     private static readonly Vector2 DogLies = new(-6.2f, -4.5f);
     private static readonly Vector2 CameraStart = new(-3.4f, -0.6f);
-    private static readonly Vector2 CameraDefault = new(0, -0.3f);
-    private static readonly Vector2 CameraOnChildren = new(1.3f, -1.7f);
+    private static readonly Vector2 CameraDefault = new(0, -0.5f);
+    private static readonly Vector2 CameraOnChildren = new(0.6f, -1.7f);
 
     public static void Build(Scene scene)
     {
@@ -55,10 +56,10 @@ public static class LivingRoomScene
         dog.Play("idle", true);
 
         var journal = Layer(props.Spawn("journal"), "Characters", 1);
-        journal.Transform.LocalPosition = new Vector3(2.7f, -1.66f, 0);
+        journal.Transform.LocalPosition = new Vector3(2.1f, -1.66f, 0);
         journal.SetActive(false);
         var briefcase = Layer(props.Spawn("case"), "Characters", 2);
-        briefcase.Transform.LocalPosition = new Vector3(-1.9f, -3.3f, 0);
+        briefcase.Transform.LocalPosition = new Vector3(-2.6f, -3.3f, 0);
         briefcase.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         briefcase.SetActive(false);
 
@@ -87,7 +88,7 @@ public static class LivingRoomScene
             _papaToDavaPosition = PapaToDava,
             _papaToOvenPosition = PapaToOven,
             _vedoPosition = VedoStops,
-            _vedoWentBackPosition = VedoEnters,
+            _vedoWentBackPosition = VedoGoesBack,
             _babyNearDavaPosition = BabyNearDava,
             _cameraOnChildren = CameraOnChildren,
             _cameraDefaultPos = CameraDefault,
