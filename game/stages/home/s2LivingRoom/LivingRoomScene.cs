@@ -63,7 +63,7 @@ public static class LivingRoomScene
         briefcase.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         briefcase.SetActive(false);
 
-        var wow = Celebration();
+        var wow = Celebration.Confetti(new Vector2(CameraDefault.X, CameraDefault.Y - 1), "Hint");
         var (cleaning, finger) = ScratchPlace(art.Picture("ticket-closeup"), CameraDefault);
 
         var fader = Fader();
@@ -127,32 +127,6 @@ public static class LivingRoomScene
         return o;
     }
 
-    /// <summary>Stars and confetti over the revealed ticket.</summary>
-    private static ParticleSystem Celebration()
-    {
-        var o = new GameObject("Wow");
-        o.Transform.LocalPosition = new Vector3(CameraDefault.X, CameraDefault.Y - 1, 0);
-        return o.AddComponent(new ParticleSystem
-        {
-            Shape = ParticleShape.Confetti,
-            Loop = false,
-            Duration = 0.3f,
-            EmissionRate = 0,
-            Bursts = new[] { new ParticleBurst(0, 120), new ParticleBurst(0.2f, 60) },
-            MaxParticles = 200,
-            EmitRadius = 0.6f,
-            Lifetime = new FloatRange(2.0f, 3.0f),
-            Speed = new FloatRange(5f, 9f),
-            Spread = 50,
-            Gravity = new Vector2(0, -7),
-            StartSize = new FloatRange(0.18f, 0.3f),
-            StartRotation = new FloatRange(0, 360),
-            RotationSpeed = new FloatRange(-540, 540),
-            EndColor = Color.White.WithAlpha(0),
-            Palette = new[] { Color.Hex("#ef5b5b"), Color.Hex("#ffd25e"), Color.Hex("#5fae78"), Color.Hex("#4aa9ee"), Color.Hex("#8f6bd8") },
-            SortingLayer = "Hint",
-        });
-    }
 
     /// <summary>
     /// The ticket close up, shown over the room for the scratching: each side holds a window whose first child is

@@ -106,7 +106,7 @@ public static class FindThingsScene
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s5FindThings))),
             _finishPanel = Panels.Finish(Journey.After(Scenes.s5FindThings)),
-            _wow = Celebration(bag + new Vector2(0, 1.5f)),
+            _wow = Celebration.Confetti(bag + new Vector2(0, 1.5f), "Hint"),
             mainCamera = camera,
             _mama = mother,
             _finger = finger,
@@ -216,30 +216,4 @@ public static class FindThingsScene
         return o;
     }
 
-    /// <summary>Stars and confetti over the zipped bag.</summary>
-    private static ParticleSystem Celebration(Vector2 at)
-    {
-        var o = new GameObject("Wow");
-        o.Transform.LocalPosition = new Vector3(at, 0);
-        return o.AddComponent(new ParticleSystem
-        {
-            Shape = ParticleShape.Confetti,
-            Loop = false,
-            Duration = 0.3f,
-            EmissionRate = 0,
-            Bursts = new[] { new ParticleBurst(0, 120), new ParticleBurst(0.2f, 60) },
-            MaxParticles = 200,
-            EmitRadius = 0.6f,
-            Lifetime = new FloatRange(2.0f, 3.0f),
-            Speed = new FloatRange(5f, 9f),
-            Spread = 50,
-            Gravity = new Vector2(0, -7),
-            StartSize = new FloatRange(0.18f, 0.3f),
-            StartRotation = new FloatRange(0, 360),
-            RotationSpeed = new FloatRange(-540, 540),
-            EndColor = Color.White.WithAlpha(0),
-            Palette = new[] { Color.Hex("#ef5b5b"), Color.Hex("#ffd25e"), Color.Hex("#5fae78"), Color.Hex("#4aa9ee"), Color.Hex("#8f6bd8") },
-            SortingLayer = "Hint",
-        });
-    }
 }

@@ -73,7 +73,7 @@ public static class CorridorScene
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s7CorridorUpdate))),
             _finishPanel = Panels.Finish(Journey.After(Vorn.Scenes.s7CorridorUpdate)),
-            _wow = Celebration(),
+            _wow = Celebration.Confetti(new Vector2(0, -1.5f), "Hint", size: 1.15f),
             mainCamera = camera,
             fader = Fader(),
             runnerCharacters = runners,
@@ -195,32 +195,6 @@ public static class CorridorScene
         return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
     }
 
-    /// <summary>Confetti over the finish.</summary>
-    private static ParticleSystem Celebration()
-    {
-        var o = new GameObject("Wow");
-        o.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
-        return o.AddComponent(new ParticleSystem
-        {
-            Shape = ParticleShape.Confetti,
-            Loop = false,
-            Duration = 0.3f,
-            EmissionRate = 0,
-            Bursts = new[] { new ParticleBurst(0, 120), new ParticleBurst(0.2f, 60) },
-            MaxParticles = 200,
-            EmitRadius = 0.8f,
-            Lifetime = new FloatRange(2.0f, 3.0f),
-            Speed = new FloatRange(6f, 10f),
-            Spread = 50,
-            Gravity = new Vector2(0, -7),
-            StartSize = new FloatRange(0.2f, 0.34f),
-            StartRotation = new FloatRange(0, 360),
-            RotationSpeed = new FloatRange(-540, 540),
-            EndColor = Color.White.WithAlpha(0),
-            Palette = new[] { Color.Hex("#ef5b5b"), Color.Hex("#ffd25e"), Color.Hex("#5fae78"), Color.Hex("#4aa9ee"), Color.Hex("#8f6bd8") },
-            SortingLayer = "Hint",
-        });
-    }
 
     private static GameObject Layer(GameObject o, string layer, int order = 0)
     {
