@@ -6,7 +6,8 @@ namespace Dromble.Game.Shell;
 /// <summary>The confetti a stage throws when the child has done it; one look for every stage.</summary>
 public static class Celebration
 {
-    private static readonly Color[] Colours =
+    /// <summary>The party colours of every burst and sparkle: the cast's own reds, yellows, greens, blues and purples.</summary>
+    public static readonly IReadOnlyList<Color> Palette = new[]
         { Color.Hex("#ef5b5b"), Color.Hex("#ffd25e"), Color.Hex("#5fae78"), Color.Hex("#4aa9ee"), Color.Hex("#8f6bd8") };
 
     /// <summary>
@@ -34,7 +35,7 @@ public static class Celebration
             StartRotation = new FloatRange(0, 360),
             RotationSpeed = new FloatRange(-540, 540),
             EndColor = Color.White.WithAlpha(0),
-            Palette = Colours,
+            Palette = Palette,
             SortingLayer = sortingLayer,
         });
     }

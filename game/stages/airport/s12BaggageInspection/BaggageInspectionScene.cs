@@ -104,7 +104,7 @@ public static class BaggageInspectionScene
         stage.AddComponent(new BaggageInspection
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s12BaggageInspection))),
-            _wow = BaggageSparkles.Celebration(room.Point("finishCamera") + new Vector2(0, 1)),
+            _wow = Celebration.Confetti(room.Point("finishCamera") + new Vector2(0, 1), HintLayer, size: 0.8f),
             _finishPanel = finish,
             tapeController = tape,
             scaner = scaner,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Shell;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -8,8 +9,7 @@ public static class SortingSparkles
 {
     public const string Layer = "Hint";
 
-    private static readonly Color[] Party =
-        { Color.Hex("#ef5b5b"), Color.Hex("#ffd25e"), Color.Hex("#5fae78"), Color.Hex("#4aa9ee"), Color.Hex("#8f6bd8") };
+    private static readonly IReadOnlyList<Color> Party = Celebration.Palette;
 
     /// <summary>Soft twinkles rising around a place, for as long as it plays.</summary>
     public static ParticleSystem Glow(string name, Vector2 at, Vector2 size)
@@ -59,30 +59,4 @@ public static class SortingSparkles
         });
     }
 
-    /// <summary>Confetti over the whole room when everything is packed.</summary>
-    public static ParticleSystem Celebration(Vector2 at)
-    {
-        var o = new GameObject("Wow");
-        o.Transform.LocalPosition = new Vector3(at, 0);
-        return o.AddComponent(new ParticleSystem
-        {
-            Shape = ParticleShape.Confetti,
-            Loop = false,
-            Duration = 0.3f,
-            EmissionRate = 0,
-            Bursts = new[] { new ParticleBurst(0, 120), new ParticleBurst(0.2f, 60) },
-            MaxParticles = 200,
-            EmitRadius = 0.6f,
-            Lifetime = new FloatRange(2.0f, 3.0f),
-            Speed = new FloatRange(5f, 9f),
-            Spread = 50,
-            Gravity = new Vector2(0, -7),
-            StartSize = new FloatRange(0.18f, 0.3f),
-            StartRotation = new FloatRange(0, 360),
-            RotationSpeed = new FloatRange(-540, 540),
-            EndColor = Color.White.WithAlpha(0),
-            Palette = Party,
-            SortingLayer = Layer,
-        });
-    }
 }

@@ -96,7 +96,7 @@ public static class ThingsSortingScene
         stage.AddComponent(new ThingsSorting
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s6ThingsSorting))),
-            _wow = SortingSparkles.Celebration(new Vector2(0, -1)),
+            _wow = Celebration.Confetti(new Vector2(0, -1), SortingSparkles.Layer),
             _finishPanel = finishPanel,
             revu = revu,
             veraraz = veraraz,
