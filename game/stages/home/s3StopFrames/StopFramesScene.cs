@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
@@ -78,10 +79,14 @@ public static class StopFramesScene
         });
     }
 
-    /// <summary>The dog sits on the floor facing the middle photo, breathing and blinking.</summary>
+    /// <summary>Where the dog's eyes rest: the middle of the photo in the middle of the string.</summary>
+    private static readonly Vector2 DogLooksAt = new(0, 0.4f);
+
+    /// <summary>The dog stands on the floor with its eyes on the middle photo, breathing and blinking.</summary>
     private static void Dog(Vector2 at)
     {
         var dog = Family.Zazor(at);
+        if (dog.GetComponent<EyeConstraint>() is { } eyes) eyes.TargetPoint = DogLooksAt;
         dog.Transform.LocalScale = new Vector3(DogScale, DogScale, 1);
         dog.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         dog.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
