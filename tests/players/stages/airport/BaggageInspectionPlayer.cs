@@ -70,11 +70,7 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
         }
     }
 
-    private static Vector2 Middle(Component o)
-    {
-        var (min, max) = Boxes.World(o.GameObject.RequireComponent<BoxCollider2D>());
-        return (min + max) / 2;
-    }
+    private static Vector2 Middle(Component o) => o.GameObject.RequireComponent<BoxCollider2D>().Bounds.Center;
 
     private static bool Placed(BaggageInspection stage, Bag bag) => stage.spawned.Contains(stage.bags.ToList().IndexOf(bag));
 }
