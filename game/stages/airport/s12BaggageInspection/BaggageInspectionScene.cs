@@ -63,6 +63,8 @@ public static class BaggageInspectionScene
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
         Layer(room.Spawn("beltFrame"), PlayLayer, 2);
         Layer(room.Spawn("feedTable"), PlayLayer, 8);
+        // The machine's foot stands behind the floor's bags; its tunnel hides the bags that ride in at belt height.
+        Layer(room.Spawn("scannerBase"), PlayLayer, Bag.PlacedOrder - 1);
         Layer(room.Spawn("scanner"), PlayLayer, 9);
 
         var panel = new GameObject("Scan panel");
