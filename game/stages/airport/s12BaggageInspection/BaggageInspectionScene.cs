@@ -64,6 +64,8 @@ public static class BaggageInspectionScene
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
         Layer(room.Spawn("beltFrame"), PlayLayer, 2);
         Layer(room.Spawn("feedTable"), PlayLayer, 8);
+        // The machine's foot stands behind the floor's bags; its tunnel hides the bags that ride in at belt height.
+        Layer(room.Spawn("scannerBase"), PlayLayer, Bag.PlacedOrder - 1);
         Layer(room.Spawn("scanner"), PlayLayer, 9);
 
         var panel = new GameObject("Scan panel");
@@ -161,17 +163,17 @@ public static class BaggageInspectionScene
 
         var belt = new GameObject("Belt") { Tag = Bag.TapeTag };
         belt.Transform.LocalPosition = new Vector3((feedEdge + stop.X) / 2, onBelt.Y + BeltTouchHeight / 2, 0);
-        var beltBox = belt.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(stop.X - feedEdge, BeltTouchHeight) });
+        belt.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(stop.X - feedEdge, BeltTouchHeight) });
         var bagPosition = Marker("Bag on belt", onBelt);
 
         var scannerMouth = new GameObject("Scanner mouth") { Tag = Bag.ScannerTag };
         scannerMouth.Transform.LocalPosition = new Vector3(mouth.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
-        var mouthBox = scannerMouth.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+        scannerMouth.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
         var scaner = scannerMouth.AddComponent(new Scaner { scannerImages = images, screen = screen });
 
         var end = new GameObject("Belt end") { Tag = Bag.BagStopTag };
         end.Transform.LocalPosition = new Vector3(stop.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
-        var endBox = end.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+        end.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
 
         var tape = belt.AddComponent(new TapeController
         {
@@ -181,7 +183,6 @@ public static class BaggageInspectionScene
             elements = segments,
             bagPosition = bagPosition,
             scannerMouth = mouth.X,
-            zones = new[] { beltBox, mouthBox, endBox },
         });
         return (tape, scaner);
     }
