@@ -35,6 +35,7 @@ public class InterstitialFlowTests
         game.Tap(game.Card.CloseButton!);
         game.WaitFor("s5FindThings");
         Assert.Null(game.Card);
+        Assert.True(game.BannerShows, "the strip comes back with the next stage");
         Assert.False(AdsInterop.isFullscreenAdVisible);
         Assert.NotNull(FindThings.instance);
         Assert.Empty(game.Errors);
