@@ -58,6 +58,8 @@ public class ServiceMenuFlowTests
         var gate = game.Find<Image>("AccessGate");
         var (gateMin, gateMax) = Box(gate);
         Assert.True(gateMin.X >= 0 && gateMin.Y >= 0 && gateMax.X <= width && gateMax.Y <= height, "the PIN gate fits on the screen");
+        Assert.True(game.BannerShows);
+        Assert.True(gateMin.Y >= Box(((Vorn.Services.Platform.SimulatedBanner)AdsManager.bannerView!).Strip!.GetComponent<Image>()!).Max.Y, "the gate stands clear of the banner");
         foreach (var digit in "8204") game.Tap(game.Find<Button>("Button " + digit));
         game.Tap(game.Find<Button>("Button Enter"));
         game.Game.Steps(8);
