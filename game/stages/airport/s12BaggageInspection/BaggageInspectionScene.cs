@@ -62,13 +62,15 @@ public static class BaggageInspectionScene
         Layer(room.Spawn("backdrop"), "Room", 0);
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
         Layer(room.Spawn("beltFrame"), PlayLayer, 2);
-        Layer(room.Spawn("feedTable"), PlayLayer, 8);
+        Layer(room.Spawn("feedTable"), PlayLayer, 3);
         Layer(room.Spawn("scanner"), PlayLayer, 9);
+        var lamp = Layer(room.Spawn("scannerLampGreen"), PlayLayer, 10).RequireComponent<SpriteRenderer>();
 
         var panel = new GameObject("Scan panel");
         panel.Transform.LocalPosition = BaggageInspection.PanelHidden;
         var (images, screen) = ScanPanel(room, panel.Transform);
         var (tape, scaner) = Belt(room, segments, images, screen);
+        lamp.GameObject.AddComponent(new ScannerLamp { screen = screen });
         var list = BaggageShelf.Build(room, art.Picture("baggage-things"), scaner, out var shelfThings);
         scaner.helperScaner = scaner.GameObject.AddComponent(new HelperScaner
         {
@@ -156,7 +158,8 @@ public static class BaggageInspectionScene
         var onBelt = room.Point("bagOnBelt");
         var mouth = room.Point("scannerMouth");
         var stop = room.Point("bagStop");
-        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - 1.8f;
+        var segmentWidth = segments[0].GameObject.RequireComponent<SpriteRenderer>().Sprite!.Size.X;
+        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - segmentWidth / 2;
 
         var belt = new GameObject("Belt") { Tag = Bag.TapeTag };
         belt.Transform.LocalPosition = new Vector3((feedEdge + stop.X) / 2, onBelt.Y + BeltTouchHeight / 2, 0);
