@@ -28,8 +28,6 @@ public static class BaggageInspectionScene
     /// <summary>The bottom of the room's camera on 4:3, where the shelf is drawn to stand.</summary>
     private const float ShelfDrawnBottom = -7.35f;
 
-    /// <summary>The card is drawn for a camera of size 5; the close-up is size 3.</summary>
-
     /// <summary>Height of the belt's touch area above and below the belt surface, world units.</summary>
     private const float BeltTouchHeight = 1.0f;
 
