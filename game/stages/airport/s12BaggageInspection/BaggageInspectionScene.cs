@@ -28,8 +28,6 @@ public static class BaggageInspectionScene
     /// <summary>The bottom of the room's camera on 4:3, where the shelf is drawn to stand.</summary>
     private const float ShelfDrawnBottom = -7.35f;
 
-    /// <summary>The card is drawn for a camera of size 5; the close-up is size 3.</summary>
-
     /// <summary>Height of the belt's touch area above and below the belt surface, world units.</summary>
     private const float BeltTouchHeight = 1.0f;
 
@@ -63,15 +61,15 @@ public static class BaggageInspectionScene
         Layer(room.Spawn("backdrop"), "Room", 0);
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
         Layer(room.Spawn("beltFrame"), PlayLayer, 2);
-        Layer(room.Spawn("feedTable"), PlayLayer, 8);
-        // The machine's foot stands behind the floor's bags; its tunnel hides the bags that ride in at belt height.
-        Layer(room.Spawn("scannerBase"), PlayLayer, Bag.PlacedOrder - 1);
+        Layer(room.Spawn("feedTable"), PlayLayer, 3);
         Layer(room.Spawn("scanner"), PlayLayer, 9);
+        var lamp = Layer(room.Spawn("scannerLampGreen"), PlayLayer, 10).RequireComponent<SpriteRenderer>();
 
         var panel = new GameObject("Scan panel");
         panel.Transform.LocalPosition = BaggageInspection.PanelHidden;
         var (images, screen) = ScanPanel(room, panel.Transform);
         var (tape, scaner) = Belt(room, segments, images, screen);
+        lamp.GameObject.AddComponent(new ScannerLamp { screen = screen });
         var list = BaggageShelf.Build(room, art.Picture("baggage-things"), scaner, out var shelfThings);
         scaner.helperScaner = scaner.GameObject.AddComponent(new HelperScaner
         {
@@ -159,7 +157,8 @@ public static class BaggageInspectionScene
         var onBelt = room.Point("bagOnBelt");
         var mouth = room.Point("scannerMouth");
         var stop = room.Point("bagStop");
-        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - 1.8f;
+        var segmentWidth = segments[0].GameObject.RequireComponent<SpriteRenderer>().Sprite!.Size.X;
+        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - segmentWidth / 2;
 
         var belt = new GameObject("Belt") { Tag = Bag.TapeTag };
         belt.Transform.LocalPosition = new Vector3((feedEdge + stop.X) / 2, onBelt.Y + BeltTouchHeight / 2, 0);
