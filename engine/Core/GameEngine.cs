@@ -134,6 +134,20 @@ public sealed class GameEngine : IDisposable
         current = this;
         list.Clear(Screen.Width, Screen.Height);
         Renderer.Collect(this, list);
+        ReportFreedTextures(list);
+    }
+
+    private readonly HashSet<int> freedTexturesReported = new();
+
+    /// <summary>
+    /// A texture freed while something still draws it shows as nothing on the screen: a figure gone from a scene.
+    /// Each one is an error, named once.
+    /// </summary>
+    private void ReportFreedTextures(DrawList list)
+    {
+        foreach (var command in list.Commands)
+            if (command.Texture.IsDisposed && freedTexturesReported.Add(command.Texture.Id))
+                Log.Error($"\"{command.Texture.Name}\" is drawn after its texture was freed.");
     }
 
     public void SendApplicationPause(bool paused)

@@ -76,6 +76,12 @@ public sealed class PointerDispatcher
         var e = gesture!;
         e.Delta = position - e.Position;
         e.Position = position;
+        // A finger that travelled between two frames and lifted has slid, not tapped, even if no frame saw it move.
+        if (!e.Dragging && Vector2.Distance(position, e.PressPosition) > DragThreshold * engine.Screen.Height)
+        {
+            e.Dragging = true;
+            Send<IBeginDragHandler>(e.PressTarget, e, (h, ev) => h.OnBeginDrag(ev));
+        }
         e.Hovered = hit?.Target;
         if (hit is { } h) e.WorldPosition = h.WorldPoint;
         Send<IPointerUpHandler>(downHandler ?? e.PressTarget, e, (x, ev) => x.OnPointerUp(ev));

@@ -10,7 +10,8 @@ namespace Dromble.Engine;
 public abstract class Renderer2D : Component
 {
     private string sortingLayer = "Default";
-    private int layerIndex;
+    private int layerIndex = -1;
+    private int layerVersion = -1;
 
     public string SortingLayer
     {
@@ -27,7 +28,7 @@ public abstract class Renderer2D : Component
     /// <summary>Multiplies what is drawn, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
 
-    internal int LayerIndex => layerIndex >= 0 ? layerIndex : layerIndex = SortingLayers.Current.IndexOf(sortingLayer);
+    internal int LayerIndex => LayerPlace.Of(sortingLayer, ref layerIndex, ref layerVersion);
 
     /// <summary>The world box of what is drawn, for culling and hit areas; null when nothing is drawn.</summary>
     public abstract Bounds? WorldBounds { get; }
@@ -40,6 +41,7 @@ public sealed class SortingGroup : Component
 {
     private string sortingLayer = "Default";
     private int layerIndex = -1;
+    private int layerVersion = -1;
 
     public string SortingLayer
     {
@@ -53,7 +55,19 @@ public sealed class SortingGroup : Component
 
     public int SortingOrder { get; set; }
 
-    internal int LayerIndex => layerIndex >= 0 ? layerIndex : layerIndex = SortingLayers.Current.IndexOf(sortingLayer);
+    internal int LayerIndex => LayerPlace.Of(sortingLayer, ref layerIndex, ref layerVersion);
+}
+
+/// <summary>A layer's place back to front, kept until the layers' order changes.</summary>
+internal static class LayerPlace
+{
+    public static int Of(string layer, ref int index, ref int version)
+    {
+        var layers = SortingLayers.Current;
+        if (index >= 0 && version == layers.Version) return index;
+        version = layers.Version;
+        return index = layers.IndexOf(layer);
+    }
 }
 
 /// <summary>What a renderer draws into: world-space quads, carried to the screen by the camera.</summary>

@@ -57,6 +57,13 @@ public class PointerTests
         game.MoveTo(new Vector2(900, 600));
         game.Release();
         Assert.DoesNotContain("click", handler.Events);
+
+        // Pressed, then lifted far away within the thing with no frame between that saw the finger move.
+        handler.Events.Clear();
+        game.Press(new Vector2(50, 50));
+        game.MoveTo(new Vector2(300, 300));
+        game.Release();
+        Assert.Equal(new[] { "down", "begin", "up", "end" }, handler.Events);
     }
 
     [Fact]

@@ -11,6 +11,15 @@ public sealed class Headless : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>
+    /// Every so many frames the game also draws into a list no one shows, so what only drawing finds (a texture
+    /// freed while a figure still shows it) is an error here as in the window.
+    /// </summary>
+    public const int DrawEvery = 15;
+
+    private readonly Dromble.Engine.Rendering.DrawList drawn = new();
+    private int frames;
+
     private Vector2 pointer;
     private bool held;
     private bool back;
@@ -43,6 +52,7 @@ public sealed class Headless : IDisposable
         var input = new FrameInput { Pointer = pointer, PointerHeld = held, Back = back };
         back = false;
         Engine.Step(input, dt);
+        if (++frames % DrawEvery == 0) Engine.Render(drawn);
     }
 
     public void Steps(int frames, float dt = FrameTime)

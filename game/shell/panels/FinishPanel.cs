@@ -10,16 +10,11 @@ namespace Dromble.Game.Shell;
 /// </summary>
 public sealed class FinishPanel : DialoguePanel
 {
-    private sealed class Latest
-    {
-        public FinishPanel? Panel;
-    }
-
-    /// <summary>The last finish panel that reached its first frame.</summary>
+    /// <summary>The last finish panel that reached its first frame, while it lives.</summary>
     public static FinishPanel? instance
     {
-        get => GameEngine.Current.Local(() => new Latest()).Panel;
-        private set => GameEngine.Current.Local(() => new Latest()).Panel = value;
+        get => Published<FinishPanel>.Current;
+        private set => Published<FinishPanel>.Current = value;
     }
 
     // The base subscribes to taps on the blocker here; a finish panel ignores them, so nothing is subscribed.
@@ -29,6 +24,12 @@ public sealed class FinishPanel : DialoguePanel
 
     // Takes the place of the base's first frame, which would hide the panel.
     protected override void Start() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        base.OnDestroy();
+    }
 
     public void Show() => ShowPannel(true, true);
 

@@ -1,3 +1,4 @@
+using Dromble.Players.Shell;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Vorn;
@@ -45,7 +46,7 @@ public class BannerFlowTests
 
         var duringFades = 0;
         game.Engine.AddFrameHook(_ => duringFades += ServiceFade.IsOverlayActive && game.BannerShows ? 1 : 0);
-        Assert.True(game.Play("MainMenu").Finished);
+        Assert.True(game.Game.Play(new MainMenuPlayer { OpensMap = true }).Finished);
         game.WaitFor("LevelMap");
         game.Game.Run(2);
         Assert.False(game.BannerShows);
