@@ -9,7 +9,8 @@ namespace Dromble.Tools.Tour;
 
 /// <summary>
 /// Plays scene after scene in the real window: each with its scripted player, on a stepped game clock, while
-/// the wall clock times the loads and the frames. Follows the game from scene to scene until it goes nowhere new.
+/// the wall clock times the loads and the frames. Follows the game from scene to scene, as <see cref="TourRoute"/>
+/// says, and records every visit.
 /// </summary>
 public sealed class TourRun
 {
@@ -25,11 +26,13 @@ public sealed class TourRun
     private readonly TourOptions options;
     private readonly MemoryLogSink log;
     private readonly GameEngine engine;
+    private readonly RealPointer? pointer;
     private Scene? justLive;
     private long liveAt;
 
-    public TourRun(GameWindow window, TourOptions options, MemoryLogSink log)
+    public TourRun(GameWindow window, TourOptions options, MemoryLogSink log, RealPointer? pointer = null)
     {
+        this.pointer = pointer;
         this.window = window;
         this.options = options;
         this.log = log;
@@ -54,16 +57,16 @@ public sealed class TourRun
         DrombleGame.Start(engine, options.Scene);
         while (true)
         {
-            var (visit, next) = Visit(load);
+            var (visit, next) = Visit(load, visits);
             visits.Add(visit);
-            var onward = next is not null && options.Scene is null && visit.Finished && visit.Next is { } n && visits.All(v => v.Scene != n);
+            var onward = next is not null && options.Scene is null && TourRoute.GoesOn(visits, visit.Next);
             if (!onward) break;
             load = next!;
         }
         return visits;
     }
 
-    private (SceneVisit Visit, Load? Next) Visit(Load load)
+    private (SceneVisit Visit, Load? Next) Visit(Load load, IReadOnlyList<SceneVisit> before)
     {
         var frames = new FrameTimes();
         var problems = new List<string>();
@@ -75,6 +78,7 @@ public sealed class TourRun
         var loadMs = Stopwatch.GetElapsedTime(load.Started, liveAt).TotalMilliseconds;
         ResidentMemory.ResetPeak();
 
+        var folder = TourRoute.Folder(scene.Name, before.Count(v => v.Scene == scene.Name) + 1);
         var player = ScriptedPlayers.For(scene.Name);
         if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
         var run = player is null ? null : new PlayerRun(player, engine);
@@ -97,7 +101,7 @@ public sealed class TourRun
             var wasLoading = engine.Scenes.IsLoading;
             var logIndex = log.Entries.Count;
             var began = Stopwatch.GetTimestamp();
-            window.Frame(new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held }, FrameTime);
+            window.Frame(Input(frame), FrameTime);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             if (next is null && !wasLoading && engine.Scenes.IsLoading) next = new Load(began, logIndex);
             if (justLive is { } live && live != scene)
@@ -108,7 +112,7 @@ public sealed class TourRun
             }
             frames.Add(ms);
             while (engine.Clock.Time - start >= picture * options.Every - 1e-6)
-                window.SaveScreenshot(PicturePath(scene.Name, picture++ * options.Every));
+                window.SaveScreenshot(PicturePath(folder, picture++ * options.Every));
         }
         if (window.CloseRequested) problems.Add("The window was closed during the tour.");
         // A player whose last move was waiting for the scene to move on sees that it has.
@@ -118,6 +122,17 @@ public sealed class TourRun
         var nextName = next?.FirstFrameMs is null ? null : justLive?.Name;
         var visit = Record(scene.Name, finished, nextName, loadMs, frames, problems, load.LogIndex, next?.LogIndex ?? log.Entries.Count);
         return (visit, nextName is null ? null : next);
+    }
+
+    /// <summary>
+    /// The hand's frame as the game gets it: handed over directly, or, with the real pointer, sent through the
+    /// display and read back from the window like any mouse.
+    /// </summary>
+    private FrameInput Input(PointerFrame frame)
+    {
+        if (pointer is null) return new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held };
+        pointer.Send(frame, window.Viewport, window.ScreenOrigin);
+        return window.ReadInput();
     }
 
     /// <summary>Steps idle frames until a scene goes live; null if none does in time.</summary>
@@ -147,6 +162,6 @@ public sealed class TourRun
         return new SceneVisit(scene, finished, next, Math.Round(loadMs, 1), Math.Round(frames.P99, 2), Math.Round(ResidentMemory.PeakMb(), 1), errors);
     }
 
-    private string PicturePath(string scene, float seconds) =>
-        Path.Combine(options.Out, scene, seconds.ToString("0.##", CultureInfo.InvariantCulture) + ".png");
+    private string PicturePath(string folder, float seconds) =>
+        Path.Combine(options.Out, folder, seconds.ToString("0.##", CultureInfo.InvariantCulture) + ".png");
 }
