@@ -42,6 +42,9 @@ public sealed class AirportOutdoor : Component
     private const int SunOrder = 27;
     private const int DoorsOrder = 25;
 
+    /// <summary>A member whose way to the doors runs less sideways than this keeps the way it faces.</summary>
+    private const float TurnAtLeast = 0.1f;
+
     private static readonly Vector3 WheelTurn = new(0, 0, -180);
     private const float WheelTurnTime = 0.5f;
     private const float ShakeTime = 5;
@@ -177,6 +180,7 @@ public sealed class AirportOutdoor : Component
         doors[1].LocalMoveXTo(DoorsOpenRight, 1);
         AllFamilyMoveAnimation(true);
         GatherAroundHolder();
+        FaceTheirWayIn();
         familyHolder.MoveTo(familyPath[0], 2).SetEase(Ease.Linear);
         familyHolder.ScaleTo(ScaleAtDoors, 2).SetEase(Ease.Linear);
         yield return wait2;
@@ -234,6 +238,22 @@ public sealed class AirportOutdoor : Component
         var held = members.Select(m => m.Position2).ToList();
         familyHolder.Position2 = middle;
         for (var i = 0; i < members.Count; i++) members[i].Position2 = held[i];
+    }
+
+    /// <summary>
+    /// Turns each member towards where the group's walk takes it: as the group closes up on its way to the doors,
+    /// those standing right of the doorway drift left, and walking backwards would show.
+    /// </summary>
+    private void FaceTheirWayIn()
+    {
+        var closing = ScaleAtDoors / familyHolder.LocalScale.X;
+        foreach (var member in familyHolder.Children)
+        {
+            var from = member.Position2;
+            var to = familyPath[0] + (from - familyHolder.Position2) * closing;
+            if (MathF.Abs(to.X - from.X) < TurnAtLeast) continue;
+            member.LocalEulerAngles = new Vector3(0, to.X < from.X ? 180 : 0, 0);
+        }
     }
 
     private static void Raise(Transform carPart) => carPart.GameObject.RequireComponent<SpriteRenderer>().SortingOrder = RaisedOrder;

@@ -19,62 +19,76 @@ public static class AirportOutdoorScene
     /// <summary>The car stands nearest of all, in front of the family getting out behind it and of the façade.</summary>
     public const string CarLayer = "Car";
 
-    /// <summary>The family's scale while it rides in the car and stands beside it.</summary>
+    /// <summary>The family group's scale while it rides in the car and stands beside it.</summary>
     public const float ScaleBesideCar = 0.16f;
 
-    /// <summary>The car as drawn stands a head too tall beside the family; this brings it down to their size.</summary>
-    public const float CarScale = 0.78f;
+    /// <summary>
+    /// Each figure's own scale inside the family group. The group's scale is what shrinks as the family walks
+    /// away towards the doors; at this size a figure beside the car is about a quarter of the close-up's height.
+    /// </summary>
+    public const float FigureScale = 2.3f;
 
-    // Where each one sits in the car, in world units from the group's origin: father, Vedo, Revu, mother, Dava,
-    // Vededu, Veraraz. They sit low so that the doors hide all but their heads.
-    private static readonly Vector2[] Seats =
-    {
-        new(0.9f, -0.25f), new(0.45f, -0.3f), new(0.05f, -0.3f), new(-0.35f, -0.25f),
-        new(-0.75f, -0.3f), new(-1.05f, -0.35f), new(1.3f, -0.25f),
-    };
+    /// <summary>
+    /// The door frame's scale. The leaves slide by fixed numbers in the frame's units; the frame is sized so
+    /// that those numbers fit the doorway as drawn, wide enough for the whole family to pass together.
+    /// </summary>
+    public const float DoorFrameScale = 1.4f;
+
+    /// <summary>The luggage on the roof rack: the same pieces the car carried away from home.</summary>
+    private static readonly string[] RoofLuggage = { "fatherSuitcase", "davaCase", "verarazBag" };
+    private const float LuggageScale = 0.31f;
+
+    /// <summary>The street's pictures, back to front, each on its own drawing order.</summary>
+    private static readonly string[] Backdrop = { "sky", "sun", "terminalInside", "background" };
+    private const int DoorsOrder = 4;
+    private const int StreetOrder = 5;
 
     public static void Build(Scene scene)
     {
         SortingLayers.Current.Define(StreetLayer, Family.ShadowLayer, CharactersLayer, FrontLayer, CarLayer);
         var art = scene.Engine.Art.Picture("airport-outdoor");
+        var luggage = scene.Engine.Art.Picture("luggage");
         Panels.Pause();
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#9fd8f2") });
 
-        Layer(art.Spawn("sky"), StreetLayer, 0);
-        var sun = Layer(art.Spawn("sun"), StreetLayer, 1);
-        Layer(art.Spawn("terminalInside"), StreetLayer, 2);
-        var background = Layer(art.Spawn("background"), StreetLayer, 3);
-
-        var doorsCentre = new GameObject("Doors");
-        doorsCentre.Transform.LocalPosition = new Vector3(art.Point("doorsCentre"), 0);
-        var doors = new[] { Child(art, "doorLeft", doorsCentre.Transform), Child(art, "doorRight", doorsCentre.Transform) };
-        foreach (var door in doors) Layer(door.GameObject, StreetLayer, 4);
+        var backdrop = Backdrop.Select((id, order) => Layer(art.Spawn(id), StreetLayer, order)).ToArray();
+        var sun = backdrop[1];
+        var background = backdrop[3];
+        var doors = Doors(art);
+        Layer(art.Spawn("street"), StreetLayer, StreetOrder);
 
         var carStop = art.Point("carStop");
         var car = new GameObject("Car");
         car.Transform.LocalPosition = new Vector3(art.Point("carStart"), 0);
-        car.Transform.LocalScale = new Vector3(CarScale, CarScale, 1);
         var body = Layer(Child(art, "carBody", car.Transform, carStop).GameObject, CarLayer, 11);
+        for (var i = 0; i < RoofLuggage.Length; i++)
+        {
+            var piece = Layer(luggage.Spawn(RoofLuggage[i], body.Transform), CarLayer, 10);
+            piece.Transform.LocalPosition = new Vector3(art.Point($"rackSlot{i}") - carStop, 0);
+            piece.Transform.LocalScale = new Vector3(LuggageScale, LuggageScale, 1);
+        }
         var doorBack = Child(art, "carDoorBack", car.Transform, carStop);
         var doorFront = Child(art, "carDoorFront", car.Transform, carStop);
         Layer(doorBack.GameObject, CarLayer, 20);
         Layer(doorFront.GameObject, CarLayer, 21);
         var wheelBack = Child(art, "carWheelBack", car.Transform, carStop);
         var wheelFront = Child(art, "carWheelFront", car.Transform, carStop);
-        Layer(wheelBack.GameObject, CarLayer, 10);
-        Layer(wheelFront.GameObject, CarLayer, 10);
+        Layer(wheelBack.GameObject, CarLayer, 12);
+        Layer(wheelFront.GameObject, CarLayer, 12);
+        var inCarPoint = art.Point("familyInCar");
         var inCar = new GameObject("Family in car", car.Transform);
-        inCar.Transform.LocalPosition = new Vector3(art.Point("familyInCar") - carStop, 0);
+        inCar.Transform.LocalPosition = new Vector3(inCarPoint - carStop, 0);
 
         var holder = new GameObject("Family");
         holder.Transform.Position = inCar.Transform.Position;
         holder.Transform.LocalScale = new Vector3(ScaleBesideCar, ScaleBesideCar, 1);
         Figure Seat(Func<Vector2, Transform?, Figure> make, int seat)
         {
-            var figure = make(Seats[seat] * CarScale / ScaleBesideCar, holder.Transform);
+            var figure = make((art.Point($"seat{seat}") - inCarPoint) / ScaleBesideCar, holder.Transform);
+            figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
             figure.GameObject.AddComponent(new DepthSort { SortingLayer = CharactersLayer, Bias = seat });
             return figure;
         }
@@ -109,6 +123,25 @@ public static class AirportOutdoorScene
             background = background.RequireComponent<SpriteRenderer>(),
             sun = sun.RequireComponent<SpriteRenderer>(),
         });
+    }
+
+    /// <summary>
+    /// The two sliding leaves under their frame at the doorway's middle. The frame is scaled and each leaf
+    /// scaled back, so a leaf keeps its drawn size while its slide is measured in the frame's units.
+    /// </summary>
+    private static Transform[] Doors(Picture art)
+    {
+        var centre = art.Point("doorsCentre");
+        var frame = new GameObject("Doors");
+        frame.Transform.LocalPosition = new Vector3(centre, 0);
+        frame.Transform.LocalScale = new Vector3(DoorFrameScale, DoorFrameScale, 1);
+        return new[] { "doorLeft", "doorRight" }.Select(id =>
+        {
+            var leaf = Layer(art.Spawn(id, frame.Transform), StreetLayer, DoorsOrder).Transform;
+            leaf.LocalPosition = new Vector3((art.File.Piece(id).Placement.Position - centre) / DoorFrameScale, 0);
+            leaf.LocalScale = new Vector3(1 / DoorFrameScale, 1 / DoorFrameScale, 1);
+            return leaf;
+        }).ToArray();
     }
 
     /// <summary>A piece under a parent, placed where the drawing has it relative to <paramref name="origin"/>.</summary>

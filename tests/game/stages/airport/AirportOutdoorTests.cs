@@ -65,4 +65,43 @@ public class AirportOutdoorTests
         Assert.All(stage.familyHolder.Children, m => Assert.Equal(AirportOutdoorScene.CharactersLayer,
             m.GameObject.GetComponent<Dromble.Engine.Renderer2D>()!.SortingLayer));
     }
+
+    [Fact]
+    public void No_one_walks_backwards_and_the_whole_family_is_between_the_open_leaves_when_the_front_comes_over_it()
+    {
+        using var airport = new AirportGame();
+        var last = new Dictionary<Dromble.Engine.Transform, Vector2>();
+        var backwards = new List<string>();
+        var outsideTheDoorway = new List<string>();
+        var frontRaised = false;
+        airport.Engine.AddFrameHook(_ =>
+        {
+            if (AirportOutdoor.Instance is not { } s) return;
+            foreach (var member in s.familyHolder.Children)
+            {
+                var at = member.Position2;
+                if (last.TryGetValue(member, out var before) && MathF.Abs(at.X - before.X) > SidewaysStep)
+                {
+                    var facesLeft = MathF.Abs(member.LocalEulerAngles.Y - 180) < 1;
+                    if (facesLeft != at.X < before.X) backwards.Add($"{member.GameObject.Name} at {at}");
+                }
+                last[member] = at;
+            }
+            if (frontRaised || s.background.SortingLayer != AirportOutdoorScene.FrontLayer) return;
+            frontRaised = true;
+            var (left, right) = (s.doors[0].Position.X, s.doors[1].Position.X);
+            foreach (var member in s.familyHolder.Children)
+                if (member.Position.X <= left || member.Position.X >= right) outsideTheDoorway.Add(member.GameObject.Name);
+        });
+
+        var run = airport.Play(new AirportOutdoorPlayer());
+
+        Assert.True(run.Finished, run.Failure);
+        Assert.True(frontRaised);
+        Assert.Empty(backwards);
+        Assert.Empty(outsideTheDoorway);
+    }
+
+    /// <summary>A frame's sideways move larger than this is walking, not the group's slow closing up.</summary>
+    private const float SidewaysStep = 1e-3f;
 }
