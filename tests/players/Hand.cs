@@ -4,7 +4,7 @@ using Dromble.Engine;
 namespace Dromble.Players;
 
 /// <summary>
-/// A scripted player's hand on the running game: the moves it can make, timed on the game's clock. It keeps
+/// A scripted player's hand on the running game: the moves it can make, timed on the game's real clock. It keeps
 /// the pointer where the last move left it.
 /// </summary>
 public sealed class Hand
@@ -20,7 +20,8 @@ public sealed class Hand
     /// <summary>Where the pointer is now, in screen pixels from the bottom-left.</summary>
     public Vector2 Position { get; private set; }
 
-    private double Now => Game.Clock.Time;
+    // A hand keeps moving while the game is paused, so its moves are timed on the real clock.
+    private double Now => Game.Clock.UnscaledTime;
 
     /// <summary>Lets the game run for a span of game time without touching it.</summary>
     public Gesture Wait(float seconds) => new($"wait {seconds} s", WaitFrames(seconds));
@@ -32,6 +33,18 @@ public sealed class Hand
     public Gesture Tap(Vector2 screen) => new($"tap at {screen}", TapFrames(screen));
 
     public Gesture TapWorld(Vector2 world) => new($"tap at world {world}", TapFrames(null, world));
+
+    /// <summary>Two quick taps at one screen point, <paramref name="gap"/> game seconds apart.</summary>
+    public Gesture DoubleTap(Vector2 screen, float gap = 0.15f) => new($"double tap at {screen}", DoubleTapFrames(screen, gap));
+
+    /// <summary>Presses at a screen point and keeps the finger there for a span of game time.</summary>
+    public Gesture Hold(Vector2 screen, float seconds) => new($"hold at {screen} for {seconds:0.##} s", HoldFrames(screen, seconds));
+
+    /// <summary>Presses at the first point and slides through the others, a <see cref="DragSeconds"/> leg each, letting go at the last.</summary>
+    public Gesture DragAlong(IReadOnlyList<Vector2> path) => new($"drag along {path.Count} points", PathFrames(path));
+
+    /// <summary>The Back key, pressed for one frame with the finger up.</summary>
+    public Gesture Back() => new("Back", BackFrames());
 
     /// <summary>Presses at one screen point, slides to another and lets go there.</summary>
     public Gesture Drag(Vector2 from, Vector2 to) => new($"drag {from} to {to}", DragFrames(from, to));
@@ -75,6 +88,39 @@ public sealed class Hand
         var at = screen ?? ToScreen(world);
         yield return Frame(at, held: true);
         yield return Frame(at, held: false);
+    }
+
+    private IEnumerable<PointerFrame> DoubleTapFrames(Vector2 at, float gap)
+    {
+        foreach (var frame in TapFrames(at)) yield return frame;
+        foreach (var frame in WaitFrames(gap)) yield return frame;
+        foreach (var frame in TapFrames(at)) yield return frame;
+    }
+
+    private IEnumerable<PointerFrame> HoldFrames(Vector2 at, float seconds)
+    {
+        var end = Now + seconds;
+        do yield return Frame(at, held: true);
+        while (Now < end - 1e-6);
+        yield return Frame(at, held: false);
+    }
+
+    private IEnumerable<PointerFrame> PathFrames(IReadOnlyList<Vector2> path)
+    {
+        yield return Frame(path[0], held: true);
+        for (var leg = 1; leg < path.Count; leg++)
+        {
+            var start = Now;
+            while (Now - start < DragSeconds)
+                yield return Frame(Vector2.Lerp(path[leg - 1], path[leg], (float)((Now - start) / DragSeconds)), held: true);
+        }
+        yield return Frame(path[^1], held: true);
+        yield return Frame(path[^1], held: false);
+    }
+
+    private IEnumerable<PointerFrame> BackFrames()
+    {
+        yield return new PointerFrame(Position, Held: false, Back: true);
     }
 
     private IEnumerable<PointerFrame> RubFrames(Func<Bounds> area, Func<bool> done, float timeout)

@@ -97,7 +97,7 @@ public sealed class TourRun
             var wasLoading = engine.Scenes.IsLoading;
             var logIndex = log.Entries.Count;
             var began = Stopwatch.GetTimestamp();
-            window.Frame(new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held }, FrameTime);
+            window.Frame(new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held, Back = frame.Back }, FrameTime);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             if (next is null && !wasLoading && engine.Scenes.IsLoading) next = new Load(began, logIndex);
             if (justLive is { } live && live != scene)
