@@ -7,6 +7,9 @@ namespace Dromble.Tools.Tour;
 /// <summary>The tour's command line: where to write, which scene, window size, language and picture spacing.</summary>
 public sealed record TourOptions(string Out, string? Scene, int Width, int Height, string Language, float Every)
 {
+    /// <summary>Press with the display's own pointer, at the wall clock's pace, as a person at the window would.</summary>
+    public bool RealPointer { get; init; }
+
     public const float DefaultEvery = 2;
     public static readonly string[] Languages = ["English", "Russian"];
 
@@ -19,7 +22,8 @@ public sealed record TourOptions(string Out, string? Scene, int Width, int Heigh
         var size = new Option<string?>("--size") { Description = "Window size, for example 1280x720.", HelpName = "WxH" };
         var language = new Option<string?>("--language") { Description = "English (default) or Russian.", HelpName = "NAME" };
         var every = new Option<string?>("--every") { Description = $"Game seconds between pictures (default {DefaultEvery}).", HelpName = "SECONDS" };
-        var root = new RootCommand("Plays the scenes with their scripted players in the real window.") { output, scene, size, language, every };
+        var realPointer = new Option<bool>("--real-pointer") { Description = "Press with the display's own pointer, in real time, so the game reads it as a mouse." };
+        var root = new RootCommand("Plays the scenes with their scripted players in the real window.") { output, scene, size, language, every, realPointer };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -66,6 +70,6 @@ public sealed record TourOptions(string Out, string? Scene, int Width, int Heigh
             error = $"Bad --every \"{e}\": give the game seconds between pictures, a number above 0.";
             return null;
         }
-        return new TourOptions(outDir, sceneName, w, h, lang, seconds);
+        return new TourOptions(outDir, sceneName, w, h, lang, seconds) { RealPointer = result.GetValue(realPointer) };
     }
 }

@@ -1,3 +1,4 @@
+using Tisko;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
@@ -88,7 +89,7 @@ public static class BaggageInspectionScene
         var bags = Bags(art.Picture("baggage-bags"));
         var spawnPoints = Enumerable.Range(0, 6).Select(i => Marker($"Bag spot {i}", room.Point($"bagSpot{i}"))).ToList();
 
-        var pool = Enumerable.Range(0, 3).Select(i => BaggageSparkles.Burst($"Found burst {i}")).ToArray();
+        var pool = Enumerable.Range(0, 3).Select(i => Celebration.StarPop($"Found burst {i}", Vector2.Zero, HintLayer)).ToArray();
         var finish = FinishCard(art.Picture("panels"), cameraObject.Transform);
 
         var stage = new GameObject("Baggage inspection");
