@@ -4,7 +4,7 @@ using Dromble.Engine;
 namespace Dromble.Players;
 
 /// <summary>
-/// A scripted player's hand on the running game: the moves it can make, timed on the game's real clock. It keeps
+/// A scripted player's hand on the running game: the moves it can make, timed on the game's clock. It keeps
 /// the pointer where the last move left it.
 /// </summary>
 public sealed class Hand
@@ -20,8 +20,13 @@ public sealed class Hand
     /// <summary>Where the pointer is now, in screen pixels from the bottom-left.</summary>
     public Vector2 Position { get; private set; }
 
-    // A hand keeps moving while the game is paused, so its moves are timed on the real clock.
-    private double Now => Game.Clock.UnscaledTime;
+    private double Now => Game.Clock.Time;
+
+    // A child's quick moves go on while the game is paused (a tap may pause it), so they are timed on the real clock.
+    private double RealNow => Game.Clock.UnscaledTime;
+
+    /// <summary>Lets a span of real time pass without touching the game, paused or not.</summary>
+    public Gesture WaitRealtime(float seconds) => new($"wait {seconds} s of real time", RealWaitFrames(seconds));
 
     /// <summary>Lets the game run for a span of game time without touching it.</summary>
     public Gesture Wait(float seconds) => new($"wait {seconds} s", WaitFrames(seconds));
@@ -75,10 +80,11 @@ public sealed class Hand
 
     private IEnumerable<PointerFrame> UntilFrames(Func<bool> condition, string what, float timeout)
     {
-        var end = Now + timeout;
+        // Unscaled, so that waiting in a paused game times out.
+        var end = Game.Clock.UnscaledTime + timeout;
         while (!condition())
         {
-            if (Now >= end) throw new TimeoutException($"Waited {timeout} s for {what}.");
+            if (Game.Clock.UnscaledTime >= end) throw new TimeoutException($"Waited {timeout} s for {what}.");
             yield return Frame(Position, held: false);
         }
     }
@@ -90,18 +96,24 @@ public sealed class Hand
         yield return Frame(at, held: false);
     }
 
+    private IEnumerable<PointerFrame> RealWaitFrames(float seconds)
+    {
+        var end = RealNow + seconds;
+        while (RealNow < end - 1e-6) yield return Frame(Position, held: false);
+    }
+
     private IEnumerable<PointerFrame> DoubleTapFrames(Vector2 at, float gap)
     {
         foreach (var frame in TapFrames(at)) yield return frame;
-        foreach (var frame in WaitFrames(gap)) yield return frame;
+        foreach (var frame in RealWaitFrames(gap)) yield return frame;
         foreach (var frame in TapFrames(at)) yield return frame;
     }
 
     private IEnumerable<PointerFrame> HoldFrames(Vector2 at, float seconds)
     {
-        var end = Now + seconds;
+        var end = RealNow + seconds;
         do yield return Frame(at, held: true);
-        while (Now < end - 1e-6);
+        while (RealNow < end - 1e-6);
         yield return Frame(at, held: false);
     }
 
@@ -110,9 +122,9 @@ public sealed class Hand
         yield return Frame(path[0], held: true);
         for (var leg = 1; leg < path.Count; leg++)
         {
-            var start = Now;
-            while (Now - start < DragSeconds)
-                yield return Frame(Vector2.Lerp(path[leg - 1], path[leg], (float)((Now - start) / DragSeconds)), held: true);
+            var start = RealNow;
+            while (RealNow - start < DragSeconds)
+                yield return Frame(Vector2.Lerp(path[leg - 1], path[leg], (float)((RealNow - start) / DragSeconds)), held: true);
         }
         yield return Frame(path[^1], held: true);
         yield return Frame(path[^1], held: false);

@@ -18,6 +18,7 @@ public sealed class PlayerRun
     {
         this.player = player;
         Hand = new Hand(game);
+        // Counted on the unscaled clock, so a game left paused fails the player instead of holding it for ever.
         start = game.Clock.UnscaledTime;
         moves = player.Play(Hand).GetEnumerator();
     }

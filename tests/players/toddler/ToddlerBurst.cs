@@ -64,7 +64,7 @@ public sealed class ToddlerBurst
                 Diary.Add($"{hand.Game.Clock.UnscaledTime:0.00} s: {gesture.Name}");
                 yield return gesture;
             }
-            yield return hand.Wait(Between(0, MaxRest));
+            yield return hand.WaitRealtime(Between(0, MaxRest));
         }
         // The child walks off: whatever it opened is closed again, so the scene is playable from here.
         foreach (var gesture in Resume(hand)) yield return gesture;
@@ -88,7 +88,7 @@ public sealed class ToddlerBurst
     {
         if (!ShellScreen.Shows("pauseButton")) yield break;
         yield return hand.Tap(ShellScreen.Of(hand, "pauseButton"));
-        yield return hand.Wait(Between(CardPopWait, MaxPausedLook));
+        yield return hand.WaitRealtime(Between(CardPopWait, MaxPausedLook));
         foreach (var gesture in Resume(hand)) yield return gesture;
     }
 
@@ -96,7 +96,7 @@ public sealed class ToddlerBurst
     private static IEnumerable<Gesture> Resume(Hand hand)
     {
         if (!PauseManager.IsPaused()) yield break;
-        yield return hand.Wait(CardPopWait);
+        yield return hand.WaitRealtime(CardPopWait);
         if (ShellScreen.Shows("pauseResume")) yield return hand.Tap(ShellScreen.Of(hand, "pauseResume"));
         else yield return hand.Back();
         yield return hand.Until(() => !PauseManager.IsPaused(), "the game to go on", timeout: 2);

@@ -28,9 +28,6 @@ public static class BaggageInspectionScene
     /// <summary>The bottom of the room's camera on 4:3, where the shelf is drawn to stand.</summary>
     private const float ShelfDrawnBottom = -7.35f;
 
-    /// <summary>The card is drawn for a camera of size 5; the close-up is size 3.</summary>
-    private const float FinishCardScale = 0.6f;
-
     /// <summary>Height of the belt's touch area above and below the belt surface, world units.</summary>
     private const float BeltTouchHeight = 1.0f;
 
@@ -55,6 +52,7 @@ public static class BaggageInspectionScene
         SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
         var art = scene.Engine.Art;
         var room = art.Picture("baggage-room");
+        Panels.Pause();
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.Transform.LocalPosition = new Vector3(CameraAt, 0);
@@ -63,13 +61,15 @@ public static class BaggageInspectionScene
         Layer(room.Spawn("backdrop"), "Room", 0);
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
         Layer(room.Spawn("beltFrame"), PlayLayer, 2);
-        Layer(room.Spawn("feedTable"), PlayLayer, 8);
+        Layer(room.Spawn("feedTable"), PlayLayer, 3);
         Layer(room.Spawn("scanner"), PlayLayer, 9);
+        var lamp = Layer(room.Spawn("scannerLampGreen"), PlayLayer, 10).RequireComponent<SpriteRenderer>();
 
         var panel = new GameObject("Scan panel");
         panel.Transform.LocalPosition = BaggageInspection.PanelHidden;
         var (images, screen) = ScanPanel(room, panel.Transform);
         var (tape, scaner) = Belt(room, segments, images, screen);
+        lamp.GameObject.AddComponent(new ScannerLamp { screen = screen });
         var list = BaggageShelf.Build(room, art.Picture("baggage-things"), scaner, out var shelfThings);
         scaner.helperScaner = scaner.GameObject.AddComponent(new HelperScaner
         {
@@ -90,7 +90,7 @@ public static class BaggageInspectionScene
         var spawnPoints = Enumerable.Range(0, 6).Select(i => Marker($"Bag spot {i}", room.Point($"bagSpot{i}"))).ToList();
 
         var pool = Enumerable.Range(0, 3).Select(i => Celebration.StarPop($"Found burst {i}", Vector2.Zero, HintLayer)).ToArray();
-        var finish = FinishCard(art.Picture("panels"), cameraObject.Transform);
+        var finish = Panels.Finish(Journey.After(Scenes.s12BaggageInspection));
 
         var stage = new GameObject("Baggage inspection");
         stage.AddComponent(new FingerHelper());
@@ -157,21 +157,22 @@ public static class BaggageInspectionScene
         var onBelt = room.Point("bagOnBelt");
         var mouth = room.Point("scannerMouth");
         var stop = room.Point("bagStop");
-        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - 1.8f;
+        var segmentWidth = segments[0].GameObject.RequireComponent<SpriteRenderer>().Sprite!.Size.X;
+        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - segmentWidth / 2;
 
         var belt = new GameObject("Belt") { Tag = Bag.TapeTag };
         belt.Transform.LocalPosition = new Vector3((feedEdge + stop.X) / 2, onBelt.Y + BeltTouchHeight / 2, 0);
-        var beltBox = belt.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(stop.X - feedEdge, BeltTouchHeight) });
+        belt.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(stop.X - feedEdge, BeltTouchHeight) });
         var bagPosition = Marker("Bag on belt", onBelt);
 
         var scannerMouth = new GameObject("Scanner mouth") { Tag = Bag.ScannerTag };
         scannerMouth.Transform.LocalPosition = new Vector3(mouth.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
-        var mouthBox = scannerMouth.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+        scannerMouth.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
         var scaner = scannerMouth.AddComponent(new Scaner { scannerImages = images, screen = screen });
 
         var end = new GameObject("Belt end") { Tag = Bag.BagStopTag };
         end.Transform.LocalPosition = new Vector3(stop.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
-        var endBox = end.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+        end.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
 
         var tape = belt.AddComponent(new TapeController
         {
@@ -181,7 +182,6 @@ public static class BaggageInspectionScene
             elements = segments,
             bagPosition = bagPosition,
             scannerMouth = mouth.X,
-            zones = new[] { beltBox, mouthBox, endBox },
         });
         return (tape, scaner);
     }
@@ -203,20 +203,6 @@ public static class BaggageInspectionScene
     {
         var bottom = CameraAt.Y - AspectRations.CameraSize(aspect);
         shelf.LocalPosition = new Vector3(0, bottom - ShelfDrawnBottom, 0);
-    }
-
-    /// <summary>The finish card, hung on the camera so it sits in the middle of the close-up; its button leads on.</summary>
-    private static GameObject FinishCard(Picture panels, Transform camera)
-    {
-        var card = Layer(panels.Spawn("finishPanel", camera), HintLayer, 40);
-        card.Transform.LocalPosition = new Vector3(0, 0, 0);
-        card.Transform.LocalScale = new Vector3(FinishCardScale, FinishCardScale, 1);
-        var play = Layer(panels.Spawn("finishPlay", card.Transform), HintLayer, 41);
-        play.Transform.LocalPosition = new Vector3(panels.Point("finishPlaySpot"), 0);
-        var sprite = play.RequireComponent<SpriteRenderer>().Sprite!;
-        play.AddComponent(new BoxCollider2D { IsTrigger = true, Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
-        play.AddComponent(new FinishPanel { next = Journey.After(Scenes.s12BaggageInspection) });
-        return card;
     }
 
     private static Transform Marker(string name, Vector2 at)
