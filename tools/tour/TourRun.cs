@@ -130,7 +130,7 @@ public sealed class TourRun
     /// </summary>
     private FrameInput Input(PointerFrame frame)
     {
-        if (pointer is null) return new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held };
+        if (pointer is null) return new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held, Back = frame.Back };
         pointer.Send(frame, window.Viewport, window.ScreenOrigin);
         return window.ReadInput();
     }
