@@ -175,6 +175,7 @@ public sealed class GameWindow : IDisposable
         Engine.Render(drawList);
         Raylib.BeginDrawing();
         renderer.Draw(drawList, viewport);
+        renderer.Preload(Engine.Art.AwaitingUpload());
         Raylib.EndDrawing();
         launch.FrameShown(log);
         icon.ApplyWhenReady();

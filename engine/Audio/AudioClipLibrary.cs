@@ -44,6 +44,9 @@ public sealed class AudioClipLibrary
     /// <summary>The files of the clips that are open now.</summary>
     public IReadOnlyCollection<string> Files => entries.Keys;
 
+    /// <summary>The bytes of decoded samples the open clips hold now.</summary>
+    public long DecodedBytes => entries.Values.Sum(e => (long)(e.Clip.DecodedSamples?.Length ?? 0) * sizeof(float));
+
     private void Hold(Entry entry, Scene scene)
     {
         if (!entry.Holders.Add(scene) || scene.IsPersistent) return;
