@@ -13,6 +13,18 @@ public class ArtMemoryTests
 
     private static Texture Texture(GameObject o) => o.GetComponent<SpriteRenderer>()!.Sprite!.Texture;
 
+    /// <summary>Pictures are rasterised on the thread pool in real time, so the wait is in wall time, not game time.</summary>
+    private static void StepUntil(Headless game, Func<bool> done, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!done())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException($"Gave up waiting for {what}.");
+            game.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     [Fact]
     public void Rasterised_pictures_wait_for_upload_once_and_are_freed_when_their_scene_is_left()
     {
@@ -20,7 +32,7 @@ public class ArtMemoryTests
         using var game = new Headless(Catalog(made), rasterize: true);
         var art = game.Engine.Art;
         game.Engine.Scenes.LoadAsync("Room");
-        game.RunUntil(() => game.Engine.Scenes.ActiveScene.Name == "Room", what: "the room to open");
+        StepUntil(game, () => game.Engine.Scenes.ActiveScene.Name == "Room", "the room to open");
         var clock = made["Room"];
         Assert.NotNull(clock.Pixels);
         Assert.Contains(clock, art.AwaitingUpload());
@@ -32,8 +44,8 @@ public class ArtMemoryTests
         Assert.DoesNotContain(clock, art.AwaitingUpload());
 
         game.Engine.Scenes.LoadAsync("Elsewhere");
-        game.RunUntil(() => game.Engine.Scenes.ActiveScene.Name == "Elsewhere", what: "the next scene to open");
-        game.RunUntil(() => clock.IsDisposed, what: "the room's texture to be freed");
+        StepUntil(game, () => game.Engine.Scenes.ActiveScene.Name == "Elsewhere", "the next scene to open");
+        StepUntil(game, () => clock.IsDisposed, "the room's texture to be freed");
         Assert.False(made["Elsewhere"].IsDisposed);
         Assert.Equal(1, art.TextureCount);
     }
