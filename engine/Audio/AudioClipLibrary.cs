@@ -45,7 +45,7 @@ public sealed class AudioClipLibrary
     public IReadOnlyCollection<string> Files => entries.Keys;
 
     /// <summary>The bytes of decoded samples the open clips hold now.</summary>
-    public long DecodedBytes => entries.Values.Sum(e => (long)(e.Clip.DecodedSamples?.Length ?? 0) * sizeof(float));
+    public long DecodedBytes => entries.Values.Sum(e => (long)(e.Clip.DecodedSamples?.Length ?? 0) * sizeof(short));
 
     private void Hold(Entry entry, Scene scene)
     {
@@ -64,7 +64,7 @@ public sealed class AudioClipLibrary
         var log = engine.Log;
         Task.Run(() =>
         {
-            _ = clip.Samples;
+            clip.Decode();
             if (clip.DecodeError is { } error) log.Error(error);
         });
     }
