@@ -51,6 +51,9 @@ public sealed class GameWindow : IDisposable
 
     public GameEngine Engine { get; }
     public Viewport Viewport => viewport;
+
+    /// <summary>Where the window's drawing area lies on the display, in display pixels.</summary>
+    public Vector2 ScreenOrigin => Raylib.GetWindowPosition();
     public DrawList LastFrame => drawList;
     public Speakers Speakers => speakers;
 

@@ -131,16 +131,19 @@ public sealed class SvgPiece
 
     /// <summary>
     /// Where to look for the piece's paint, in its own units: the file's picture area, with a margin of half its
-    /// size each way for things painted out past the edges, carried back through the group's transform.
+    /// size each way for things painted out past the edges, carried back through the group's transform; and as
+    /// much again around the group's own origin, so that a piece placed off the picture (a photo further along a
+    /// strip that slides in) is still found.
     /// </summary>
     private (Vector2 Min, Vector2 Max) SearchWindow()
     {
         var margin = File.ViewSize / 2;
         var min = File.ViewMin - margin;
         var max = File.ViewMin + File.ViewSize + margin;
-        if (!Matrix3x2.Invert(Transform, out var toLocal)) return (-File.ViewSize, File.ViewSize);
+        var aroundOrigin = (Min: -File.ViewSize, Max: File.ViewSize);
+        if (!Matrix3x2.Invert(Transform, out var toLocal)) return aroundOrigin;
         var corners = new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) }.Select(c => Vector2.Transform(c, toLocal)).ToArray();
-        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return (Vector2.Min(corners.Aggregate(Vector2.Min), aroundOrigin.Min), Vector2.Max(corners.Aggregate(Vector2.Max), aroundOrigin.Max));
     }
 
     public SvgFile File { get; }

@@ -39,6 +39,24 @@ public class ArtTests
         Assert.Contains("broken-art.svg", e3.Message);
     }
 
+    [Fact]
+    public void A_piece_placed_far_off_the_picture_still_has_its_paint()
+    {
+        // A strip of photos that slides in: the fourth lies well past the picture's area and its margin.
+        var path = Path.Combine(Path.GetTempPath(), "far-strip.svg");
+        File.WriteAllText(path, """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+              <g id="near"><rect x="-40" y="-30" width="80" height="60" fill="#c33"/></g>
+              <g id="far" transform="translate(900 0)"><rect x="-40" y="-30" width="80" height="60" fill="#3c3"/></g>
+            </svg>
+            """);
+        var file = SvgFile.Load(path);
+        Assert.NotNull(file.Piece("near").Bounds);
+        var (min, max) = Assert.NotNull(file.Piece("far").Bounds);
+        Assert.InRange(min.X, -60f, -30f);
+        Assert.InRange(max.X, 30f, 60f);
+    }
+
     [Theory]
     [InlineData("translate(10 20)", 0.1f, -0.2f, 0f, 1f)]
     [InlineData("translate(0 0) rotate(90)", 0f, 0f, -90f, 1f)]

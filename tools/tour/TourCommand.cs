@@ -31,10 +31,17 @@ public static class TourCommand
             var game = new GameOptions(options.Scene, options.Width, options.Height, data.FullName, PlatformKind.Desktop)
             {
                 Language = options.Language,
-                Paced = false,
+                // With the real pointer the window keeps a person's pace, so voices and music sound as played.
+                Paced = options.RealPointer,
             };
             using var window = GameWindow.Open(game, catalog, log);
-            var run = new TourRun(window, options, log);
+            using var pointer = options.RealPointer ? RealPointer.Open(out error) : null;
+            if (options.RealPointer && pointer is null)
+            {
+                Console.Error.WriteLine($"tour: {error}");
+                return 3;
+            }
+            var run = new TourRun(window, options, log, pointer);
             visits = run.Play();
             journeys = run.Journeys;
             var before = log.Entries.Count;

@@ -7,6 +7,9 @@ namespace Dromble.Tools.Tour;
 /// <summary>The tour's command line: where to write, which scene, window size, language, picture spacing and journeys.</summary>
 public sealed record TourOptions(string Out, string? Scene, int Width, int Height, string Language, float Every)
 {
+    /// <summary>Press with the display's own pointer, at the wall clock's pace, as a person at the window would.</summary>
+    public bool RealPointer { get; init; }
+
     public const float DefaultEvery = 2;
     public const int MaxJourneys = 10;
 
@@ -28,7 +31,8 @@ public sealed record TourOptions(string Out, string? Scene, int Width, int Heigh
             Description = $"Play this many whole journeys (1 to {MaxJourneys}), from the map through every stage back to the map, and report memory after each.",
             HelpName = "N",
         };
-        var root = new RootCommand("Plays the scenes with their scripted players in the real window.") { output, scene, size, language, every, journeys };
+        var realPointer = new Option<bool>("--real-pointer") { Description = "Press with the display's own pointer, in real time, so the game reads it as a mouse." };
+        var root = new RootCommand("Plays the scenes with their scripted players in the real window.") { output, scene, size, language, every, realPointer, journeys };
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
@@ -87,6 +91,6 @@ public sealed record TourOptions(string Out, string? Scene, int Width, int Heigh
             error = "--journeys plays the whole game; it cannot be given with --scene.";
             return null;
         }
-        return new TourOptions(outDir, sceneName, w, h, lang, seconds) { Journeys = rounds };
+        return new TourOptions(outDir, sceneName, w, h, lang, seconds) { RealPointer = result.GetValue(realPointer), Journeys = rounds };
     }
 }

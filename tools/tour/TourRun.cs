@@ -32,11 +32,13 @@ public sealed class TourRun
     private readonly MemoryLogSink log;
     private readonly GameEngine engine;
     private readonly List<JourneyMark> marks = new();
+    private readonly RealPointer? pointer;
     private Scene? justLive;
     private long liveAt;
 
-    public TourRun(GameWindow window, TourOptions options, MemoryLogSink log)
+    public TourRun(GameWindow window, TourOptions options, MemoryLogSink log, RealPointer? pointer = null)
     {
+        this.pointer = pointer;
         this.window = window;
         this.options = options;
         this.log = log;
@@ -114,7 +116,7 @@ public sealed class TourRun
             var wasLoading = engine.Scenes.IsLoading;
             var logIndex = log.Entries.Count;
             var began = Stopwatch.GetTimestamp();
-            window.Frame(new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held }, FrameTime);
+            window.Frame(Input(frame), FrameTime);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             if (next is null && !wasLoading && engine.Scenes.IsLoading) next = new Load(began, logIndex);
             if (justLive is { } live && live != scene)
@@ -135,6 +137,17 @@ public sealed class TourRun
         var nextName = next?.FirstFrameMs is null ? null : justLive?.Name;
         var visit = Record(scene.Name, finished, nextName, loadMs, frames, problems, load.LogIndex, next?.LogIndex ?? log.Entries.Count);
         return (visit, nextName is null ? null : next);
+    }
+
+    /// <summary>
+    /// The hand's frame as the game gets it: handed over directly, or, with the real pointer, sent through the
+    /// display and read back from the window like any mouse.
+    /// </summary>
+    private FrameInput Input(PointerFrame frame)
+    {
+        if (pointer is null) return new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held };
+        pointer.Send(frame, window.Viewport, window.ScreenOrigin);
+        return window.ReadInput();
     }
 
     /// <summary>Steps idle frames until a scene goes live; null if none does in time.</summary>

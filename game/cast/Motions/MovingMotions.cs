@@ -50,11 +50,13 @@ public static class MovingMotions
         // At each contact both legs slant, so the hip sinks to keep the feet on the ground.
         var dip = p.Leg * (1 - MathF.Cos(swing * MathF.PI / 180));
         var lift = p.Hip * 0.06f;
+        var strike = swing * Proportions.FootAtStrike;
+        var pushOff = swing * Proportions.FootAtPushOff;
         return clip
             .Rotate("legNear", KeyEase.Linear, (0, swing), (h, -swing), (c, swing))
             .Rotate("legFar", KeyEase.Linear, (0, -swing), (h, swing), (c, -swing))
-            .Rotate("footNear", (0, -swing * 0.6f), (h, swing * 0.3f), (h * 1.4f, 18), (c, -swing * 0.6f))
-            .Rotate("footFar", (0, swing * 0.3f), (h * 0.4f, 18), (h, -swing * 0.6f), (c, swing * 0.3f))
+            .Rotate("footNear", (0, strike), (h, pushOff), (h * 1.4f, 18), (c, strike))
+            .Rotate("footFar", (0, pushOff), (h * 0.4f, 18), (h, strike), (c, pushOff))
             .Move("legNear", (0, 0, 0), (h, 0, 0), (h * 1.5f, 0, lift), (c, 0, 0))
             .Move("legFar", (0, 0, 0), (h * 0.5f, 0, lift), (h, 0, 0), (c, 0, 0))
             .Move("root", (0, 0, -dip), (h * 0.5f, 0, bob * 0.5f), (h, 0, -dip), (h * 1.5f, 0, bob * 0.5f), (c, 0, -dip))

@@ -1,29 +1,35 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell.Hints;
+using Vorn;
 
 namespace Tisko;
 
 /// <summary>
 /// The airport stages' finger hints: a finger that taps on one spot until it is hidden, or drags a thing once
-/// from one place to another. On its first frame it readies the finger pool.
+/// from one place to another. It readies the finger pool as it wakes.
 /// </summary>
 public sealed class FingerHelper : Component
 {
-    private sealed class Latest
+    /// <summary>The hint started last, or none.</summary>
+    public FingerTutorial? finger { get; private set; }
+
+    /// <summary>The helper of the running game's stage, or none; each game has its own.</summary>
+    public static FingerHelper? Instance
     {
-        public FingerHelper? Helper;
+        get => Published<FingerHelper>.Current;
+        private set => Published<FingerHelper>.Current = value;
     }
 
-    /// <summary>The hint started last, or none.</summary>
-    public FingerTutorial? finger;
-
-    public static FingerHelper? Instance => GameEngine.Current.Local(() => new Latest()).Helper;
-
-    protected override void Start()
+    protected override void Awake()
     {
-        GameEngine.Current.Local(() => new Latest()).Helper = this;
+        Instance = this;
         FingerManager.Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Taps on the spot without end; a hint that was playing goes first, so one finger shows.</summary>

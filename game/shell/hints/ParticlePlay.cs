@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell;
+using Vorn;
 
 namespace Tisko;
 
@@ -12,27 +13,34 @@ public sealed class ParticlePlay : Component
 {
     public const string Clip = "Firework_when_select_correct_item";
 
-    private sealed class Latest
-    {
-        public ParticlePlay? Pool;
-    }
-
     public ParticleSystem[] particles = Array.Empty<ParticleSystem>();
+
+    /// <summary>The bursts in the order they were last started, oldest first.</summary>
     private readonly List<ParticleSystem> byAge = new();
 
-    public static ParticlePlay? Instance => GameEngine.Current.Local(() => new Latest()).Pool;
+    /// <summary>The pool of the running game's stage, or none; each game has its own.</summary>
+    public static ParticlePlay? Instance
+    {
+        get => Published<ParticlePlay>.Current;
+        private set => Published<ParticlePlay>.Current = value;
+    }
 
-    protected override void Start() => GameEngine.Current.Local(() => new Latest()).Pool = this;
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     /// <summary>The burst used, or null for an empty pool.</summary>
     public ParticleSystem? Play(Vector3 position)
     {
-        var burst = particles.FirstOrDefault(p => !p.IsPlaying) ?? byAge.FirstOrDefault();
-        if (burst is null) return null;
+        if (particles.Length == 0) return null;
+        var burst = particles.FirstOrDefault(p => !p.IsPlaying) ?? byAge.FirstOrDefault() ?? particles[0];
         byAge.Remove(burst);
         byAge.Add(burst);
-        burst.Transform.Position = position;
         burst.Stop(clear: true);
+        burst.Transform.Position = position;
         burst.Play();
         ShellSounds.Effect(Clip);
         return burst;

@@ -3,7 +3,7 @@ using Dromble.Engine;
 
 namespace Dromble.Game.Shell;
 
-/// <summary>The confetti a stage throws when the child has done it; one look for every stage.</summary>
+/// <summary>The confetti a stage throws when the child has done it, and the pop of stars for each thing done; one look for every stage.</summary>
 public static class Celebration
 {
     /// <summary>The party colours of every burst and sparkle: the cast's own reds, yellows, greens, blues and purples.</summary>
@@ -34,6 +34,32 @@ public static class Celebration
             StartSize = new FloatRange(0.18f * size, 0.3f * size),
             StartRotation = new FloatRange(0, 360),
             RotationSpeed = new FloatRange(-540, 540),
+            EndColor = Color.White.WithAlpha(0),
+            Palette = Palette,
+            SortingLayer = sortingLayer,
+        });
+    }
+
+    /// <summary>A pop of stars, once, where a thing has gone to its place, waiting to be played.</summary>
+    public static ParticleSystem StarPop(string name, Vector2 at, string sortingLayer)
+    {
+        var o = new GameObject(name);
+        o.Transform.LocalPosition = new Vector3(at, 0);
+        return o.AddComponent(new ParticleSystem
+        {
+            Shape = ParticleShape.Star,
+            Loop = false,
+            Duration = 0.2f,
+            EmissionRate = 0,
+            Bursts = new[] { new ParticleBurst(0, 18) },
+            MaxParticles = 40,
+            EmitRadius = 0.2f,
+            Lifetime = new FloatRange(0.6f, 0.9f),
+            Speed = new FloatRange(1.5f, 3.5f),
+            Spread = 180,
+            Gravity = new Vector2(0, -3),
+            StartSize = new FloatRange(0.16f, 0.3f),
+            RotationSpeed = new FloatRange(-360, 360),
             EndColor = Color.White.WithAlpha(0),
             Palette = Palette,
             SortingLayer = sortingLayer,

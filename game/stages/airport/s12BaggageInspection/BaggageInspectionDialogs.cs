@@ -1,3 +1,4 @@
+using Tisko;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;

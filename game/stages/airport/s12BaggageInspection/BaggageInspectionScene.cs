@@ -1,3 +1,4 @@
+using Tisko;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
@@ -28,7 +29,6 @@ public static class BaggageInspectionScene
     private const float ShelfDrawnBottom = -7.35f;
 
     /// <summary>The card is drawn for a camera of size 5; the close-up is size 3.</summary>
-    private const float FinishCardScale = 0.6f;
 
     /// <summary>Height of the belt's touch area above and below the belt surface, world units.</summary>
     private const float BeltTouchHeight = 1.0f;
@@ -54,6 +54,7 @@ public static class BaggageInspectionScene
         SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
         var art = scene.Engine.Art;
         var room = art.Picture("baggage-room");
+        Panels.Pause();
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.Transform.LocalPosition = new Vector3(CameraAt, 0);
@@ -88,8 +89,8 @@ public static class BaggageInspectionScene
         var bags = Bags(art.Picture("baggage-bags"));
         var spawnPoints = Enumerable.Range(0, 6).Select(i => Marker($"Bag spot {i}", room.Point($"bagSpot{i}"))).ToList();
 
-        var pool = Enumerable.Range(0, 3).Select(i => BaggageSparkles.Burst($"Found burst {i}")).ToArray();
-        var finish = FinishCard(art.Picture("panels"), cameraObject.Transform);
+        var pool = Enumerable.Range(0, 3).Select(i => Celebration.StarPop($"Found burst {i}", Vector2.Zero, HintLayer)).ToArray();
+        var finish = Panels.Finish(Journey.After(Scenes.s12BaggageInspection));
 
         var stage = new GameObject("Baggage inspection");
         stage.AddComponent(new FingerHelper());
@@ -202,20 +203,6 @@ public static class BaggageInspectionScene
     {
         var bottom = CameraAt.Y - AspectRations.CameraSize(aspect);
         shelf.LocalPosition = new Vector3(0, bottom - ShelfDrawnBottom, 0);
-    }
-
-    /// <summary>The finish card, hung on the camera so it sits in the middle of the close-up; its button leads on.</summary>
-    private static GameObject FinishCard(Picture panels, Transform camera)
-    {
-        var card = Layer(panels.Spawn("finishPanel", camera), HintLayer, 40);
-        card.Transform.LocalPosition = new Vector3(0, 0, 0);
-        card.Transform.LocalScale = new Vector3(FinishCardScale, FinishCardScale, 1);
-        var play = Layer(panels.Spawn("finishPlay", card.Transform), HintLayer, 41);
-        play.Transform.LocalPosition = new Vector3(panels.Point("finishPlaySpot"), 0);
-        var sprite = play.RequireComponent<SpriteRenderer>().Sprite!;
-        play.AddComponent(new BoxCollider2D { IsTrigger = true, Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
-        play.AddComponent(new FinishPanel { next = Journey.After(Scenes.s12BaggageInspection) });
-        return card;
     }
 
     private static Transform Marker(string name, Vector2 at)

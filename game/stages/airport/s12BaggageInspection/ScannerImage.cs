@@ -1,3 +1,4 @@
+using Tisko;
 using Dromble.Engine;
 using Vorn;
 

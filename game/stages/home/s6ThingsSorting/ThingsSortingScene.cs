@@ -65,7 +65,7 @@ public static class ThingsSortingScene
             var centre = SortingPieces.Centre(box);
             caseCentres[caseId] = centre;
             var glow = SortingSparkles.Glow(caseId + " glow", centre, box.Size);
-            var burst = SortingSparkles.Burst(caseId + " burst", centre);
+            var burst = Celebration.StarPop(caseId + " burst", centre, SortingSparkles.Layer);
             foreach (var (thing, phrase) in owned)
                 things.Add(SortingPieces.Draggable(art.Spawn(thing), PlayLayer).AddComponent(new ThingToSort
                 {

@@ -27,12 +27,6 @@ public sealed class PlayerController : Component
     private const float Poll = 0.1f;
     private const int StumblesPerHint = 2;
 
-    /// <summary>
-    /// The share of the figure's run speed that a planted sole really sweeps back: the lean of the body and the
-    /// roll of the foot shorten the stride a little, so the run is played that much quicker to keep up with the floor.
-    /// </summary>
-    private const float PlantedStrideShare = 0.85f;
-
     private readonly Dictionary<Players, string> jumpAnimationName = new()
     {
         [Players.Dava] = "Run_stumbled_3",
@@ -288,7 +282,7 @@ public sealed class PlayerController : Component
     /// <summary>The loop of running feet, a little higher or lower each time it starts.</summary>
     private void Run()
     {
-        _animator.Play("Run", true).TimeScale = groundSpeed / (_animator.RunSpeed * PlantedStrideShare);
+        _animator.Play("Run", true).TimeScale = groundSpeed / _animator.RunSpeed;
         _source = AudioControllerBase.Play("Run").Loop(true).Pitch(Pitch()).Start();
     }
 

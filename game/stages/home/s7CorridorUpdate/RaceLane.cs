@@ -1,3 +1,5 @@
+using Dromble.Game.Cast;
+
 namespace Dromble.Game.Stages.Home.Corridor;
 
 /// <summary>

@@ -73,7 +73,7 @@ public class StopFramesTests
         home.Game.RunUntil(() => StopFrames.Instance!.Finished, 30, "the stage to end");
 
         var took = home.Engine.Clock.Time - began;
-        var slides = steps * (1.2f + 0.6f);
+        var slides = steps * (StopFrames.Instance!.timeStep + 0.6f);
         Assert.InRange(took, Math.Max(slides, lineLength), Math.Max(slides, lineLength) + 0.1);
         Assert.Equal(-10 * steps, StopFrames.Instance!.frames.Position.X, 3);
         Assert.Empty(home.Game.Errors);

@@ -1,3 +1,4 @@
+using Dromble.Players.Shell;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Stages.Airport;
@@ -50,10 +51,7 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
         }
 
         var stage = Stage();
-        yield return hand.Until(() => stage._finishPanel.ActiveInHierarchy, "the finish card", timeout: 90);
-        yield return hand.Wait(1);
-        var play = stage._finishPanel.GetComponentInChildren<FinishPanel>()!;
-        yield return hand.TapWorld(Middle(play));
+        foreach (var g in FinishCard.Press(hand, () => stage._finishPanel, timeout: 90)) yield return g;
     }
 
     /// <summary>Presses the arrow on the thing's side until the thing has slid into sight.</summary>

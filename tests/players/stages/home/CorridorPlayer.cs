@@ -1,3 +1,4 @@
+using Dromble.Players.Shell;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
@@ -42,11 +43,7 @@ public sealed class CorridorPlayer : IScriptedPlayer
             yield return hand.Tap(hand.ToScreen(Camera.Main!.Transform.Position2 + new Vector2(0, 2.5f)));
             yield return hand.Until(() => !Race().Chosen.isJump, "the jump to land", timeout: 5);
         }
-        if (Race()._finishPanel.GetComponentInChildren<Button>() is { } next)
-        {
-            yield return hand.Wait(1);
-            yield return hand.Tap(Centre(next));
-        }
+        foreach (var g in FinishCard.Press(hand, () => Race()._finishPanel)) yield return g;
     }
 
     private static bool TimeToJump(CoridorController race)
@@ -54,12 +51,5 @@ public sealed class CorridorPlayer : IScriptedPlayer
         var runner = race.Chosen;
         if (!runner.IsActiveAndEnabled || !runner.isPlayer || runner.isJump || !runner.canChangePosition) return false;
         return Physics2D.Raycast(runner._parent.Position2, runner.rayDirection, JumpUntil) is { } hit && hit.Distance >= JumpFrom;
-    }
-
-    /// <summary>The middle of a control on the screen: an overlay canvas's world is the screen's pixels.</summary>
-    private static Vector2 Centre(Component control)
-    {
-        var corners = RectTransform.Of(control).GetWorldCorners();
-        return (corners[0] + corners[2]) / 2;
     }
 }

@@ -1,3 +1,4 @@
+using Dromble.Players.Shell;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
@@ -43,18 +44,6 @@ public sealed class FindThingsPlayer : IScriptedPlayer
             yield return hand.Wait(1.5f);
         }
 
-        yield return hand.Until(() => Game()._finishPanel.ActiveInHierarchy, "the finish panel", timeout: 30);
-        if (Game()._finishPanel.GetComponentInChildren<Button>() is { } next)
-        {
-            yield return hand.Wait(1);
-            yield return hand.Tap(Centre(next));
-        }
-    }
-
-    /// <summary>The middle of a control on the screen: an overlay canvas's world is the screen's pixels.</summary>
-    private static Vector2 Centre(Component control)
-    {
-        var corners = RectTransform.Of(control).GetWorldCorners();
-        return (corners[0] + corners[2]) / 2;
+        foreach (var g in FinishCard.Press(hand, () => Game()._finishPanel, timeout: 30)) yield return g;
     }
 }

@@ -1,3 +1,4 @@
+using Dromble.Players.Shell;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
@@ -28,18 +29,6 @@ public sealed class LivingRoomPlayer : IScriptedPlayer
             yield return hand.Until(() => Scratchable(s), $"side {s + 1} of the ticket", timeout: 120);
             yield return hand.Rub(Cover, () => Room().erasedNum > s);
         }
-        yield return hand.Until(() => Room()._finishPanel.ActiveInHierarchy, "the finish panel", timeout: 60);
-        if (Room()._finishPanel.GetComponentInChildren<Button>() is { } next)
-        {
-            yield return hand.Wait(1);
-            yield return hand.Tap(Centre(next));
-        }
-    }
-
-    /// <summary>The middle of a control on the screen: an overlay canvas's world is the screen's pixels.</summary>
-    private static Vector2 Centre(Component control)
-    {
-        var corners = RectTransform.Of(control).GetWorldCorners();
-        return (corners[0] + corners[2]) / 2;
+        foreach (var g in FinishCard.Press(hand, () => Room()._finishPanel)) yield return g;
     }
 }

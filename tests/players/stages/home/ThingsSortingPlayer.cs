@@ -1,3 +1,4 @@
+using Dromble.Players.Shell;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
@@ -46,12 +47,7 @@ public sealed class ThingsSortingPlayer : IScriptedPlayer
             yield return hand.Wait(Listen);
         }
 
-        yield return hand.Until(() => Stage()._finishPanel.ActiveInHierarchy, "the finish panel", timeout: 60);
-        if (Stage()._finishPanel.GetComponentInChildren<Button>() is { } next)
-        {
-            yield return hand.Wait(1);
-            yield return hand.Tap(Centre(next));
-        }
+        foreach (var g in FinishCard.Press(hand, () => Stage()._finishPanel)) yield return g;
     }
 
     private static bool AnyFlying() => GameObject.FindObjectsOfType<MovingBase>().Any(m => m.onRoad || m.isDragAllow);
@@ -63,11 +59,4 @@ public sealed class ThingsSortingPlayer : IScriptedPlayer
         Centre(GameObject.Find(caseName) ?? throw new InvalidOperationException($"There is no {caseName}."));
 
     private static Vector2 Centre(GameObject o) => Centre(o.RequireComponent<Collider2D>());
-
-    /// <summary>The middle of a control on the screen: an overlay canvas's world is the screen's pixels.</summary>
-    private static Vector2 Centre(Button control)
-    {
-        var corners = RectTransform.Of(control).GetWorldCorners();
-        return (corners[0] + corners[2]) / 2;
-    }
 }
