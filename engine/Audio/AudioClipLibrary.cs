@@ -59,6 +59,16 @@ public sealed class AudioClipLibrary
         if (entry.Holders.Count == 0) entry.Clip.Unload();
     }
 
+    /// <summary>
+    /// Decodes, in the background, a clip that is played after the scene it was loaded in let its samples go
+    /// (sounds opened at start-up and played through a store for the whole game): it is heard from the moment
+    /// its samples are ready instead of never.
+    /// </summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (engine.Options.DecodeAudio && !clip.IsDecoded) DecodeInBackground(clip);
+    }
+
     private void DecodeInBackground(AudioClip clip)
     {
         var log = engine.Log;
