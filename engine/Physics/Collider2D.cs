@@ -103,7 +103,7 @@ public abstract class Collider2D : Component
         var max = new Vector2(float.MinValue);
         foreach (var f in fixtures)
         {
-            f.GetAABB(out var box, 0);
+            var box = FixtureBox.Of(f);
             min = Vector2.Min(min, BodyFrame.FromAether(box.LowerBound));
             max = Vector2.Max(max, BodyFrame.FromAether(box.UpperBound));
         }

@@ -88,7 +88,7 @@ internal sealed class ColliderQueries
         var found = new HashSet<Collider2D>();
         foreach (var mine in self.Fixtures)
         {
-            mine.GetAABB(out var box, 0);
+            var box = FixtureBox.Of(mine);
             mine.Body.GetTransform(out var myPlace);
             world.World.QueryAABB(f =>
             {

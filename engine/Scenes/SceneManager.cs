@@ -133,14 +133,19 @@ public sealed class SceneManager
         foreach (var t in load.Pending)
             if (t.Exception is { } e) engine.Log.Exception(e.InnerException ?? e, $"Preparing art of \"{scene.Name}\":");
 
+        var before = active;
         if (load.Mode == LoadMode.Single)
             foreach (var old in loaded.ToArray()) Unload(old);
 
         loaded.Add(scene);
         scene.IsLive = true;
+        // The scene is active while its objects wake, so what they make or ask of the active scene is its own;
+        // the change is told once, after they are awake.
+        var becomesActive = load.Mode == LoadMode.Single || active is null;
+        if (becomesActive) active = scene;
         foreach (var root in scene.RootObjects.ToArray())
             if (root.ActiveSelf) engine.Objects.HierarchyActiveChanged(root, true);
-        if (load.Mode == LoadMode.Single || active is null) SetActive(scene);
+        if (becomesActive && before != scene) Raise(() => ActiveSceneChanged?.Invoke(before, scene));
         Raise(() => SceneLoaded?.Invoke(scene, load.Mode));
         load.Complete();
     }

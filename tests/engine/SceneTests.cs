@@ -63,6 +63,39 @@ public class SceneTests
         Assert.True(made["B"].Destroyed);
     }
 
+    /// <summary>Makes a helper object when it is switched on, as a service that starts on first use does.</summary>
+    private sealed class MakesOnEnable : Component
+    {
+        public GameObject? Made;
+        public string? ActiveThen;
+
+        protected override void OnEnable()
+        {
+            ActiveThen = Engine.Scenes.ActiveScene.Name;
+            Made ??= new GameObject("made on enable");
+        }
+    }
+
+    [Fact]
+    public void A_scene_is_active_while_it_wakes_and_its_change_is_told_once_from_the_scene_before()
+    {
+        MakesOnEnable? waker = null;
+        var catalog = new SceneCatalog()
+            .Add("A", _ => new GameObject("a"))
+            .Add("B", _ => waker = new GameObject("b").AddComponent(new MakesOnEnable()));
+        using var game = new Headless(catalog);
+        game.Engine.Scenes.Load("A");
+        var changes = new List<string>();
+        game.Engine.Scenes.ActiveSceneChanged += (left, entered) => changes.Add($"{left?.Name}>{entered.Name}");
+
+        game.Engine.Scenes.Load("B");
+
+        Assert.Equal("B", waker!.ActiveThen);
+        Assert.Equal("B", waker.Made!.Scene.Name);
+        Assert.Equal(new[] { "A>B" }, changes);
+        Assert.Equal(new[] { "B" }, game.Engine.Scenes.Loaded.Select(s => s.Name));
+    }
+
     [Fact]
     public void An_unknown_scene_is_an_error_that_names_it()
     {

@@ -12,7 +12,9 @@ namespace Vorn;
 public sealed class AccessGateWindow
 {
     public const int SortingOrder = -500;
-    private static readonly Vector2 GateSize = new(520, 640);
+    private static readonly Vector2 GateSize = new(520, 600);
+    /// <summary>Raised so that a test banner along the bottom edge never laps over the gate's buttons.</summary>
+    private static readonly Vector2 GateOffset = new(0, 30);
     private static readonly string[] Keys = { "1", "2", "3", "4", "5", "6", "7", "8", "9", "⌫", "0", "C" };
 
     private Action<string>? onSuccess;
@@ -28,7 +30,7 @@ public sealed class AccessGateWindow
         returnToSceneOnCancel = sceneName;
         destroyWindowOnSuccses = destroyOnSuccess;
         canvas = ServiceKit.Canvas("SimpleCanvas", SortingOrder, persistent: false);
-        var gate = ServiceKit.Rect("AccessGate", canvas, new Vector2(0.5f, 0.5f), GateSize);
+        var gate = ServiceKit.Rect("AccessGate", canvas, new Vector2(0.5f, 0.5f), GateSize, GateOffset);
         ServiceKit.Rounded(gate, ServicePalette.Cream, 36);
         gate.GameObject.AddComponent(new VerticalLayoutGroup { Spacing = 10, Padding = new RectOffset(28), ChildForceExpandHeight = false });
         Line(gate, "Service menu", 40, bold: true);

@@ -20,23 +20,32 @@ public sealed class PanelScript : Component, IOrderedView
     public Transform? content;
 
     private float shownFor;
+    private bool speakPending;
 
     protected override void OnEnable()
     {
         shownFor = 0;
         SetAlpha(0);
         OrderedViewsManager.AddView(this, order);
-        RateMeModule.PlaySound(true);
+        // The audio refuses new sounds until a scene change is far enough along, and a scene as light as the
+        // prompt's can wake before the loader reports that; so the invitation waits for the change to end.
+        speakPending = true;
     }
 
     protected override void OnDisable()
     {
+        speakPending = false;
         RateMeModule.PlaySound(false);
         OrderedViewsManager.RemoveView(this);
     }
 
     protected override void Update()
     {
+        if (speakPending && !Vorn.SceneManagement.SceneLoaderBase.IsLoadingLevel())
+        {
+            speakPending = false;
+            RateMeModule.PlaySound(true);
+        }
         if (shownFor >= FadeSeconds) return;
         shownFor += Time.DeltaTime;
         SetAlpha(Math.Min(1, shownFor / FadeSeconds) * BackgroundAlpha);

@@ -16,6 +16,8 @@ public static class MainMenuScene
 {
     public const string Art = "main-menu";
     public const float CloudSpeed = -0.12f;
+    /// <summary>The service menu's corner lies under everything the child can press.</summary>
+    public const int ServiceCornerOrder = -100;
 
     private static readonly Vector2 CanvasSize = new(2600, 1240);
     private static readonly string[] Garden = { "backdrop", "sun", "house", "fence", "tree", "swing", "doghouse", "flowers" };
@@ -42,6 +44,8 @@ public static class MainMenuScene
         Tray(art, canvas);
         main.animators = PhotoShow(art, canvas);
         Quit(art, canvas);
+        // A tester's way in: six quick taps in the top-right corner of the sky, then the PIN.
+        HiddenInformation.AddCornerTrigger((RectTransform)ShellCanvas.Overlay("ServiceCorner", ServiceCornerOrder).Transform);
         menu.AddComponent(new MainMenuController { mainCamera = camera, playButton = play.Transform, ForcedLanguage = null });
     }
 

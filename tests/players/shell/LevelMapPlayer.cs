@@ -2,9 +2,26 @@ using System.Numerics;
 
 namespace Dromble.Players.Shell;
 
-/// <summary>Slides along the road to the airport and back home, then taps the living room's stop.</summary>
+/// <summary>
+/// Slides along the road to the airport and back home, then taps the living room's stop; or, told a stop, slides
+/// the map only as far as needed to see that stop and taps it.
+/// </summary>
 public sealed class LevelMapPlayer : IScriptedPlayer
 {
+    /// <summary>A stop counts as in sight when its middle lies this share of the width inside either edge.</summary>
+    private const float Margin = 0.15f;
+
+    /// <summary>Slides a player tries before it gives up on a stop.</summary>
+    private const int MaxSlides = 6;
+
+    private readonly string? stop;
+
+    public LevelMapPlayer()
+    {
+    }
+
+    public LevelMapPlayer(string stop) => this.stop = stop;
+
     public string Scene => "LevelMap";
 
     public IEnumerable<Gesture> Play(Hand hand)
@@ -12,10 +29,32 @@ public sealed class LevelMapPlayer : IScriptedPlayer
         var w = hand.Game.Screen.Width;
         var h = hand.Game.Screen.Height;
         yield return hand.Wait(1);
-        yield return hand.Drag(new Vector2(w * 0.8f, h * 0.75f), new Vector2(w * 0.2f, h * 0.75f));
-        yield return hand.Wait(1.5f);
-        yield return hand.Drag(new Vector2(w * 0.2f, h * 0.75f), new Vector2(w * 0.9f, h * 0.75f));
-        yield return hand.Wait(1);
-        yield return hand.Tap(ShellScreen.Of(hand, "s2LivingRoom"));
+        if (stop is null)
+        {
+            yield return hand.Drag(new Vector2(w * 0.8f, h * 0.75f), new Vector2(w * 0.2f, h * 0.75f));
+            yield return hand.Wait(1.5f);
+            yield return hand.Drag(new Vector2(w * 0.2f, h * 0.75f), new Vector2(w * 0.9f, h * 0.75f));
+            yield return hand.Wait(1);
+            yield return hand.Tap(ShellScreen.Of(hand, "s2LivingRoom"));
+            yield break;
+        }
+
+        for (var slides = 0; !InSight(hand, stop); slides++)
+        {
+            if (slides == MaxSlides) throw new InvalidOperationException($"The stop {stop} never comes into sight.");
+            // The finger pulls the stop towards the middle; the map drifts on a little after it lets go.
+            var shift = Math.Clamp(w / 2 - ShellScreen.Of(hand, stop).X, -w * 0.6f, w * 0.6f);
+            var from = new Vector2(w / 2 - shift / 2, h * 0.75f);
+            yield return hand.Drag(from, from + new Vector2(shift, 0));
+            yield return hand.Wait(1);
+        }
+        yield return hand.Tap(ShellScreen.Of(hand, stop));
+    }
+
+    private static bool InSight(Hand hand, string stop)
+    {
+        var x = ShellScreen.Of(hand, stop).X;
+        var w = hand.Game.Screen.Width;
+        return x > w * Margin && x < w * (1 - Margin);
     }
 }

@@ -29,7 +29,10 @@ public sealed class SimulatedBanner : IBannerView
         {
             ready = true;
             Loaded?.Invoke();
-            if (active) Impression?.Invoke(ads.Impression(AdKind.Banner));
+            if (!active) return;
+            // Asked for while it was still loading: it comes into view now.
+            strip?.Canvas?.GameObject.SetActive(true);
+            Impression?.Invoke(ads.Impression(AdKind.Banner));
         });
     }
 

@@ -9,7 +9,7 @@ namespace Dromble.Game.Stages.Airport;
 /// carried over it; any other bag gets Dava's "not that one" and flies home when let go. A bag that has been
 /// through the scanner is done: it takes no input and rides on out of sight.
 /// </summary>
-public sealed class Bag : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler
+public sealed class Bag : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler, ITriggerHandler2D
 {
     public const string TapeTag = "Tape";
     public const string ScannerTag = "Scanner";
@@ -140,19 +140,7 @@ public sealed class Bag : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         });
     }
 
-    /// <summary>The belt's places this bag touched last frame, so each counts once when the bag reaches it.</summary>
-    private readonly HashSet<BoxCollider2D> touching = new();
-
-    protected override void LateUpdate()
-    {
-        if (BaggageInspection.Instance is not { } stage) return;
-        foreach (var zone in stage.tapeController.zones)
-        {
-            var now = box.IsActiveAndEnabled && Boxes.Overlap(box, zone);
-            if (now && touching.Add(zone)) Touched(zone);
-            else if (!now) touching.Remove(zone);
-        }
-    }
+    public void OnTriggerEnter2D(Collider2D other) => Touched(other);
 
     private void Touched(Collider2D other)
     {

@@ -28,8 +28,6 @@ public static class BaggageInspectionScene
     /// <summary>The bottom of the room's camera on 4:3, where the shelf is drawn to stand.</summary>
     private const float ShelfDrawnBottom = -7.35f;
 
-    /// <summary>The card is drawn for a camera of size 5; the close-up is size 3.</summary>
-
     /// <summary>Height of the belt's touch area above and below the belt surface, world units.</summary>
     private const float BeltTouchHeight = 1.0f;
 
@@ -63,13 +61,15 @@ public static class BaggageInspectionScene
         Layer(room.Spawn("backdrop"), "Room", 0);
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
         Layer(room.Spawn("beltFrame"), PlayLayer, 2);
-        Layer(room.Spawn("feedTable"), PlayLayer, 8);
+        Layer(room.Spawn("feedTable"), PlayLayer, 3);
         Layer(room.Spawn("scanner"), PlayLayer, 9);
+        var lamp = Layer(room.Spawn("scannerLampGreen"), PlayLayer, 10).RequireComponent<SpriteRenderer>();
 
         var panel = new GameObject("Scan panel");
         panel.Transform.LocalPosition = BaggageInspection.PanelHidden;
         var (images, screen) = ScanPanel(room, panel.Transform);
         var (tape, scaner) = Belt(room, segments, images, screen);
+        lamp.GameObject.AddComponent(new ScannerLamp { screen = screen });
         var list = BaggageShelf.Build(room, art.Picture("baggage-things"), scaner, out var shelfThings);
         scaner.helperScaner = scaner.GameObject.AddComponent(new HelperScaner
         {
@@ -157,21 +157,22 @@ public static class BaggageInspectionScene
         var onBelt = room.Point("bagOnBelt");
         var mouth = room.Point("scannerMouth");
         var stop = room.Point("bagStop");
-        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - 1.8f;
+        var segmentWidth = segments[0].GameObject.RequireComponent<SpriteRenderer>().Sprite!.Size.X;
+        var feedEdge = room.File.Piece("beltSegment0").Placement.Position.X - segmentWidth / 2;
 
         var belt = new GameObject("Belt") { Tag = Bag.TapeTag };
         belt.Transform.LocalPosition = new Vector3((feedEdge + stop.X) / 2, onBelt.Y + BeltTouchHeight / 2, 0);
-        var beltBox = belt.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(stop.X - feedEdge, BeltTouchHeight) });
+        belt.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(stop.X - feedEdge, BeltTouchHeight) });
         var bagPosition = Marker("Bag on belt", onBelt);
 
         var scannerMouth = new GameObject("Scanner mouth") { Tag = Bag.ScannerTag };
         scannerMouth.Transform.LocalPosition = new Vector3(mouth.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
-        var mouthBox = scannerMouth.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+        scannerMouth.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
         var scaner = scannerMouth.AddComponent(new Scaner { scannerImages = images, screen = screen });
 
         var end = new GameObject("Belt end") { Tag = Bag.BagStopTag };
         end.Transform.LocalPosition = new Vector3(stop.X + 0.5f, onBelt.Y + BeltTouchHeight / 2, 0);
-        var endBox = end.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
+        end.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(1, BeltTouchHeight) });
 
         var tape = belt.AddComponent(new TapeController
         {
@@ -181,7 +182,6 @@ public static class BaggageInspectionScene
             elements = segments,
             bagPosition = bagPosition,
             scannerMouth = mouth.X,
-            zones = new[] { beltBox, mouthBox, endBox },
         });
         return (tape, scaner);
     }

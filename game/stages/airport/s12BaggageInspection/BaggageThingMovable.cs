@@ -28,14 +28,6 @@ public sealed class BaggageThingMovable : BaggageThing, IBeginDragHandler, IDrag
     /// <summary>Held by a finger right now.</summary>
     public bool isDragged;
 
-    /// <summary>Game seconds after a drop during which the place it was let go still counts.</summary>
-    public const float DropGrace = 0.1f;
-
-    private float droppedAt = float.NegativeInfinity;
-
-    /// <summary>Let go a moment ago and hardly moved off: where it was let go still counts.</summary>
-    public bool droppedHere => onRoad && Time.Now - droppedAt < DropGrace;
-
     protected override void Start()
     {
         startPosition = Transform.LocalPosition;
@@ -73,7 +65,6 @@ public sealed class BaggageThingMovable : BaggageThing, IBeginDragHandler, IDrag
         if (!isDragged || Blocked) return;
         isDragged = false;
         onRoad = true;
-        droppedAt = Time.Now;
         BackOnStart();
     }
 
@@ -97,7 +88,6 @@ public sealed class BaggageThingMovable : BaggageThing, IBeginDragHandler, IDrag
         onRoad = false;
         underScan = false;
         isDragged = false;
-        droppedAt = float.NegativeInfinity;
         isGlow = false;
         Transform.LocalPosition = startPosition;
         Transform.LocalScale = startScale;

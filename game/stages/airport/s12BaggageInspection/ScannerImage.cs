@@ -8,7 +8,7 @@ namespace Dromble.Game.Stages.Airport;
 /// One bag's X-ray picture on the screen, with the one or two things to find in it. A shelf thing carried onto
 /// the picture is found when it is one of them, and Dava or Vededu says so either way.
 /// </summary>
-public sealed class ScannerImage : Component
+public sealed class ScannerImage : Component, ITriggerHandler2D
 {
     public const string ThingTag = "Thing";
     public const float HelperDelay = 5;
@@ -22,7 +22,6 @@ public sealed class ScannerImage : Component
     public BaggageThing? item2;
     public int disabledCount;
     private bool counted;
-    private BaggageThingMovable? answered;
 
     protected override void OnEnable()
     {
@@ -40,31 +39,17 @@ public sealed class ScannerImage : Component
         scroll.HelperBorder(thing.type);
     }
 
-    protected override void LateUpdate()
-    {
-        if (!scaner.scanning) return;
-        var mine = GameObject.RequireComponent<BoxCollider2D>();
-        foreach (var element in scroll.scrollElements)
-        {
-            if (element.GameObject.GetComponent<BoxCollider2D>() is not { } theirs) continue;
-            if (Boxes.Overlap(mine, theirs)) Touched(theirs);
-            else if (answered is not null && element == answered.Transform) answered = null;
-            if (!GameObject.ActiveSelf) return;
-        }
-    }
+    public void OnTriggerEnter2D(Collider2D other) => Touched(other);
 
     /// <summary>
-    /// A thing carried onto the picture, or let go over it: the finger may lift before the next physics step,
-    /// so a thing just dropped here still counts if it is wanted. A wrong thing is answered once per carry.
+    /// A thing carried onto the picture. One let go here a moment before the physics step still overlaps as it
+    /// starts its flight home, so it counts as well.
     /// </summary>
     private void Touched(Collider2D other)
     {
         if (!other.GameObject.CompareTag(ThingTag) || !scaner.scanning) return;
         if (other.GameObject.GetComponent<BaggageThingMovable>() is not { } shelfThing) return;
         var match = item1?.type == shelfThing.type ? item1 : item2?.type == shelfThing.type ? item2 : null;
-        if (match is null && (!shelfThing.isDragged || answered == shelfThing)) return;
-        if (match is not null && !shelfThing.isDragged && !shelfThing.droppedHere) return;
-        answered = match is null ? shelfThing : null;
         var dialogs = BaggageInspectionDialogs.Instance!;
         if (match is not null)
         {

@@ -24,9 +24,6 @@ public sealed class TapeController : Component
     /// <summary>The x of the scanner's mouth: a bag is never set down on the belt beyond it.</summary>
     public required float scannerMouth { get; init; }
 
-    /// <summary>The places a bag reacts to: the belt itself, the scanner's mouth and the belt's end.</summary>
-    public required IReadOnlyList<BoxCollider2D> zones { get; init; }
-
     public bool canScroll;
     public float xElementBound;
     private Routine? scrolling;

@@ -22,7 +22,7 @@ public class BaggageFaultTests
         Assert.True(bag.isSelected, where);
         var mouth = check.Stage.tapeController.scannerMouth;
         // It may have ridden up to the mouth already, but never lies beyond it.
-        Assert.True(Boxes.World(bag.GetComponent<BoxCollider2D>()!).Max.X < mouth + 0.1f, $"{where}: the bag lies past the mouth");
+        Assert.True(bag.GetComponent<BoxCollider2D>()!.Bounds.Max.X < mouth + 0.1f, $"{where}: the bag lies past the mouth");
         check.RunUntilScanning();
         Assert.Same(bag, check.Stage.scaner.scannedBag);
         Assert.Equal(bag.color, check.Picture.color);
@@ -155,9 +155,5 @@ public class BaggageFaultTests
         check.Game.Run(0.1f);
     }
 
-    private static Vector2 Middle(GameObject o)
-    {
-        var (min, max) = Boxes.World(o.RequireComponent<BoxCollider2D>());
-        return (min + max) / 2;
-    }
+    private static Vector2 Middle(GameObject o) => o.RequireComponent<BoxCollider2D>().Bounds.Center;
 }

@@ -5,14 +5,31 @@ using Dromble.Game.Stages.Airport;
 
 namespace Dromble.Players.Stages.Airport;
 
+/// <summary>How the player puts a wanted bag on the belt.</summary>
+public enum BagMove
+{
+    /// <summary>A tap for the first and last bag, a drag for the middle one.</summary>
+    Mixed,
+    Tap,
+    Drag,
+}
+
 /// <summary>
-/// Listens to the children, tries a wrong bag once, then puts each wanted bag on the belt (a tap for the first
-/// and last bag, a drag for the middle one), carries each glowing thing to the screen, sliding the shelf with
-/// its arrows when a thing is out of sight, and presses the finish card's button.
+/// Listens to the children, tries a wrong bag once, then puts each wanted bag on the belt (by tap or drag, as
+/// told), carries each glowing thing to the screen, sliding the shelf with its arrows when a thing is out of
+/// sight, and presses the finish card's button.
 /// </summary>
 public sealed class BaggageInspectionPlayer : IScriptedPlayer
 {
     private const float Listen = 0.6f;
+    private readonly BagMove move;
+
+    public BaggageInspectionPlayer()
+        : this(BagMove.Mixed)
+    {
+    }
+
+    public BaggageInspectionPlayer(BagMove move) => this.move = move;
 
     public string Scene => "s12BaggageInspection";
 
@@ -32,7 +49,8 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
         {
             yield return hand.Until(() => Stage().gameCount == turn && BagsOpen() && Stage().currentBag is { isSelected: true, canScan: false }, $"bag {turn} to be asked for", timeout: 60);
             var bag = Stage().currentBag;
-            if (turn == 2) yield return hand.DragWorld(bag.Centre, Stage().tapeController.bagPosition.Position2 + new Vector2(0, 0.6f));
+            var drag = move == BagMove.Drag || (move == BagMove.Mixed && turn == 2);
+            if (drag) yield return hand.DragWorld(bag.Centre, Stage().tapeController.bagPosition.Position2 + new Vector2(0, 0.6f));
             else yield return hand.TapWorld(bag.Centre);
 
             yield return hand.Until(() => Stage().scaner.scanning, $"the scanner to show bag {turn}", timeout: 30);
@@ -68,11 +86,7 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
         }
     }
 
-    private static Vector2 Middle(Component o)
-    {
-        var (min, max) = Boxes.World(o.GameObject.RequireComponent<BoxCollider2D>());
-        return (min + max) / 2;
-    }
+    private static Vector2 Middle(Component o) => o.GameObject.RequireComponent<BoxCollider2D>().Bounds.Center;
 
     private static bool Placed(BaggageInspection stage, Bag bag) => stage.spawned.Contains(stage.bags.ToList().IndexOf(bag));
 }
