@@ -69,13 +69,28 @@ public sealed class AudioClipLibrary
         if (engine.Options.DecodeAudio && !clip.IsDecoded) DecodeInBackground(clip);
     }
 
+    /// <summary>
+    /// Sounds are decoded two at a time: the game opens all its voices and music at start-up, and decoding them
+    /// all at once would take the cores the first scene's pictures are rasterised on.
+    /// </summary>
+    private static readonly SemaphoreSlim DecodeSlots = new(2);
+
     private void DecodeInBackground(AudioClip clip)
     {
         var log = engine.Log;
-        Task.Run(() =>
+        _ = Task.Run(async () =>
         {
-            clip.Decode();
-            if (clip.DecodeError is { } error) log.Error(error);
+            // Waiting for a slot holds no pool thread.
+            await DecodeSlots.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                clip.Decode();
+                if (clip.DecodeError is { } error) log.Error(error);
+            }
+            finally
+            {
+                DecodeSlots.Release();
+            }
         });
     }
 
