@@ -83,14 +83,10 @@ public class SceneLoaderBase
             CoroutineHandler.Start(LeaveBootScene(), false);
     }
 
-    /// <summary>
-    /// The boot scene shows nothing, so the screen is dark already: darkening it again would only hold the first
-    /// scene back. The first scene is still revealed with the usual fade.
-    /// </summary>
     private static System.Collections.IEnumerator LeaveBootScene()
     {
         yield return Wait.EndOfFrame;
-        SwitchToScene(first_scene, -1)?.FadeInDuration(0);
+        SwithToFirstScene();
     }
 
     // Queries.
