@@ -62,10 +62,11 @@ public sealed class Hand
 
     private IEnumerable<PointerFrame> UntilFrames(Func<bool> condition, string what, float timeout)
     {
-        var end = Now + timeout;
+        // Unscaled, so that waiting in a paused game times out.
+        var end = Game.Clock.UnscaledTime + timeout;
         while (!condition())
         {
-            if (Now >= end) throw new TimeoutException($"Waited {timeout} s for {what}.");
+            if (Game.Clock.UnscaledTime >= end) throw new TimeoutException($"Waited {timeout} s for {what}.");
             yield return Frame(Position, held: false);
         }
     }

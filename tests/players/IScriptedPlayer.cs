@@ -11,7 +11,7 @@ public interface IScriptedPlayer
     /// <summary>The scene this player plays, by its catalogue name.</summary>
     string Scene { get; }
 
-    /// <summary>Game seconds after which the player counts as stuck.</summary>
+    /// <summary>Seconds of play, pauses included, after which the player counts as stuck.</summary>
     float TimeLimit => 120;
 
     /// <summary>The player's moves, begun once the scene is live; each runs to its end before the next is asked for.</summary>

@@ -18,7 +18,8 @@ public sealed class PlayerRun
     {
         this.player = player;
         Hand = new Hand(game);
-        start = game.Clock.Time;
+        // Counted on the unscaled clock, so a game left paused fails the player instead of holding it for ever.
+        start = game.Clock.UnscaledTime;
         moves = player.Play(Hand).GetEnumerator();
     }
 
@@ -37,7 +38,7 @@ public sealed class PlayerRun
     {
         frame = new PointerFrame(Hand.Position, Held: false);
         if (Done) return false;
-        if (Hand.Game.Clock.Time - start > player.TimeLimit)
+        if (Hand.Game.Clock.UnscaledTime - start > player.TimeLimit)
             return Fail($"did not finish within {player.TimeLimit} s (in \"{current}\")");
         try
         {

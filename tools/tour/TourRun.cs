@@ -9,7 +9,8 @@ namespace Dromble.Tools.Tour;
 
 /// <summary>
 /// Plays scene after scene in the real window: each with its scripted player, on a stepped game clock, while
-/// the wall clock times the loads and the frames. Follows the game from scene to scene until it goes nowhere new.
+/// the wall clock times the loads and the frames. Follows the game from scene to scene, as <see cref="TourRoute"/>
+/// says, and records every visit.
 /// </summary>
 public sealed class TourRun
 {
@@ -69,19 +70,19 @@ public sealed class TourRun
         DrombleGame.Start(engine, options.Scene);
         while (true)
         {
-            var (visit, next) = Visit(load);
+            var (visit, next) = Visit(load, visits);
             visits.Add(visit);
             var moved = next is not null && options.Scene is null && visit.Finished && visit.Next is not null;
             var onward = options.Journeys > 0
                 ? marks.Count <= options.Journeys && visits.Count < MaxScenesPerJourney * (options.Journeys + 1)
-                : visits.All(v => v.Scene != visit.Next);
+                : TourRoute.GoesOn(visits, visit.Next);
             if (!moved || !onward) break;
             load = next!;
         }
         return visits;
     }
 
-    private (SceneVisit Visit, Load? Next) Visit(Load load)
+    private (SceneVisit Visit, Load? Next) Visit(Load load, IReadOnlyList<SceneVisit> before)
     {
         var frames = new FrameTimes();
         var problems = new List<string>();
@@ -94,6 +95,7 @@ public sealed class TourRun
         if (options.Journeys > 0 && scene.Name == MapScene) marks.Add(JourneyMark.Take(marks.Count, engine));
         ResidentMemory.ResetPeak();
 
+        var folder = TourRoute.Folder(scene.Name, before.Count(v => v.Scene == scene.Name) + 1);
         var player = ScriptedPlayers.For(scene.Name);
         if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
         var run = player is null ? null : new PlayerRun(player, engine);
@@ -127,7 +129,7 @@ public sealed class TourRun
             }
             frames.Add(ms);
             while (engine.Clock.Time - start >= picture * options.Every - 1e-6)
-                window.SaveScreenshot(PicturePath(scene.Name, picture++ * options.Every));
+                window.SaveScreenshot(PicturePath(folder, picture++ * options.Every));
         }
         if (window.CloseRequested) problems.Add("The window was closed during the tour.");
         // A player whose last move was waiting for the scene to move on sees that it has.
@@ -177,6 +179,6 @@ public sealed class TourRun
         return new SceneVisit(scene, finished, next, Math.Round(loadMs, 1), Math.Round(frames.P99, 2), Math.Round(ResidentMemory.PeakMb(), 1), errors);
     }
 
-    private string PicturePath(string scene, float seconds) =>
-        Path.Combine(options.Out, scene, seconds.ToString("0.##", CultureInfo.InvariantCulture) + ".png");
+    private string PicturePath(string folder, float seconds) =>
+        Path.Combine(options.Out, folder, seconds.ToString("0.##", CultureInfo.InvariantCulture) + ".png");
 }

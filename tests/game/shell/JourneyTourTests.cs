@@ -10,7 +10,7 @@ public class JourneyTourTests
     public void A_child_goes_from_the_menu_through_the_map_into_the_living_room()
     {
         using var game = new ShellGame();
-        Assert.True(game.Game.Play(new MainMenuPlayer()).Finished);
+        Assert.True(game.Game.Play(new MainMenuPlayer { OpensMap = true }).Finished);
         game.WaitFor("LevelMap");
         var map = game.Game.Play(new LevelMapPlayer());
         Assert.True(map.Finished, map.Failure);

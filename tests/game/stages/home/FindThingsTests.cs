@@ -171,6 +171,26 @@ public class FindThingsTests
         Assert.Equal(shape, $"{places.For(aspect)[0].X}x{places.For(aspect)[0].Y}");
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void No_thing_and_no_furniture_to_open_lies_under_the_pause_button(int width, int height)
+    {
+        using var game = Game("English", width, height);
+        var find = Start(game);
+        var corners = Dromble.Engine.UI.RectTransform.Of(GameObject.Find("pauseButton")!.RequireComponent<Dromble.Engine.UI.Image>()).GetWorldCorners();
+        var pause = new Bounds(corners[0], corners[2]);
+
+        foreach (var thing in find.listThings)
+        {
+            var box = thing.Collider.Bounds;
+            var onScreen = new Bounds(game.ToScreen(box.Min), game.ToScreen(box.Max));
+            Assert.False(onScreen.Intersects(pause), $"The {thing.Name} is under the pause button at {width}x{height}.");
+            if (thing.HidingPlace is { } place) Assert.False(pause.Contains(game.ToScreen(place.OpenPoint)));
+        }
+    }
+
     private static Headless Game(string language, int width = 1280, int height = 720) =>
         new(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
 

@@ -1,0 +1,34 @@
+using Dromble.Tools.Tour;
+using Xunit;
+
+namespace Dromble.Tests.Tools;
+
+public class TourRouteTests
+{
+    private static SceneVisit Seen(string scene, bool finished = true) => new(scene, finished, null, 0, 0, 0, []);
+
+    private static SceneVisit[] Path(params string[] scenes) => scenes.Select(s => Seen(s)).ToArray();
+
+    public static TheoryData<SceneVisit[], string?, bool> Turns => new()
+    {
+        { Path("MainMenu"), "s2LivingRoom", true },
+        { Path("s4ChoosingScreen", "s5FindThings"), "s4ChoosingScreen", true },
+        { Path("s4ChoosingScreen", "s5", "s4ChoosingScreen", "s6", "s4ChoosingScreen", "s7"), "s4ChoosingScreen", true },
+        { Path("s4ChoosingScreen", "s5", "s4ChoosingScreen", "s6", "s4ChoosingScreen", "s7", "s4ChoosingScreen", "s5"), "s4ChoosingScreen", false },
+        { Path("s9Entrance", "LevelMap"), "s2LivingRoom", false },
+        { [Seen("s2LivingRoom", finished: false)], "s3StopFrames", false },
+        { Path("s8Hall"), null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void The_tour_follows_the_game_back_to_the_hub_and_stops_at_the_map_or_a_circle(SceneVisit[] visits, string? next, bool goesOn) =>
+        Assert.Equal(goesOn, TourRoute.GoesOn(visits, next));
+
+    [Fact]
+    public void A_revisit_keeps_its_pictures_apart_from_the_first()
+    {
+        Assert.Equal("s4ChoosingScreen", TourRoute.Folder("s4ChoosingScreen", 1));
+        Assert.Equal("s4ChoosingScreen-3", TourRoute.Folder("s4ChoosingScreen", 3));
+    }
+}

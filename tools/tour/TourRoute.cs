@@ -1,0 +1,29 @@
+namespace Dromble.Tools.Tour;
+
+/// <summary>
+/// Where the tour goes after each scene: on with the game through every scene it leads to, hub revisits
+/// included, until the game is back on the level map; and the folder each visit's pictures go in.
+/// </summary>
+public static class TourRoute
+{
+    /// <summary>Where the home chain ends; from there a child may go anywhere.</summary>
+    public const string End = "LevelMap";
+
+    /// <summary>
+    /// The most visits the journey needs of one scene: the packing hub is seen once on arrival and again after
+    /// each of its three games. A scene seen more often than that means the game is going round in a circle.
+    /// </summary>
+    public const int MaxVisits = 4;
+
+    /// <summary>Whether the tour goes on to <paramref name="next"/> after the visits so far, the last one just played.</summary>
+    public static bool GoesOn(IReadOnlyList<SceneVisit> visits, string? next)
+    {
+        if (next is null || visits.Count == 0) return false;
+        var last = visits[^1];
+        if (!last.Finished || last.Scene == End) return false;
+        return visits.Count(v => v.Scene == next) < MaxVisits;
+    }
+
+    /// <summary>The pictures' folder for a visit: the scene's name, with the visit's number from the second on.</summary>
+    public static string Folder(string scene, int visit) => visit <= 1 ? scene : $"{scene}-{visit}";
+}
