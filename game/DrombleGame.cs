@@ -15,23 +15,25 @@ public static class DrombleGame
 
     public static SceneCatalog Catalog()
     {
+        // Each scene states the closest its camera comes (half-height in world units, over every screen shape),
+        // so its art is rasterised fine enough there and no finer; the boot and rating scenes keep the default.
         var catalog = new SceneCatalog();
         catalog.Add(InitScene.Name, InitScene.Build);
-        catalog.Add("MainMenu", MainMenuScene.Build);
-        catalog.Add("LevelMap", LevelMap.LevelMapScene.Build);
-        catalog.Add("Final", FinalScene.Build);
-        catalog.Add("s2LivingRoom", LivingRoomScene.Build);
-        catalog.Add("s3StopFrames", StopFramesScene.Build);
-        catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build);
-        catalog.Add("s5FindThings", FindThingsScene.Build);
-        catalog.Add("s6ThingsSorting", ThingsSortingScene.Build);
-        catalog.Add("s7CorridorUpdate", Stages.Home.Corridor.CorridorScene.Build);
-        catalog.Add("s8Hall", HallScene.Build);
-        catalog.Add("s9Entrance", EntranceScene.Build);
-        catalog.Add("s10AirportOutdoor", Stages.Airport.AirportOutdoorScene.Build);
-        catalog.Add("s11AirportIndorPart1Entry", Stages.Airport.AirportEntryScene.Build);
+        catalog.Add("MainMenu", MainMenuScene.Build, closestHalfHeight: 5);
+        catalog.Add("LevelMap", LevelMap.LevelMapScene.Build, closestHalfHeight: LevelMap.LevelMapScene.CameraSize);
+        catalog.Add("Final", FinalScene.Build, closestHalfHeight: 4.4f);
+        catalog.Add("s2LivingRoom", LivingRoomScene.Build, closestHalfHeight: 2.8f);
+        catalog.Add("s3StopFrames", StopFramesScene.Build, closestHalfHeight: 4.8f);
+        catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build, closestHalfHeight: 5);
+        catalog.Add("s5FindThings", FindThingsScene.Build, closestHalfHeight: 5);
+        catalog.Add("s6ThingsSorting", ThingsSortingScene.Build, closestHalfHeight: 5);
+        catalog.Add("s7CorridorUpdate", Stages.Home.Corridor.CorridorScene.Build, closestHalfHeight: 3);
+        catalog.Add("s8Hall", HallScene.Build, closestHalfHeight: 3);
+        catalog.Add("s9Entrance", EntranceScene.Build, closestHalfHeight: 5);
+        catalog.Add("s10AirportOutdoor", Stages.Airport.AirportOutdoorScene.Build, closestHalfHeight: 2.6f);
+        catalog.Add("s11AirportIndorPart1Entry", Stages.Airport.AirportEntryScene.Build, closestHalfHeight: 5);
         catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
-        catalog.Add("s12BaggageInspection", Stages.Airport.BaggageInspectionScene.Build);
+        catalog.Add("s12BaggageInspection", Stages.Airport.BaggageInspectionScene.Build, closestHalfHeight: 3);
         return catalog;
     }
 

@@ -13,6 +13,7 @@ public sealed class ArtLibrary : IDisposable
     private readonly GameEngine engine;
     private readonly Dictionary<(string File, string Id), Entry> entries = new();
     private Scene? collecting;
+    private float collectingDensity;
     private List<Task>? jobs;
 
     private sealed class Entry
@@ -39,8 +40,17 @@ public sealed class ArtLibrary : IDisposable
     /// <summary>The longest side of any texture made from a picture, in pixels.</summary>
     public const int MaxTextureSide = 2560;
 
-    /// <summary>Texture pixels per world unit for art made from now on.</summary>
+    /// <summary>
+    /// The camera half-height, in world units, that <see cref="PixelsPerUnit"/> is meant for: a scene whose camera
+    /// stays farther out gets proportionally fewer pixels, one that zooms closer more.
+    /// </summary>
+    public const float DefaultClosestHalfHeight = 3.2f;
+
+    /// <summary>Texture pixels per world unit for art made from now on, at a camera of <see cref="DefaultClosestHalfHeight"/>.</summary>
     public float PixelsPerUnit { get; set; }
+
+    /// <summary>Texture pixels per world unit for a scene whose camera comes as close as the given half-height.</summary>
+    public float DensityFor(float closestHalfHeight) => PixelsPerUnit * DefaultClosestHalfHeight / closestHalfHeight;
 
     public int TextureCount => entries.Count;
 
@@ -76,9 +86,10 @@ public sealed class ArtLibrary : IDisposable
             ? Directory.EnumerateFiles(engine.Options.ArtRoot, "*.svg").Select(f => Path.GetFileNameWithoutExtension(f)!)
             : Enumerable.Empty<string>();
 
-    internal void BeginCollecting(Scene scene)
+    internal void BeginCollecting(Scene scene, float closestHalfHeight = DefaultClosestHalfHeight)
     {
         collecting = scene;
+        collectingDensity = DensityFor(closestHalfHeight);
         jobs = new List<Task>();
     }
 
@@ -90,14 +101,19 @@ public sealed class ArtLibrary : IDisposable
         return result;
     }
 
-    /// <summary>A sprite for one piece, at the library's pixel density and the piece's own scale.</summary>
+    /// <summary>
+    /// A sprite for one piece, at the density of the scene being built and the piece's own scale. A piece two
+    /// scenes share at different densities is two textures while both are loaded.
+    /// </summary>
     internal Sprite Sprite(SvgPiece piece, float extraScale = 1)
     {
-        var key = (piece.File.Path, piece.Id + "@" + extraScale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var density = collecting is null ? PixelsPerUnit : collectingDensity;
+        var scale = density * extraScale;
+        var key = (piece.File.Path, piece.Id + "@" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var holder = collecting ?? engine.Scenes.ActiveScene;
         if (!entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry { Sprite = Make(piece, extraScale) };
+            entry = new Entry { Sprite = Make(piece, scale) };
             entries[key] = entry;
         }
         entry.Holders.Add(holder);
@@ -112,14 +128,14 @@ public sealed class ArtLibrary : IDisposable
         return entry.Sprite;
     }
 
-    private Sprite Make(SvgPiece piece, float extraScale)
+    private static Sprite Make(SvgPiece piece, float pixelsPerUnit)
     {
         var bounds = piece.Bounds;
         if (bounds is null)
             return new Sprite($"{piece.File.Name}/{piece.Id}", Texture.White, Vector2.Zero, Vector2.Zero);
         var (min, max) = bounds.Value;
         var size = (max - min) / 100f;
-        var ppu = PixelsPerUnit * extraScale;
+        var ppu = pixelsPerUnit;
         if (size.X * size.Y > BackdropArea) ppu *= BackdropDensity;
         ppu = MathF.Min(ppu, MaxTextureSide / MathF.Max(size.X, size.Y));
         var w = Math.Max(1, (int)MathF.Ceiling(size.X * ppu));

@@ -18,7 +18,10 @@ public sealed class EngineOptions
     /// <summary>The folder the picture files are read from.</summary>
     public string ArtRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "art");
 
-    /// <summary>Texture pixels per world unit; the host sets it from the window so art is sharp at its size.</summary>
+    /// <summary>
+    /// Texture pixels per world unit for a scene whose camera comes as close as
+    /// <see cref="ArtLibrary.DefaultClosestHalfHeight"/>; the host sets it from the window so art is sharp at its size.
+    /// </summary>
     public float PixelsPerUnit { get; init; } = 128;
 
     /// <summary>Rasterise art into textures. Off in most tests: bounds and pivots still come from the SVG.</summary>

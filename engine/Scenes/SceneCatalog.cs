@@ -1,14 +1,23 @@
 namespace Dromble.Engine;
 
-/// <summary>The scenes that can be loaded by name, each with the code that builds it.</summary>
+/// <summary>
+/// The scenes that can be loaded by name, each with the code that builds it and the closest its camera comes,
+/// which sets how finely the scene's art is rasterised.
+/// </summary>
 public sealed class SceneCatalog
 {
-    private readonly List<(string Name, Action<Scene> Build)> entries = new();
+    private readonly List<(string Name, Action<Scene> Build, float ClosestHalfHeight)> entries = new();
 
-    public SceneCatalog Add(string name, Action<Scene> build)
+    /// <summary>
+    /// Adds a scene. <paramref name="closestHalfHeight"/> is the smallest half-height in world units its
+    /// cameras ever show (a scene that zooms in gives the closest zoom); art is rasterised just fine enough for
+    /// it. Left out, the art is made for <see cref="ArtLibrary.DefaultClosestHalfHeight"/>.
+    /// </summary>
+    public SceneCatalog Add(string name, Action<Scene> build, float closestHalfHeight = ArtLibrary.DefaultClosestHalfHeight)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"Scene \"{name}\" is already in the catalogue.", nameof(name));
-        entries.Add((name, build));
+        if (!(closestHalfHeight > 0)) throw new ArgumentOutOfRangeException(nameof(closestHalfHeight), $"Scene \"{name}\" needs a camera half-height above 0.");
+        entries.Add((name, build, closestHalfHeight));
         return this;
     }
 
@@ -19,4 +28,6 @@ public sealed class SceneCatalog
     public int IndexOf(string name) => entries.FindIndex(e => e.Name == name);
 
     internal Action<Scene> BuilderAt(int index) => entries[index].Build;
+
+    internal float ClosestHalfHeightAt(int index) => entries[index].ClosestHalfHeight;
 }

@@ -99,7 +99,7 @@ public sealed class SceneManager
         building = load.Scene;
         try
         {
-            engine.Art.BeginCollecting(load.Scene);
+            engine.Art.BeginCollecting(load.Scene, catalog.ClosestHalfHeightAt(index));
             catalog.BuilderAt(index)(load.Scene);
         }
         catch (Exception e)

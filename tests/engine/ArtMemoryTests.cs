@@ -49,4 +49,26 @@ public class ArtMemoryTests
         Assert.False(made["Elsewhere"].IsDisposed);
         Assert.Equal(1, art.TextureCount);
     }
+
+    [Fact]
+    public void A_scene_gets_art_as_fine_as_its_closest_camera_needs_and_no_finer()
+    {
+        var made = new Dictionary<string, Texture>();
+        Action<Scene> Clock(string key) => _ => made[key] = Texture(GameEngine.Current.Art.Picture("living-room").Spawn("clock"));
+        var catalog = new SceneCatalog()
+            .Add("Usual", Clock("Usual"))
+            .Add("Far", Clock("Far"), closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight * 2)
+            .Add("Close", Clock("Close"), closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight / 2);
+        using var game = new Headless(catalog);
+        foreach (var name in new[] { "Usual", "Far", "Close" })
+            game.Engine.Scenes.LoadAsync(name, LoadMode.Additive);
+        StepUntil(game, () => made.Count == 3, "the scenes to be built");
+
+        var usual = made["Usual"];
+        Assert.InRange(made["Far"].Width, usual.Width / 2 - 1, usual.Width / 2 + 1);
+        Assert.InRange(made["Close"].Width, usual.Width * 2 - 1, usual.Width * 2 + 1);
+        // One piece at three densities is three textures, each freed with its own scene.
+        Assert.Equal(3, game.Engine.Art.TextureCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SceneCatalog().Add("Flat", _ => { }, closestHalfHeight: 0));
+    }
 }
