@@ -3,7 +3,8 @@ namespace Dromble.Engine;
 /// <summary>
 /// A sound: its length is known without a sound card. Samples are decoded only when something asks for them
 /// (the speakers); the game's timing never waits on decoding. Decoded samples are kept as 16-bit values, as the
-/// files were made, which halves what the game's many voice lines hold.
+/// files were made, which halves what the game's many voice lines hold. A streamed clip (long music) keeps only
+/// a few seconds of them, just ahead of where it is heard.
 /// </summary>
 public sealed class AudioClip
 {
@@ -11,9 +12,15 @@ public sealed class AudioClip
     internal const float FullScale = 32767f;
 
     private readonly Func<float[]>? decode;
+    private readonly SampleStream? stream;
     private short[]? samples;
 
     public AudioClip(string name, float length, int channels = 1, int frequency = 44100, Func<float[]>? decode = null)
+        : this(name, length, channels, frequency, decode, null)
+    {
+    }
+
+    internal AudioClip(string name, float length, int channels, int frequency, Func<float[]>? decode, SampleStream? stream)
     {
         if (length < 0 || float.IsNaN(length)) throw new ArgumentOutOfRangeException(nameof(length), $"Clip \"{name}\" has a bad length.");
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), $"Clip \"{name}\" has {channels} channels; 1 or 2 are played.");
@@ -23,7 +30,11 @@ public sealed class AudioClip
         Channels = channels;
         Frequency = frequency;
         this.decode = decode;
+        this.stream = stream;
     }
+
+    /// <summary>Whether the clip is decoded a little ahead of where it is heard instead of whole.</summary>
+    public bool IsStreamed => stream is not null;
 
     public string Name { get; }
 
@@ -56,18 +67,53 @@ public sealed class AudioClip
         }
     }
 
-    /// <summary>Decodes the clip now unless it is decoded already: the 16-bit interleaved samples.</summary>
+    /// <summary>
+    /// Decodes the clip now unless it is decoded already: the 16-bit interleaved samples. A streamed clip decodes
+    /// them all for the caller and keeps none.
+    /// </summary>
     public short[] Decode()
     {
+        if (stream is not null) return Quantise(DecodeOrSilence());
         var ready = samples;
         if (ready is not null) return ready;
         lock (this) return samples ??= Quantise(DecodeOrSilence());
     }
 
-    public bool IsDecoded => samples is not null;
+    /// <summary>Whether the mixer can play it: decoded whole, or its stream started.</summary>
+    public bool IsDecoded => stream?.IsStarted ?? samples is not null;
 
-    /// <summary>The samples if they are decoded already; the mixer never decodes in the middle of play.</summary>
-    internal short[]? DecodedSamples => samples;
+    /// <summary>Gets the clip ready to be heard: decodes it whole, or starts its stream from the beginning.</summary>
+    internal void Ready()
+    {
+        if (stream is not null) stream.Start();
+        else Decode();
+    }
+
+    /// <summary>The exact count of sample frames the mixer plays: the decoded ones, or the file's own count when streamed.</summary>
+    internal long Frames => stream?.ClipFrames ?? (samples is { } pcm ? pcm.Length / Channels : SampleFrames);
+
+    /// <summary>The bytes of samples the clip holds now.</summary>
+    internal long HeldBytes => stream?.HeldBytes ?? (long)(samples?.Length ?? 0) * sizeof(short);
+
+    /// <summary>
+    /// Copies <paramref name="count"/> frames from clip frame <paramref name="first"/> on into
+    /// <paramref name="into"/>: a looping read wraps round to the start, past the end holds the last frame, before
+    /// the start is silence. False when the samples are not there yet; the mixer never decodes in the middle of play.
+    /// </summary>
+    internal bool TryCopyFrames(long first, int count, bool loop, short[] into)
+    {
+        if (stream is not null) return stream.TryCopy(first, count, loop, into);
+        var pcm = samples;
+        var frames = pcm is null ? 0 : pcm.Length / Channels;
+        if (frames == 0) return false;
+        for (var i = 0; i < count; i++)
+        {
+            var frame = first + i;
+            frame = loop ? ((frame % frames) + frames) % frames : Math.Min(frame, frames - 1);
+            for (var c = 0; c < Channels; c++) into[i * Channels + c] = frame < 0 ? (short)0 : pcm![frame * Channels + c];
+        }
+        return true;
+    }
 
     private static short[] Quantise(float[] values)
     {
@@ -79,6 +125,7 @@ public sealed class AudioClip
     /// <summary>Drops decoded samples to free memory; they are decoded again when needed.</summary>
     public void Unload()
     {
+        stream?.Stop();
         lock (this) samples = null;
     }
 

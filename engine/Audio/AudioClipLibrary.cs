@@ -44,8 +44,8 @@ public sealed class AudioClipLibrary
     /// <summary>The files of the clips that are open now.</summary>
     public IReadOnlyCollection<string> Files => entries.Keys;
 
-    /// <summary>The bytes of decoded samples the open clips hold now.</summary>
-    public long DecodedBytes => entries.Values.Sum(e => (long)(e.Clip.DecodedSamples?.Length ?? 0) * sizeof(short));
+    /// <summary>The bytes of decoded samples the open clips hold now, streamed ones counting what they keep ahead.</summary>
+    public long DecodedBytes => entries.Values.Sum(e => e.Clip.HeldBytes);
 
     private void Hold(Entry entry, Scene scene)
     {
@@ -84,7 +84,7 @@ public sealed class AudioClipLibrary
             await DecodeSlots.WaitAsync().ConfigureAwait(false);
             try
             {
-                clip.Decode();
+                clip.Ready();
                 if (clip.DecodeError is { } error) log.Error(error);
             }
             finally

@@ -9,6 +9,10 @@ internal static class AudioMixer
     /// <summary>Above this the sum is bent smoothly towards full scale instead of clipping.</summary>
     private const float SoftKnee = 0.8f;
 
+    /// <summary>The frames one span covers, copied out of its clip; grown as needed, one per mixing thread.</summary>
+    [ThreadStatic]
+    private static short[]? window;
+
     public static void Mix(IReadOnlyList<AudioSpan> spans, float master, Span<float> stereo)
     {
         stereo.Clear();
@@ -16,39 +20,44 @@ internal static class AudioMixer
         if (frames == 0) return;
         foreach (var span in spans)
         {
-            var samples = span.Clip.DecodedSamples;
-            if (samples is null || samples.Length == 0 || span.Gain <= 0 || master <= 0) continue;
-            Add(span, samples, master, stereo, frames);
+            if (span.Gain <= 0 || master <= 0) continue;
+            Add(span, master, stereo, frames);
         }
         for (var i = 0; i < stereo.Length; i++) stereo[i] = Guard(stereo[i]);
     }
 
-    private static void Add(AudioSpan span, short[] samples, float master, Span<float> stereo, int frames)
+    private static void Add(AudioSpan span, float master, Span<float> stereo, int frames)
     {
         var clip = span.Clip;
+        double clipFrames = clip.Frames;
+        var start = span.From * clip.Frequency;
+        var step = span.Seconds * clip.Frequency / frames;
+        var end = start + step * (frames - 1);
+        if (!span.Loop && (Math.Max(start, end) < 0 || Math.Min(start, end) >= clipFrames)) return;
+
+        // The frames under the span, from the lowest to one past the highest for the blend, in clip order.
+        var first = (long)Math.Floor(Math.Min(start, end));
+        var count = (int)((long)Math.Floor(Math.Max(start, end)) - first + 2);
         var channels = clip.Channels;
-        var clipFrames = samples.Length / channels;
+        if (window is null || window.Length < count * channels) window = new short[Math.Max(count * channels, 4096)];
+        if (!clip.TryCopyFrames(first, count, span.Loop, window)) return;
+
         var pan = Math.Clamp(span.Pan, -1, 1);
         var left = span.Gain * master * Math.Min(1, 1 - pan) / AudioClip.FullScale;
         var right = span.Gain * master * Math.Min(1, 1 + pan) / AudioClip.FullScale;
-        var start = span.From * clip.Frequency;
-        var step = span.Seconds * clip.Frequency / frames;
         for (var i = 0; i < frames; i++)
         {
             var at = start + step * i;
-            if (span.Loop) at = Wrap(at, clipFrames);
-            else if (at < 0 || at >= clipFrames) continue;
-            var index = (int)at;
-            var next = index + 1 < clipFrames ? index + 1 : span.Loop ? 0 : index;
-            var blend = (float)(at - index);
-            var l = Lerp(samples[index * channels], samples[next * channels], blend);
-            var r = channels == 2 ? Lerp(samples[index * 2 + 1], samples[next * 2 + 1], blend) : l;
+            if (!span.Loop && (at < 0 || at >= clipFrames)) continue;
+            var whole = Math.Floor(at);
+            var index = (int)(whole - first);
+            var blend = (float)(at - whole);
+            var l = Lerp(window[index * channels], window[(index + 1) * channels], blend);
+            var r = channels == 2 ? Lerp(window[index * 2 + 1], window[(index + 1) * 2 + 1], blend) : l;
             stereo[i * 2] += l * left;
             stereo[i * 2 + 1] += r * right;
         }
     }
-
-    private static double Wrap(double at, int length) => ((at % length) + length) % length;
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
