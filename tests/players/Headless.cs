@@ -105,6 +105,9 @@ public sealed class Headless : IDisposable
         return run;
     }
 
+    /// <summary>Goes to a scene as a player reaches it and stops at its first live frame.</summary>
+    public void Enter(string scene) => Play(Arrive.At(scene));
+
     /// <summary>Presses and releases at a screen point (pixels from the bottom-left), a frame each.</summary>
     public void Tap(Vector2 screen)
     {

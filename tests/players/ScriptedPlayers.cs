@@ -17,8 +17,9 @@ public static class ScriptedPlayers
     private static IReadOnlyDictionary<string, Type> Discover()
     {
         var found = new Dictionary<string, Type>(StringComparer.Ordinal);
+        // An arrival plays no scene of its own: it is the tests' way into any scene.
         var types = typeof(ScriptedPlayers).Assembly.GetTypes()
-            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IScriptedPlayer).IsAssignableFrom(t));
+            .Where(t => t is { IsClass: true, IsAbstract: false } && t != typeof(Arrive) && typeof(IScriptedPlayer).IsAssignableFrom(t));
         foreach (var type in types)
         {
             var player = (IScriptedPlayer)(Activator.CreateInstance(type)

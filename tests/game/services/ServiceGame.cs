@@ -55,7 +55,7 @@ internal sealed class ServiceGame : IDisposable
         Game.Play(ScriptedPlayers.For(scene) ?? throw new InvalidOperationException("Nobody plays " + scene + "."));
 
     /// <summary>Boots into a scene and stops at its first live frame.</summary>
-    public void Enter(string scene) => Game.Play(new Onlooker(scene));
+    public void Enter(string scene) => Game.Enter(scene);
 
     public void WaitFor(string scene, float timeout = 20)
     {
@@ -90,11 +90,5 @@ internal sealed class ServiceGame : IDisposable
         Game.Dispose();
         try { Directory.Delete(DataPath, true); }
         catch (IOException) { }
-    }
-
-    private sealed class Onlooker(string scene) : IScriptedPlayer
-    {
-        public string Scene => scene;
-        public IEnumerable<Gesture> Play(Hand hand) => [];
     }
 }
