@@ -30,11 +30,10 @@ public class AirportChainTests
     {
         var always = Always().Select(row => (row[0], row[1], row[3])).ToHashSet();
         var data = new TheoryData<string, int, int, BagMove>();
-        foreach (var language in new[] { "English", "Russian" })
-            foreach (var (w, h) in new[] { (1024, 768), (1280, 720), (1680, 720) })
-                foreach (var move in new[] { BagMove.Tap, BagMove.Drag })
-                    if (!always.Contains((language, w, move)))
-                        data.Add(language, w, h, move);
+        foreach (var (language, w, h) in Devices.Each)
+            foreach (var move in new[] { BagMove.Tap, BagMove.Drag })
+                if (!always.Contains((language, w, move)))
+                    data.Add(language, w, h, move);
         return data;
     }
 

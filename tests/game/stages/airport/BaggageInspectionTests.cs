@@ -11,17 +11,8 @@ namespace Dromble.Tests.Game.Stages.Airport;
 
 public class BaggageInspectionTests
 {
-    public static TheoryData<string, int, int> Screens()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var language in new[] { "English", "Russian" })
-            foreach (var (w, h) in new[] { (1024, 768), (1280, 720), (1680, 720) })
-                data.Add(language, w, h);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(Devices.All), MemberType = typeof(Devices))]
     public void The_player_checks_three_bags_by_tap_and_drag_and_the_card_leads_to_the_map(string language, int width, int height)
     {
         using var check = new BaggageCheck(language, width, height, enter: false);

@@ -118,8 +118,8 @@ public class ChoosingScreenTests
     public static TheoryData<int, int, string, bool> Plays()
     {
         var data = new TheoryData<int, int, string, bool>();
-        foreach (var (w, h) in HomeStageGame.Screens)
-            foreach (var language in HomeStageGame.LanguageNames)
+        foreach (var (w, h) in Devices.Screens)
+            foreach (var language in Devices.Languages)
                 foreach (var allWon in new[] { false, true }) data.Add(w, h, language, allWon);
         return data;
     }
