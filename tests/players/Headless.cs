@@ -77,6 +77,14 @@ public sealed class Headless : IDisposable
         if (!condition()) throw new TimeoutException($"Gave up after {timeout} s waiting for {what ?? "the condition"}.");
     }
 
+    /// <summary>Steps until the named scene is the live one.</summary>
+    public void RunUntilScene(string scene, float timeout = 30, string? what = null) =>
+        RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene, timeout, what ?? $"scene {scene}");
+
+    /// <summary>Steps until no scene change is under way and the fade in front of the screen has gone.</summary>
+    public void Settle(float timeout = 15) =>
+        RunUntil(() => !Vorn.SceneManagement.SceneLoaderBase.IsLoadingLevel() && !Vorn.ServiceFade.IsOverlayActive, timeout, "the transition to end");
+
     public void MoveTo(Vector2 screen) => pointer = screen;
 
     /// <summary>
@@ -92,7 +100,7 @@ public sealed class Headless : IDisposable
             if (!booted && Engine.Scenes.Exists(Vorn.SceneManagement.InitScene.Name)) Dromble.Game.DrombleGame.Start(Engine, player.Scene);
             else Engine.Scenes.LoadAsync(player.Scene);
             booted = true;
-            RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == player.Scene, what: $"scene {player.Scene} to load");
+            RunUntilScene(player.Scene, what: $"scene {player.Scene} to load");
         }
         var run = new PlayerRun(player, Engine);
         while (run.Next(out var frame))

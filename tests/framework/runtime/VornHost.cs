@@ -60,7 +60,7 @@ public sealed class VornHost : IDisposable
 
     /// <summary>Steps until no transition is registered and the fade overlay has gone.</summary>
     public void Settle(float timeout = 10) =>
-        Game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, timeout, "the transition to end");
+        Game.Settle(timeout);
 
     /// <summary>Taps the middle of a user-interface object as a finger would, once the canvases are laid out.</summary>
     public void TapOn(Component target)

@@ -67,11 +67,11 @@ public class AirportChainTests
         foreach (var player in players)
         {
             // Each scene must be reached by the one before it, never loaded by the test.
-            game.RunUntil(() => game.Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == player.Scene, 15, $"{player.Scene} after the scene before");
+            game.RunUntilScene(player.Scene, 15, $"{player.Scene} after the scene before");
             var run = game.Play(player);
             Assert.True(run.Finished, $"{player.Scene}: {run.Failure}");
         }
-        game.RunUntil(() => game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "LevelMap" }, 15, "the level map");
+        game.RunUntilScene("LevelMap", 15, "the level map");
 
         Assert.Equal(Chain.Select(s => s.ToString()), visited.SkipWhile(name => name != airportStop));
         Assert.Empty(game.Errors);

@@ -21,7 +21,7 @@ public sealed class AirportGame : IDisposable
 
     /// <summary>Steps on until the named scene is the live one.</summary>
     public void RunUntilScene(Scenes scene, float timeout = 10) =>
-        Game.RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene.ToString(), timeout, $"scene {scene}");
+        Game.RunUntilScene(scene.ToString(), timeout);
 
     public void Dispose() => Game.Dispose();
 }

@@ -24,7 +24,7 @@ public class BaggageInspectionTests
         };
         var run = check.Game.Play(new BaggageInspectionPlayer());
         Assert.True(run.Finished, run.Failure);
-        check.Game.RunUntil(() => check.Game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "LevelMap" }, 10, "the level map");
+        check.Game.RunUntilScene("LevelMap", 10, "the level map");
         Assert.Equal(Journey.SavedLayer(Scenes.s12BaggageInspection), savedOnLeaving);
         Assert.Empty(check.Game.Errors);
     }

@@ -28,7 +28,7 @@ public sealed class HomeStageGame : IDisposable
 
     /// <summary>Steps on until the named scene is the live one.</summary>
     public void RunUntilScene(string scene, float timeout = 10) =>
-        Game.RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene, timeout, $"scene {scene}");
+        Game.RunUntilScene(scene, timeout);
 
     public void Dispose() => Game.Dispose();
 }
