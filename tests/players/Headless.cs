@@ -85,6 +85,13 @@ public sealed class Headless : IDisposable
     public void Settle(float timeout = 15) =>
         RunUntil(() => !Vorn.SceneManagement.SceneLoaderBase.IsLoadingLevel() && !Vorn.ServiceFade.IsOverlayActive, timeout, "the transition to end");
 
+    /// <summary>Steps until the named scene is live and the transition into it has ended.</summary>
+    public void WaitFor(string scene, float timeout = 20)
+    {
+        RunUntilScene(scene, timeout);
+        Settle();
+    }
+
     public void MoveTo(Vector2 screen) => pointer = screen;
 
     /// <summary>

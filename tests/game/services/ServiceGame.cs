@@ -52,11 +52,7 @@ internal sealed class ServiceGame : IDisposable
     /// <summary>Boots into a scene and stops at its first live frame.</summary>
     public void Enter(string scene) => Game.Enter(scene);
 
-    public void WaitFor(string scene, float timeout = 20)
-    {
-        Game.RunUntilScene(scene, timeout);
-        Settle();
-    }
+    public void WaitFor(string scene, float timeout = 20) => Game.WaitFor(scene, timeout);
 
     public void Settle() => Game.Settle();
 

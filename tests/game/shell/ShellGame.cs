@@ -28,11 +28,7 @@ internal sealed class ShellGame : IDisposable
     public string Scene => Engine.Scenes.ActiveScene.Name;
 
     /// <summary>Steps until the scene is live and the fade in front of it has gone.</summary>
-    public void WaitFor(string scene, float timeout = 20)
-    {
-        Game.RunUntilScene(scene, timeout);
-        Settle();
-    }
+    public void WaitFor(string scene, float timeout = 20) => Game.WaitFor(scene, timeout);
 
     public void Settle() => Game.Settle(10);
 
