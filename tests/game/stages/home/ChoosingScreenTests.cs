@@ -22,8 +22,6 @@ public class ChoosingScreenTests
 
     private static ChoosingScreen Screen => ChoosingScreen.Instance ?? throw new InvalidOperationException("No hub.");
 
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-
     [Theory]
     [InlineData(new[] { 0, 0, 0 }, new[] { false, false, false })]
     [InlineData(new[] { 1, 0, 0 }, new[] { true, false, false })]
@@ -58,14 +56,14 @@ public class ChoosingScreenTests
             var playing = AudioController.IsSoundPlaying("lz-14", StreamGroup.FX);
             if (playing && !wasPlaying) reminders++;
             wasPlaying = playing;
-            if (Screen.Finger is { GameObject.ActiveInHierarchy: true } f) fingerOn.Add(Flat(f.Transform.Position));
+            if (Screen.Finger is { GameObject.ActiveInHierarchy: true } f) fingerOn.Add(f.Transform.Position2);
         });
 
         home.Game.Run(30);
 
         Assert.InRange(reminders, 3, 5);
         Assert.NotEmpty(fingerOn);
-        Assert.All(fingerOn, p => Assert.Equal(Flat(Screen.buttonImages[1].Transform.Position), p));
+        Assert.All(fingerOn, p => Assert.Equal(Screen.buttonImages[1].Transform.Position2, p));
         Assert.Equal(Hub, home.ActiveScene);
         Assert.Empty(home.Game.Errors);
     }
@@ -97,17 +95,17 @@ public class ChoosingScreenTests
         home.Enter(Hub);
         var goOn = Screen.toAirportButton.Transform;
 
-        home.Game.TapWorld(Flat(goOn.Position));
+        home.Game.TapWorld(goOn.Position2);
         home.Game.Run(0.1f);
         Assert.NotEqual(0, goOn.LocalEulerAngles.Z);
         Assert.False(Screen.wasLoad);
 
         var first = Screen.buttonImages[0].Transform;
-        home.Game.TapWorld(Flat(first.Position));
+        home.Game.TapWorld(first.Position2);
         Assert.True(Screen.wasLoad);
         home.Game.Run(0.5f);
         Assert.True(first.LocalScale.X > 1.05f, "the pressed button pulses");
-        home.Game.TapWorld(Flat(Screen.buttonImages[1].Transform.Position));
+        home.Game.TapWorld(Screen.buttonImages[1].Transform.Position2);
         home.Game.Run(1.3f);
         Assert.Equal(Hub, home.ActiveScene);
 
