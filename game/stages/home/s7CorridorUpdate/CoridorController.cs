@@ -31,13 +31,8 @@ public sealed class CoridorController : Component
     /// <summary>The race of the running game; each game has its own.</summary>
     public static CoridorController? Instance
     {
-        get => GameEngine.Current.Local(() => new Current()).Race;
-        private set => GameEngine.Current.Local(() => new Current()).Race = value;
-    }
-
-    private sealed class Current
-    {
-        public CoridorController? Race;
+        get => Published<CoridorController>.Current;
+        private set => Published<CoridorController>.Current = value;
     }
 
     public required LevelMapSceneData _levelMapData { get; init; }
