@@ -172,10 +172,7 @@ public sealed class NewLivingRoomController : Component
         AudioController.Release(StreamGroup.VOICE);
         yield return Line("lz-10");
 
-        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
-        _wow.Play();
-        _levelMapData.SaveLevel();
-        _finishPanel.SetActive(true);
+        StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 
     /// <summary>Counts scaled time towards the next reminder; true when one is due.</summary>

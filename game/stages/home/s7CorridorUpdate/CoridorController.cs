@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
@@ -288,16 +289,11 @@ public sealed class CoridorController : Component
     /// <summary>At the dark point after the last room: the flags, the winner, the celebration and the panel.</summary>
     private void Finish()
     {
-        Prefs.SetInt("isThirdMinigameCompleted", 1);
-        BufferManager.SetVar(BufferVars.isThirdMinigameCompleted, true);
-        Prefs.Save();
+        PackingGames.MarkWon(Scenes.s7CorridorUpdate);
         BufferManager.SetVar(BufferVars.isDavaWinner, DavaAhead);
         BufferManager.SetVar(BufferVars.runnerEnd, true);
         AudioController.Release(StreamGroup.FX);
-        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
-        _wow.Play();
-        _levelMapData.SaveLevel();
-        _finishPanel.SetActive(true);
+        StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 
     public void ClearBuffer() => BufferManager.RemoveVar(BufferVars.runnerEnd);
