@@ -18,6 +18,9 @@ public sealed class GameWindow : IDisposable
     private readonly WindowRenderer renderer = new();
     private readonly DrawList drawList = new();
     private readonly Speakers speakers;
+    private readonly LaunchClock launch;
+    private readonly ILogSink log;
+    private readonly WindowIcon icon;
     private float sceneAspect;
     private Viewport viewport;
     private bool minimised;
@@ -30,9 +33,12 @@ public sealed class GameWindow : IDisposable
     private const int CollectDelayFrames = 3;
     private int collectIn = -1;
 
-    private GameWindow(GameEngine engine, float aspect)
+    private GameWindow(GameEngine engine, float aspect, ILogSink log, WindowIcon icon)
     {
+        this.icon = icon;
         Engine = engine;
+        this.log = log;
+        launch = new LaunchClock(engine);
         sceneAspect = aspect;
         viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
         speakers = Speakers.Start(engine);
@@ -51,6 +57,9 @@ public sealed class GameWindow : IDisposable
     public DrawList LastFrame => drawList;
     public Speakers Speakers => speakers;
 
+    /// <summary>Wall milliseconds from the start of the process to the main menu's first frame; null until then.</summary>
+    public double? MenuShownMs => launch.MenuShownMs;
+
     /// <summary>Opens the window and makes the engine. Throws <see cref="DisplayException"/> when no window can be opened.</summary>
     public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
     {
@@ -62,7 +71,7 @@ public sealed class GameWindow : IDisposable
         WindowLayerLog.Opened(log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Paced ? TargetFps : 0);
-        WindowIcon.Apply();
+        var icon = WindowIcon.Start();
 
         var storage = PrepareDataFolder(options.DataDir, log);
         var aspect = (float)options.Width / options.Height;
@@ -86,7 +95,7 @@ public sealed class GameWindow : IDisposable
         });
         ArtWarmup.Start(engine, log);
         PointerTrace.Attach(engine);
-        return new GameWindow(engine, aspect);
+        return new GameWindow(engine, aspect, log, icon);
     }
 
     /// <summary>Art is rasterised for the closer cameras the stages use (about three units up and down).</summary>
@@ -169,7 +178,10 @@ public sealed class GameWindow : IDisposable
         Engine.Render(drawList);
         Raylib.BeginDrawing();
         renderer.Draw(drawList, viewport);
+        renderer.Preload(Engine.Art.AwaitingUpload());
         Raylib.EndDrawing();
+        launch.FrameShown(log);
+        icon.ApplyWhenReady();
         if (collectIn >= 0 && collectIn-- == 0) CollectOldScene();
     }
 

@@ -40,6 +40,21 @@ internal sealed unsafe class GpuTextures : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Uploads textures ahead of their first draw until about <paramref name="byteBudget"/> bytes were sent;
+    /// at least one goes each call, so a texture larger than the budget is not held back for ever.
+    /// </summary>
+    public void Preload(IEnumerable<EngineTexture> waiting, long byteBudget)
+    {
+        long sent = 0;
+        foreach (var texture in waiting)
+        {
+            if (sent >= byteBudget) return;
+            if (uploaded.ContainsKey(texture.Id)) continue;
+            if (Get(texture) is not null) sent += (long)texture.Width * texture.Height * 4;
+        }
+    }
+
     /// <summary>Frees the copies of textures the engine has let go of.</summary>
     public void Collect()
     {

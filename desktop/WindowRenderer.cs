@@ -9,7 +9,13 @@ internal sealed class WindowRenderer : IDisposable
 {
     private readonly GpuTextures textures = new();
 
+    /// <summary>Bytes sent to the graphics card each frame ahead of need: a few milliseconds' copying on software GL.</summary>
+    public const long PreloadBytesPerFrame = 6 * 1024 * 1024;
+
     public int TextureCount => textures.Count;
+
+    /// <summary>Uploads some of the textures that are ready but not yet drawn; called once a frame.</summary>
+    public void Preload(IEnumerable<Texture> waiting) => textures.Preload(waiting, PreloadBytesPerFrame);
 
     public void Draw(DrawList list, Viewport viewport)
     {

@@ -1,4 +1,5 @@
 using Dromble.Tools.Bake;
+using Dromble.Tools.Toddler;
 using Dromble.Tools.Tour;
 
 namespace Dromble.Tools;
@@ -9,6 +10,7 @@ public static class Verbs
     private static readonly (string Name, string Summary, Func<string[], int> Run)[] All =
     [
         ("tour", "Plays every scene with its scripted player in the real window; writes pictures and tour.json.", TourCommand.Run),
+        ("toddler", "Random play under many seeds before each stage's scripted player, headless; lists the seeds that broke a stage.", ToddlerCommand.Run),
         ("bake", "Bakes voice lines, music and effects from audio-src into resources/Sounds, redoing only what changed.", BakeCommand.RunVerb),
     ];
 

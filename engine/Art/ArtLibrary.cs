@@ -44,6 +44,23 @@ public sealed class ArtLibrary : IDisposable
 
     public int TextureCount => entries.Count;
 
+    /// <summary>
+    /// Textures rasterised and not yet handed to the host: a host may upload them ahead of their first draw, a
+    /// few each frame, so that a scene's activation does not upload them all at once and the pixels are let go
+    /// early.
+    /// </summary>
+    public IEnumerable<Texture> AwaitingUpload()
+    {
+        foreach (var entry in entries.Values)
+        {
+            var texture = entry.Sprite.Texture;
+            if (texture.ReleaseAfterUpload && !texture.KeepPixels && texture.Pixels is not null) yield return texture;
+        }
+    }
+
+    /// <summary>The bytes of all textures the loaded scenes hold, as the graphics card keeps them.</summary>
+    public long TextureBytes => entries.Values.Sum(e => (long)e.Sprite.Texture.Width * e.Sprite.Texture.Height * 4);
+
     public Picture Picture(string name) => new(this, SvgFile.Load(Path.Combine(engine.Options.ArtRoot, name + ".svg")));
 
     /// <summary>

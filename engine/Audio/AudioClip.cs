@@ -2,12 +2,16 @@ namespace Dromble.Engine;
 
 /// <summary>
 /// A sound: its length is known without a sound card. Samples are decoded only when something asks for them
-/// (the speakers); the game's timing never waits on decoding.
+/// (the speakers); the game's timing never waits on decoding. Decoded samples are kept as 16-bit values, as the
+/// files were made, which halves what the game's many voice lines hold.
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>The 16-bit value of full scale.</summary>
+    internal const float FullScale = 32767f;
+
     private readonly Func<float[]>? decode;
-    private float[]? samples;
+    private short[]? samples;
 
     public AudioClip(string name, float length, int channels = 1, int frequency = 44100, Func<float[]>? decode = null)
     {
@@ -38,23 +42,39 @@ public sealed class AudioClip
 
     /// <summary>Interleaved samples made in code (tests, generated tones).</summary>
     public static AudioClip FromSamples(string name, float[] interleaved, int channels = 1, int frequency = 44100) =>
-        new(name, interleaved.Length / channels / (float)frequency, channels, frequency, () => interleaved) { samples = interleaved };
+        new(name, interleaved.Length / channels / (float)frequency, channels, frequency, () => interleaved) { samples = Quantise(interleaved) };
 
-    /// <summary>The interleaved samples, decoded on first use; empty for a clip with no data or broken data.</summary>
+    /// <summary>The interleaved samples from -1 to 1, decoded on first use; empty for a clip with no data or broken data.</summary>
     public float[] Samples
     {
         get
         {
-            var ready = samples;
-            if (ready is not null) return ready;
-            lock (this) return samples ??= DecodeOrSilence();
+            var pcm = Decode();
+            var result = new float[pcm.Length];
+            for (var i = 0; i < pcm.Length; i++) result[i] = pcm[i] / FullScale;
+            return result;
         }
+    }
+
+    /// <summary>Decodes the clip now unless it is decoded already: the 16-bit interleaved samples.</summary>
+    public short[] Decode()
+    {
+        var ready = samples;
+        if (ready is not null) return ready;
+        lock (this) return samples ??= Quantise(DecodeOrSilence());
     }
 
     public bool IsDecoded => samples is not null;
 
     /// <summary>The samples if they are decoded already; the mixer never decodes in the middle of play.</summary>
-    internal float[]? DecodedSamples => samples;
+    internal short[]? DecodedSamples => samples;
+
+    private static short[] Quantise(float[] values)
+    {
+        var pcm = new short[values.Length];
+        for (var i = 0; i < values.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(values[i], -1, 1) * FullScale);
+        return pcm;
+    }
 
     /// <summary>Drops decoded samples to free memory; they are decoded again when needed.</summary>
     public void Unload()

@@ -44,6 +44,9 @@ public sealed class AudioClipLibrary
     /// <summary>The files of the clips that are open now.</summary>
     public IReadOnlyCollection<string> Files => entries.Keys;
 
+    /// <summary>The bytes of decoded samples the open clips hold now.</summary>
+    public long DecodedBytes => entries.Values.Sum(e => (long)(e.Clip.DecodedSamples?.Length ?? 0) * sizeof(short));
+
     private void Hold(Entry entry, Scene scene)
     {
         if (!entry.Holders.Add(scene) || scene.IsPersistent) return;
@@ -56,13 +59,38 @@ public sealed class AudioClipLibrary
         if (entry.Holders.Count == 0) entry.Clip.Unload();
     }
 
+    /// <summary>
+    /// Decodes, in the background, a clip that is played after the scene it was loaded in let its samples go
+    /// (sounds opened at start-up and played through a store for the whole game): it is heard from the moment
+    /// its samples are ready instead of never.
+    /// </summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (engine.Options.DecodeAudio && !clip.IsDecoded) DecodeInBackground(clip);
+    }
+
+    /// <summary>
+    /// Sounds are decoded two at a time: the game opens all its voices and music at start-up, and decoding them
+    /// all at once would take the cores the first scene's pictures are rasterised on.
+    /// </summary>
+    private static readonly SemaphoreSlim DecodeSlots = new(2);
+
     private void DecodeInBackground(AudioClip clip)
     {
         var log = engine.Log;
-        Task.Run(() =>
+        _ = Task.Run(async () =>
         {
-            _ = clip.Samples;
-            if (clip.DecodeError is { } error) log.Error(error);
+            // Waiting for a slot holds no pool thread.
+            await DecodeSlots.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                clip.Decode();
+                if (clip.DecodeError is { } error) log.Error(error);
+            }
+            finally
+            {
+                DecodeSlots.Release();
+            }
         });
     }
 

@@ -23,14 +23,14 @@ internal static class AudioMixer
         for (var i = 0; i < stereo.Length; i++) stereo[i] = Guard(stereo[i]);
     }
 
-    private static void Add(AudioSpan span, float[] samples, float master, Span<float> stereo, int frames)
+    private static void Add(AudioSpan span, short[] samples, float master, Span<float> stereo, int frames)
     {
         var clip = span.Clip;
         var channels = clip.Channels;
         var clipFrames = samples.Length / channels;
         var pan = Math.Clamp(span.Pan, -1, 1);
-        var left = span.Gain * master * Math.Min(1, 1 - pan);
-        var right = span.Gain * master * Math.Min(1, 1 + pan);
+        var left = span.Gain * master * Math.Min(1, 1 - pan) / AudioClip.FullScale;
+        var right = span.Gain * master * Math.Min(1, 1 + pan) / AudioClip.FullScale;
         var start = span.From * clip.Frequency;
         var step = span.Seconds * clip.Frequency / frames;
         for (var i = 0; i < frames; i++)

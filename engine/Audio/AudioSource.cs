@@ -72,6 +72,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip is null) return;
+        AudioClipLibrary.Install(Engine).Prepare(Clip);
         time = Pitch < 0 ? Clip.Length : 0;
         playing = true;
         paused = false;
@@ -81,6 +82,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip clip, float volumeScale = 1)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        AudioClipLibrary.Install(Engine).Prepare(clip);
         oneShots.Add(new OneShot(clip, Math.Clamp(volumeScale, 0, 1), Pitch < 0 ? clip.Length : 0));
     }
 

@@ -3,8 +3,8 @@ using NVorbis;
 namespace Dromble.Engine;
 
 /// <summary>
-/// Ogg Vorbis files as clips. Opening reads only the headers and the last page, so the length is known at once;
-/// the samples are decoded later, when the speakers need them.
+/// Ogg Vorbis files as clips. Opening reads only the first page's header and the last page's position, so the
+/// length is known at once; the samples are decoded later, when the speakers need them.
 /// </summary>
 public static class VorbisFile
 {
@@ -16,9 +16,9 @@ public static class VorbisFile
         name ??= Path.GetFileNameWithoutExtension(file);
         try
         {
-            using var reader = new VorbisReader(file);
-            var length = (float)reader.TotalTime.TotalSeconds;
-            return new AudioClip(name, length, reader.Channels, reader.SampleRate, () => Decode(file));
+            var header = OggVorbisHeader.Read(file);
+            var length = (float)(header.SampleFrames / (double)header.SampleRate);
+            return new AudioClip(name, length, header.Channels, header.SampleRate, () => Decode(file));
         }
         catch (Exception e) when (e is not FileNotFoundException and not DirectoryNotFoundException)
         {
@@ -26,15 +26,15 @@ public static class VorbisFile
         }
     }
 
-    /// <summary>Every sample of a file, interleaved.</summary>
+    /// <summary>Every sample of a file, interleaved, decoded straight into one array of the file's length.</summary>
     public static float[] Decode(string file)
     {
         using var reader = new VorbisReader(file);
-        var all = new List<float>((int)Math.Min(reader.TotalSamples * reader.Channels, int.MaxValue / 2));
-        var chunk = new float[ReadChunk * reader.Channels];
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        var filled = 0;
         int read;
-        while ((read = reader.ReadSamples(chunk, 0, chunk.Length)) > 0)
-            all.AddRange(chunk.AsSpan(0, read));
-        return all.ToArray();
+        while (filled < samples.Length && (read = reader.ReadSamples(samples, filled, Math.Min(ReadChunk * reader.Channels, samples.Length - filled))) > 0)
+            filled += read;
+        return filled == samples.Length ? samples : samples[..filled];
     }
 }

@@ -22,6 +22,9 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count;
 
+    /// <summary>The routines running now, for tests that look for ones outliving their scene.</summary>
+    internal IReadOnlyList<Routine> Running => routines;
+
     /// <summary>Starts a routine; its first step runs inside this call.</summary>
     public Routine Start(IEnumerator body, object? owner = null)
     {

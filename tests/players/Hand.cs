@@ -22,6 +22,12 @@ public sealed class Hand
 
     private double Now => Game.Clock.Time;
 
+    // A child's quick moves go on while the game is paused (a tap may pause it), so they are timed on the real clock.
+    private double RealNow => Game.Clock.UnscaledTime;
+
+    /// <summary>Lets a span of real time pass without touching the game, paused or not.</summary>
+    public Gesture WaitRealtime(float seconds) => new($"wait {seconds} s of real time", RealWaitFrames(seconds));
+
     /// <summary>Lets the game run for a span of game time without touching it.</summary>
     public Gesture Wait(float seconds) => new($"wait {seconds} s", WaitFrames(seconds));
 
@@ -32,6 +38,18 @@ public sealed class Hand
     public Gesture Tap(Vector2 screen) => new($"tap at {screen}", TapFrames(screen));
 
     public Gesture TapWorld(Vector2 world) => new($"tap at world {world}", TapFrames(null, world));
+
+    /// <summary>Two quick taps at one screen point, <paramref name="gap"/> game seconds apart.</summary>
+    public Gesture DoubleTap(Vector2 screen, float gap = 0.15f) => new($"double tap at {screen}", DoubleTapFrames(screen, gap));
+
+    /// <summary>Presses at a screen point and keeps the finger there for a span of game time.</summary>
+    public Gesture Hold(Vector2 screen, float seconds) => new($"hold at {screen} for {seconds:0.##} s", HoldFrames(screen, seconds));
+
+    /// <summary>Presses at the first point and slides through the others, a <see cref="DragSeconds"/> leg each, letting go at the last.</summary>
+    public Gesture DragAlong(IReadOnlyList<Vector2> path) => new($"drag along {path.Count} points", PathFrames(path));
+
+    /// <summary>The Back key, pressed for one frame with the finger up.</summary>
+    public Gesture Back() => new("Back", BackFrames());
 
     /// <summary>Presses at one screen point, slides to another and lets go there.</summary>
     public Gesture Drag(Vector2 from, Vector2 to) => new($"drag {from} to {to}", DragFrames(from, to));
@@ -76,6 +94,45 @@ public sealed class Hand
         var at = screen ?? ToScreen(world);
         yield return Frame(at, held: true);
         yield return Frame(at, held: false);
+    }
+
+    private IEnumerable<PointerFrame> RealWaitFrames(float seconds)
+    {
+        var end = RealNow + seconds;
+        while (RealNow < end - 1e-6) yield return Frame(Position, held: false);
+    }
+
+    private IEnumerable<PointerFrame> DoubleTapFrames(Vector2 at, float gap)
+    {
+        foreach (var frame in TapFrames(at)) yield return frame;
+        foreach (var frame in RealWaitFrames(gap)) yield return frame;
+        foreach (var frame in TapFrames(at)) yield return frame;
+    }
+
+    private IEnumerable<PointerFrame> HoldFrames(Vector2 at, float seconds)
+    {
+        var end = RealNow + seconds;
+        do yield return Frame(at, held: true);
+        while (RealNow < end - 1e-6);
+        yield return Frame(at, held: false);
+    }
+
+    private IEnumerable<PointerFrame> PathFrames(IReadOnlyList<Vector2> path)
+    {
+        yield return Frame(path[0], held: true);
+        for (var leg = 1; leg < path.Count; leg++)
+        {
+            var start = RealNow;
+            while (RealNow - start < DragSeconds)
+                yield return Frame(Vector2.Lerp(path[leg - 1], path[leg], (float)((RealNow - start) / DragSeconds)), held: true);
+        }
+        yield return Frame(path[^1], held: true);
+        yield return Frame(path[^1], held: false);
+    }
+
+    private IEnumerable<PointerFrame> BackFrames()
+    {
+        yield return new PointerFrame(Position, Held: false, Back: true);
     }
 
     private IEnumerable<PointerFrame> RubFrames(Func<Bounds> area, Func<bool> done, float timeout)

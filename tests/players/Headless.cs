@@ -99,6 +99,7 @@ public sealed class Headless : IDisposable
         {
             pointer = frame.Position;
             held = frame.Held;
+            back = frame.Back;
             Step();
         }
         held = false;

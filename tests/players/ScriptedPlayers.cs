@@ -2,7 +2,8 @@ namespace Dromble.Players;
 
 /// <summary>
 /// Every scripted player there is, one for each scene that has one. Players are found by type so that each
-/// stage adds its player in a file of its own and no list has to be kept in step.
+/// stage adds its player in a file of its own and no list has to be kept in step. A player that takes
+/// parameters wraps another (random play before a scene's own player) and plays no scene of its own.
 /// </summary>
 public static class ScriptedPlayers
 {
@@ -18,11 +19,11 @@ public static class ScriptedPlayers
     {
         var found = new Dictionary<string, Type>(StringComparer.Ordinal);
         var types = typeof(ScriptedPlayers).Assembly.GetTypes()
-            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IScriptedPlayer).IsAssignableFrom(t));
+            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IScriptedPlayer).IsAssignableFrom(t)
+                && t.GetConstructor(Type.EmptyTypes) is not null);
         foreach (var type in types)
         {
-            var player = (IScriptedPlayer)(Activator.CreateInstance(type)
-                ?? throw new InvalidOperationException($"{type.Name} needs a constructor without parameters."));
+            var player = (IScriptedPlayer)Activator.CreateInstance(type)!;
             if (!found.TryAdd(player.Scene, type))
                 throw new InvalidOperationException($"Both {found[player.Scene].Name} and {type.Name} play {player.Scene}.");
         }

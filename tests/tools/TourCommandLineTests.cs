@@ -16,6 +16,8 @@ public class TourCommandLineTests
         { ["tour", "--out", "x", "--language", "Klingon"], "Unknown language \"Klingon\"" },
         { ["tour", "--out", "x", "--every", "0"], "Bad --every \"0\"" },
         { ["tour", "--out", "x", "--every", "soon"], "Bad --every \"soon\"" },
+        { ["tour", "--out", "x", "--journeys", "0"], "Bad --journeys \"0\"" },
+        { ["tour", "--out", "x", "--journeys", "2", "--scene", "MainMenu"], "cannot be given with --scene" },
         { ["tour", "--out", "x"], "DISPLAY is not set" },
     };
 
@@ -40,7 +42,7 @@ public class TourCommandLineTests
         Assert.Equal(0, verbs.ExitCode);
         Assert.Contains("tour", verbs.Out);
         Assert.Equal(0, tour.ExitCode);
-        foreach (var option in new[] { "--out", "--scene", "--size", "--language", "--every" })
+        foreach (var option in new[] { "--out", "--scene", "--size", "--language", "--every", "--journeys" })
             Assert.Contains(option, tour.Out);
     }
 }

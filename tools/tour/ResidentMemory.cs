@@ -21,12 +21,17 @@ public static class ResidentMemory
     }
 
     /// <summary>The peak resident size in MB since the start or the last reset.</summary>
-    public static double PeakMb()
+    public static double PeakMb() => StatusMb("VmHWM:");
+
+    /// <summary>The resident size in MB now.</summary>
+    public static double CurrentMb() => StatusMb("VmRSS:");
+
+    private static double StatusMb(string field)
     {
         if (File.Exists("/proc/self/status"))
             foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return double.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) * 1024 / BytesPerMb;
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                    return double.Parse(line[field.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) * 1024 / BytesPerMb;
         return Environment.WorkingSet / BytesPerMb;
     }
 }

@@ -8,6 +8,7 @@ namespace Dromble.Tools.Tour;
 public static class TourCommand
 {
     public const string ReportName = "tour.json";
+    public const string JourneysName = "journeys.json";
 
     /// <summary>Runs the tour: 0 when every scene finished with no error, 1 when not, 2 for bad options, 3 with no display.</summary>
     public static int Run(string[] args)
@@ -24,6 +25,7 @@ public static class TourCommand
         var log = new MemoryLogSink(new ConsoleLogSink());
         var data = Directory.CreateTempSubdirectory("dromble-tour-");
         IReadOnlyList<SceneVisit> visits;
+        IReadOnlyList<JourneyMark> journeys;
         try
         {
             var game = new GameOptions(options.Scene, options.Width, options.Height, data.FullName, PlatformKind.Desktop)
@@ -39,7 +41,9 @@ public static class TourCommand
                 Console.Error.WriteLine($"tour: {error}");
                 return 3;
             }
-            visits = new TourRun(window, options, log, pointer).Play();
+            var run = new TourRun(window, options, log, pointer);
+            visits = run.Play();
+            journeys = run.Journeys;
             var before = log.Entries.Count;
             window.Engine.Shutdown();
             visits = WithLateErrors(visits, log.Entries.Skip(before));
@@ -57,6 +61,14 @@ public static class TourCommand
         Directory.CreateDirectory(options.Out);
         File.WriteAllText(Path.Combine(options.Out, ReportName), SceneVisit.ToJson(visits));
         foreach (var visit in visits) Console.WriteLine(visit);
+        if (options.Journeys > 0)
+        {
+            File.WriteAllText(Path.Combine(options.Out, JourneysName), JourneyMark.ToJson(journeys));
+            foreach (var mark in journeys) Console.WriteLine(mark);
+            if (journeys.Count > 2)
+                Console.WriteLine($"growth from the first journey's end to the last: {journeys[^1].ResidentMb - journeys[1].ResidentMb:+0;-0;0} MB resident, "
+                    + $"{journeys[^1].ManagedHeapMb - journeys[1].ManagedHeapMb:+0;-0;0} MB managed");
+        }
         return visits.Count > 0 && visits.All(v => v.Passed) ? 0 : 1;
     }
 

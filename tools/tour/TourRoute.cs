@@ -2,12 +2,16 @@ namespace Dromble.Tools.Tour;
 
 /// <summary>
 /// Where the tour goes after each scene: on with the game through every scene it leads to, hub revisits
-/// included, until the game is back on the level map; and the folder each visit's pictures go in.
+/// included, through the home chain to the level map and on from there along the journey, until the game comes
+/// back to the map a second time; and the folder each visit's pictures go in.
 /// </summary>
 public static class TourRoute
 {
-    /// <summary>Where the home chain ends; from there a child may go anywhere.</summary>
+    /// <summary>Where each chain of the journey ends; the tour ends there the second time.</summary>
     public const string End = "LevelMap";
+
+    /// <summary>Map visits the journey needs: after the home chain, and after the airport.</summary>
+    public const int MapVisits = 2;
 
     /// <summary>
     /// The most visits the journey needs of one scene: the packing hub is seen once on arrival and again after
@@ -20,7 +24,8 @@ public static class TourRoute
     {
         if (next is null || visits.Count == 0) return false;
         var last = visits[^1];
-        if (!last.Finished || last.Scene == End) return false;
+        if (!last.Finished) return false;
+        if (last.Scene == End && visits.Count(v => v.Scene == End) >= MapVisits) return false;
         return visits.Count(v => v.Scene == next) < MaxVisits;
     }
 

@@ -22,10 +22,17 @@ public sealed class TourRun
     /// <summary>Wall seconds a scene may take to load before the tour gives up on it.</summary>
     public const double LoadTimeoutSeconds = 60;
 
+    /// <summary>The scene each journey starts from and comes back to.</summary>
+    public const string MapScene = "LevelMap";
+
+    /// <summary>Scenes a journey may take before the tour decides the game goes round in circles.</summary>
+    public const int MaxScenesPerJourney = 40;
+
     private readonly GameWindow window;
     private readonly TourOptions options;
     private readonly MemoryLogSink log;
     private readonly GameEngine engine;
+    private readonly List<JourneyMark> marks = new();
     private readonly RealPointer? pointer;
     private Scene? justLive;
     private long liveAt;
@@ -50,6 +57,12 @@ public sealed class TourRun
         public double? FirstFrameMs { get; init; }
     }
 
+    /// <summary>
+    /// Memory each time the map came back, with --journeys: the first on arriving from the menu, then one after
+    /// each journey.
+    /// </summary>
+    public IReadOnlyList<JourneyMark> Journeys => marks;
+
     public IReadOnlyList<SceneVisit> Play()
     {
         var visits = new List<SceneVisit>();
@@ -59,8 +72,11 @@ public sealed class TourRun
         {
             var (visit, next) = Visit(load, visits);
             visits.Add(visit);
-            var onward = next is not null && options.Scene is null && TourRoute.GoesOn(visits, visit.Next);
-            if (!onward) break;
+            var moved = next is not null && options.Scene is null && visit.Finished && visit.Next is not null;
+            var onward = options.Journeys > 0
+                ? marks.Count <= options.Journeys && visits.Count < MaxScenesPerJourney * (options.Journeys + 1)
+                : TourRoute.GoesOn(visits, visit.Next);
+            if (!moved || !onward) break;
             load = next!;
         }
         return visits;
@@ -76,6 +92,7 @@ public sealed class TourRun
             return (Record(engine.Scenes.ActiveScene.Name, false, null, 0, frames, problems, load.LogIndex, log.Entries.Count), null);
         }
         var loadMs = Stopwatch.GetElapsedTime(load.Started, liveAt).TotalMilliseconds;
+        if (options.Journeys > 0 && scene.Name == MapScene) marks.Add(JourneyMark.Take(marks.Count, engine));
         ResidentMemory.ResetPeak();
 
         var folder = TourRoute.Folder(scene.Name, before.Count(v => v.Scene == scene.Name) + 1);
@@ -130,7 +147,7 @@ public sealed class TourRun
     /// </summary>
     private FrameInput Input(PointerFrame frame)
     {
-        if (pointer is null) return new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held };
+        if (pointer is null) return new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held, Back = frame.Back };
         pointer.Send(frame, window.Viewport, window.ScreenOrigin);
         return window.ReadInput();
     }

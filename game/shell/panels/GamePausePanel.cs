@@ -16,6 +16,7 @@ public sealed class GamePausePanel : PausePanel
 
     private GameObject? soundOn;
     private GameObject? soundOff;
+    private Routine? popping;
 
     /// <summary>Connects the card's faces; called once the card's pieces are in place.</summary>
     public void Wire()
@@ -34,11 +35,25 @@ public sealed class GamePausePanel : PausePanel
 
     private void Pop(bool visible)
     {
+        StopRoutine(popping);
         Card.GameObject.SetActive(visible);
         if (!visible) return;
         ShowSound();
-        Card.LocalScale = System.Numerics.Vector3.Zero;
-        Card.ScaleTo(1, PopSeconds).SetUpdate(true);
+        popping = StartRoutine(PopIn());
+    }
+
+    /// <summary>
+    /// Grows the card on the real clock. It is no tween: the pause stops every tween it finds, and whether it
+    /// finds this one would hang on who heard of the pause first, leaving the card shrunk to a point.
+    /// </summary>
+    private IEnumerator<object?> PopIn()
+    {
+        for (var t = 0f; t < PopSeconds; t += Time.UnscaledDeltaTime)
+        {
+            Card.LocalScale = new System.Numerics.Vector3(System.Numerics.Vector2.One * Easing.Evaluate(Tweens.DefaultEase, t / PopSeconds), 1);
+            yield return null;
+        }
+        Card.LocalScale = System.Numerics.Vector3.One;
     }
 
     private void SetSound(bool on)

@@ -77,4 +77,25 @@ public class AudioClipTests
         Assert.False(clip.IsDecoded);
         Assert.Equal(1.5f, clip.Length, 2);
     }
+
+    [Fact]
+    public void A_clip_played_after_its_scene_let_its_samples_go_is_decoded_again()
+    {
+        using var game = new AudioTestGame(decode: true);
+        var scenes = game.Engine.Scenes;
+        var boot = scenes.CreateScene("boot");
+        scenes.SetActiveScene(boot);
+        var clip = game.Clip("tone-1.5s-mono");
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!clip.IsDecoded && DateTime.UtcNow < until) Thread.Sleep(5);
+        var next = scenes.CreateScene("next");
+        scenes.SetActiveScene(next);
+        scenes.UnloadAsync(boot);
+        Assert.False(clip.IsDecoded);
+
+        game.Source(clip).Play();
+        until = DateTime.UtcNow.AddSeconds(20);
+        while (!clip.IsDecoded && DateTime.UtcNow < until) Thread.Sleep(5);
+        Assert.True(clip.IsDecoded);
+    }
 }

@@ -69,6 +69,8 @@ public class PanelTests
         Assert.Equal(0, Time.Scale);
         game.Game.Run(0.3f);
         Assert.True(game.Find("card").ActiveSelf);
+        // Grown to full size while the game stands still, so each face is where it is drawn.
+        Assert.Equal(System.Numerics.Vector3.One, game.Find("card").Transform.LocalScale);
 
         game.Tap("pauseSoundOn");
         Assert.True(AudioController.IsMuted());
@@ -87,6 +89,24 @@ public class PanelTests
         Assert.False(PauseManager.IsPaused());
         game.WaitFor("LevelMap");
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Back_in_a_stage_the_game_booted_into_grows_the_card_and_its_middle_face_resumes()
+    {
+        // Booted straight into a stage, the stage's card hears of the pause before the tweens are stopped.
+        using var home = new Dromble.Tests.Game.Stages.Home.HomeStageGame();
+        home.Enter("s4ChoosingScreen");
+        home.Game.Run(1);
+        home.Game.PressBack();
+        home.Game.Run(0.3f);
+        Assert.True(PauseManager.IsPaused());
+        Assert.Equal(System.Numerics.Vector3.One, Helpers.Find("card")!.Transform.LocalScale);
+
+        home.Game.Tap(new System.Numerics.Vector2(640, 330));
+        home.Game.Run(1);
+        Assert.False(PauseManager.IsPaused());
+        Assert.Equal("s4ChoosingScreen", home.ActiveScene);
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Dromble.Players.Shell;
 
 /// <summary>
-/// Slides along the road to the airport and back home, then taps the living room's stop; or, told a stop, slides
-/// the map only as far as needed to see that stop and taps it.
+/// Slides along the road to the airport and back home, then taps the stop that pulses, the one the child is up to;
+/// or, told a stop, slides the map only as far as needed to see that stop and taps it.
 /// </summary>
 public sealed class LevelMapPlayer : IScriptedPlayer
 {
@@ -35,21 +35,24 @@ public sealed class LevelMapPlayer : IScriptedPlayer
             yield return hand.Wait(1.5f);
             yield return hand.Drag(new Vector2(w * 0.2f, h * 0.75f), new Vector2(w * 0.9f, h * 0.75f));
             yield return hand.Wait(1);
-            yield return hand.Tap(ShellScreen.Of(hand, "s2LivingRoom"));
-            yield break;
         }
 
-        for (var slides = 0; !InSight(hand, stop); slides++)
+        var target = stop ?? Pulsing();
+        for (var slides = 0; !InSight(hand, target); slides++)
         {
-            if (slides == MaxSlides) throw new InvalidOperationException($"The stop {stop} never comes into sight.");
+            if (slides == MaxSlides) throw new InvalidOperationException($"The stop {target} never comes into sight.");
             // The finger pulls the stop towards the middle; the map drifts on a little after it lets go.
-            var shift = Math.Clamp(w / 2 - ShellScreen.Of(hand, stop).X, -w * 0.6f, w * 0.6f);
+            var shift = Math.Clamp(w / 2 - ShellScreen.Of(hand, target).X, -w * 0.6f, w * 0.6f);
             var from = new Vector2(w / 2 - shift / 2, h * 0.75f);
             yield return hand.Drag(from, from + new Vector2(shift, 0));
             yield return hand.Wait(1);
         }
-        yield return hand.Tap(ShellScreen.Of(hand, stop));
+        yield return hand.Tap(ShellScreen.Of(hand, target));
     }
+
+    /// <summary>The stop that pulses; the living room's when none does yet.</summary>
+    private static string Pulsing() =>
+        Dromble.Engine.GameObject.FindObjectsOfType<LevelMap.LevelButton>().FirstOrDefault(b => b.IsPulsing)?.GameObject.Name ?? "s2LivingRoom";
 
     private static bool InSight(Hand hand, string stop)
     {

@@ -17,6 +17,8 @@ public sealed class ChoosingScreenPlayer : IScriptedPlayer
     public IEnumerable<Gesture> Play(Hand hand)
     {
         ChoosingScreen Hub() => ChoosingScreen.Instance ?? throw new InvalidOperationException("The hub has no controller.");
+        // A child who pressed a button already has made the hub's one choice; it is on its way there.
+        if (Hub().wasLoad) yield break;
         var goOn = Hub().toAirportButton.Transform;
         if (!Hub().toAirportButton.IsInteractable())
         {

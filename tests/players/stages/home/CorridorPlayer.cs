@@ -29,12 +29,13 @@ public sealed class CorridorPlayer : IScriptedPlayer
     public IEnumerable<Gesture> Play(Hand hand)
     {
         CoridorController Race() => CoridorController.Instance ?? throw new InvalidOperationException("The corridor has no controller.");
-        ChooseCharacter Chooser() => Race().choosFader.GetComponentsInChildren<ChooseCharacter>().Single(c => c.dava == ChooseDava);
+        ChooseCharacter? Chooser() => Race().choosFader.GetComponentsInChildren<ChooseCharacter>().SingleOrDefault(c => c.dava == ChooseDava);
         bool Finished() => Race()._finishPanel.ActiveInHierarchy;
 
         yield return hand.Until(() => CoridorController.Instance is not null, "the choice screen");
         yield return hand.Wait(1);
-        yield return hand.TapWorld(Chooser().Transform.Position2 + new Vector2(0, 1.4f));
+        // A child may have picked a sibling already; then the race is on without a choice to make.
+        if (Chooser() is { } chooser) yield return hand.TapWorld(chooser.Transform.Position2 + new Vector2(0, 1.4f));
 
         while (!Finished())
         {

@@ -21,7 +21,8 @@ public sealed class FindThingsPlayer : IScriptedPlayer
         FindThings Game() => FindThings.instance ?? throw new InvalidOperationException("The bedroom has no finding game.");
 
         yield return hand.Until(() => Game().isStarted, "the list to be read out", timeout: 90);
-        yield return hand.TapWorld(Game().note.ButtonPosition);
+        // A child may have tapped the list away already.
+        if (!Game().note.isHided) yield return hand.TapWorld(Game().note.ButtonPosition);
         yield return hand.Until(() => Game().note.isHided, "the list to be put away");
         yield return hand.Wait(0.6f);
 
