@@ -14,14 +14,14 @@ public sealed class HomeStageGame : IDisposable
     public static readonly (int Width, int Height)[] Screens = { (1024, 768), (1280, 720), (1680, 720) };
     public static readonly string[] LanguageNames = { "English", "Russian" };
 
-    public HomeStageGame(int width = 1280, int height = 720, string language = "English", Action<SceneCatalog>? extra = null)
+    public HomeStageGame(int width = 1280, int height = 720, string language = "English", Action<SceneCatalog>? extra = null, int seed = 1)
     {
         var catalog = DrombleGame.Catalog();
         extra?.Invoke(catalog);
         foreach (var stage in new[] { Scenes.s5FindThings, Scenes.s6ThingsSorting, Scenes.s7CorridorUpdate, Scenes.s8Hall })
             if (!catalog.Contains(stage.ToString())) catalog.Add(stage.ToString(), _ => { });
         // The device speaks the language, as a child's tablet would; nothing is saved yet.
-        Game = new Headless(catalog, width, height, platform: new PlatformProfile { SystemLanguage = language });
+        Game = new Headless(catalog, width, height, seed, platform: new PlatformProfile { SystemLanguage = language });
     }
 
     public Headless Game { get; }
