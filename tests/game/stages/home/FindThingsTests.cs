@@ -29,7 +29,7 @@ public class FindThingsTests
         Assert.Empty(game.Errors);
         var find = seen!;
         Assert.Empty(find.spawnedList);
-        Assert.Equal(1, game.Engine.Prefs.GetInt(FindThings.SavedFlag));
+        Assert.Equal(1, game.Engine.Prefs.GetInt(PackingGames.Of(Scenes.s5FindThings).DoneKey));
         Assert.Equal(Journey.SavedLayer(Scenes.s5FindThings), game.Engine.Prefs.GetInt("OpenedScenes"));
         Assert.True(BufferManager.GetVar<bool>(BufferVars.isFirstMinigameCompleted));
         Assert.True(find.closeBag.ActiveInHierarchy);

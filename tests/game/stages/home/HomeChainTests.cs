@@ -91,7 +91,8 @@ public class HomeChainTests
 
             // The games saved their flags at once; they are in the data folder as written.
             using var reopened = new Headless(new SceneCatalog(), storage: new FileStorage(folder.FullName));
-            Assert.All(ChoosingScreen.CompletedKeys, key => Assert.Equal(1, reopened.Engine.Prefs.GetInt(key)));
+            Assert.All(new[] { "isFirstMinigameCompleted", "isSecondMinigameCompleted", "isThirdMinigameCompleted" },
+                key => Assert.Equal(1, reopened.Engine.Prefs.GetInt(key)));
         }
         finally
         {

@@ -7,12 +7,12 @@ namespace Dromble.Tests.Game.Stages.Home;
 /// <summary>The game headless from an empty data folder, at a screen size and in a language.</summary>
 public sealed class HomeStageGame : IDisposable
 {
-    public HomeStageGame(int width = 1280, int height = 720, string language = "English", Action<SceneCatalog>? extra = null)
+    public HomeStageGame(int width = 1280, int height = 720, string language = "English", Action<SceneCatalog>? extra = null, int seed = 1)
     {
         var catalog = DrombleGame.Catalog();
         extra?.Invoke(catalog);
         // The device speaks the language, as a child's tablet would; nothing is saved yet.
-        Game = new Headless(catalog, width, height, platform: new PlatformProfile { SystemLanguage = language });
+        Game = new Headless(catalog, width, height, seed, platform: new PlatformProfile { SystemLanguage = language });
     }
 
     public Headless Game { get; }

@@ -220,10 +220,10 @@ public class ThingsSortingTests
         var stage = ThingsSorting.Instance!;
         Assert.Equal(ThingsSorting.ThingsToPack, stage.sortedCount);
         Assert.True(stage.wasLevelComplete);
-        Assert.Equal(1, Prefs.GetInt(ThingsSorting.CompletedPref));
+        Assert.Equal(1, Prefs.GetInt(PackingGames.Of(Scenes.s6ThingsSorting).DoneKey));
         Assert.True(BufferManager.GetVar<bool>(BufferVars.isSecondMinigameCompleted));
         Assert.Equal(Journey.SavedLayer(Scenes.s6ThingsSorting), PlayerLevelMapData.MaxOpenedScenesLayer);
-        Assert.Contains(storage.Files.Values, f => f.Contains(ThingsSorting.CompletedPref));
+        Assert.Contains(storage.Files.Values, f => f.Contains(PackingGames.Of(Scenes.s6ThingsSorting).DoneKey));
         Assert.Equal(language, Languages.GetLanguage().ToString());
     }
 
