@@ -197,18 +197,8 @@ public class ThingsSortingTests
         Assert.Equal(2, hint.HintsGiven);
     }
 
-    public static TheoryData<string, int, int> Plays => new()
-    {
-        { "English", 1024, 768 },
-        { "English", 1280, 720 },
-        { "English", 1680, 720 },
-        { "Russian", 1024, 768 },
-        { "Russian", 1280, 720 },
-        { "Russian", 1680, 720 },
-    };
-
     [Theory]
-    [MemberData(nameof(Plays))]
+    [MemberData(nameof(Devices.All), MemberType = typeof(Devices))]
     public void From_an_empty_data_folder_the_player_packs_all_nine_and_the_stage_saves_its_flag_and_progress(string language, int width, int height)
     {
         var storage = new MemoryStorage();
