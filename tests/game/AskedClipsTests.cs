@@ -12,8 +12,6 @@ namespace Dromble.Tests.Game;
 /// </summary>
 public partial class AskedClipsTests
 {
-    private static readonly string[] Languages = { "English", "Russian" };
-
     /// <summary>Voice ids: a speaker's prefix from the cast table, a number, and "uv-" for the praise lines.</summary>
     [GeneratedRegex("\"((?:uv-)?(?:lz|ms|p|xq|m|rz|gn|dr|th|p1|p2|dsp)-\\d+)\"")]
     private static partial Regex VoiceId();
@@ -55,8 +53,8 @@ public partial class AskedClipsTests
     {
         var sounds = Path.Combine(ResourceStore.DefaultRoot(), "Sounds");
         if (File.Exists(Path.Combine(sounds, "NonLanguage", clip + ".ogg"))) return;
-        var missing = Languages.Where(l => !File.Exists(Path.Combine(sounds, "MultiLanguage", l, clip + ".ogg"))).ToList();
-        Assert.True(missing.Count == 0, $"\"{clip}\" ({where}) is not baked{(missing.Count < Languages.Length ? " in " + string.Join(", ", missing) : "")}.");
+        var missing = Devices.Languages.Where(l => !File.Exists(Path.Combine(sounds, "MultiLanguage", l, clip + ".ogg"))).ToList();
+        Assert.True(missing.Count == 0, $"\"{clip}\" ({where}) is not baked{(missing.Count < Devices.Languages.Length ? " in " + string.Join(", ", missing) : "")}.");
     }
 
     private static string RepositoryRoot([CallerFilePath] string here = "")

@@ -77,6 +77,21 @@ public sealed class Headless : IDisposable
         if (!condition()) throw new TimeoutException($"Gave up after {timeout} s waiting for {what ?? "the condition"}.");
     }
 
+    /// <summary>Steps until the named scene is the live one.</summary>
+    public void RunUntilScene(string scene, float timeout = 30, string? what = null) =>
+        RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene, timeout, what ?? $"scene {scene}");
+
+    /// <summary>Steps until no scene change is under way and the fade in front of the screen has gone.</summary>
+    public void Settle(float timeout = 15) =>
+        RunUntil(() => !Vorn.SceneManagement.SceneLoaderBase.IsLoadingLevel() && !Vorn.ServiceFade.IsOverlayActive, timeout, "the transition to end");
+
+    /// <summary>Steps until the named scene is live and the transition into it has ended.</summary>
+    public void WaitFor(string scene, float timeout = 20)
+    {
+        RunUntilScene(scene, timeout);
+        Settle();
+    }
+
     public void MoveTo(Vector2 screen) => pointer = screen;
 
     /// <summary>
@@ -92,7 +107,7 @@ public sealed class Headless : IDisposable
             if (!booted && Engine.Scenes.Exists(Vorn.SceneManagement.InitScene.Name)) Dromble.Game.DrombleGame.Start(Engine, player.Scene);
             else Engine.Scenes.LoadAsync(player.Scene);
             booted = true;
-            RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == player.Scene, what: $"scene {player.Scene} to load");
+            RunUntilScene(player.Scene, what: $"scene {player.Scene} to load");
         }
         var run = new PlayerRun(player, Engine);
         while (run.Next(out var frame))
@@ -105,6 +120,9 @@ public sealed class Headless : IDisposable
         held = false;
         return run;
     }
+
+    /// <summary>Goes to a scene as a player reaches it and stops at its first live frame.</summary>
+    public void Enter(string scene) => Play(Arrive.At(scene));
 
     /// <summary>Presses and releases at a screen point (pixels from the bottom-left), a frame each.</summary>
     public void Tap(Vector2 screen)

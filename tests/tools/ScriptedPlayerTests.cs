@@ -44,7 +44,7 @@ public class ScriptedPlayerTests
         var pressedAt = 0.0;
         game.Engine.AddFrameHook(e => pressedAt = pressedAt == 0 && e.Input.GetMouseButtonDown(0) ? e.Clock.Time : pressedAt);
         var began = 0.0;
-        var run = game.Play(new Scripted(h =>
+        var run = game.Play(Empty.Then(h =>
         {
             began = h.Game.Clock.Time;
             return [h.Wait(0.5f), h.Tap(new Vector2(10, 20)), h.Drag(new Vector2(100, 100), new Vector2(300, 100))];
@@ -77,19 +77,14 @@ public class ScriptedPlayerTests
             "waits for a door" => [h.Until(() => false, "the door to open", timeout: 1)],
             _ => [h.TapWorld(Vector2.One)],
         };
-        var run = game.Play(new Scripted(Moves) { TimeLimit = 2 });
+        var run = game.Play(Empty.Then(Moves) with { TimeLimit = 2 });
 
         Assert.False(run.Finished);
         Assert.Contains(why, run.Failure, StringComparison.OrdinalIgnoreCase);
         Assert.StartsWith("The player of empty ", run.Failure);
     }
 
-    private static SceneCatalog Catalog() => new SceneCatalog().Add("empty", _ => { });
+    private static readonly Arrive Empty = Arrive.At("empty");
 
-    private sealed class Scripted(Func<Hand, IEnumerable<Gesture>> moves) : IScriptedPlayer
-    {
-        public string Scene => "empty";
-        public float TimeLimit { get; init; } = 60;
-        public IEnumerable<Gesture> Play(Hand hand) => moves(hand);
-    }
+    private static SceneCatalog Catalog() => new SceneCatalog().Add("empty", _ => { });
 }

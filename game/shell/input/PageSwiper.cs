@@ -11,9 +11,6 @@ namespace Dromble.Game.Shell;
 /// </summary>
 public sealed class PageSwiper : Component, IDragHandler, IEndDragHandler
 {
-    /// <summary>The right arrow hides on this page, as the strips have always had five pages.</summary>
-    public const int LastArrowPage = 5;
-
     public LayoutElement[] _transportPanels = Array.Empty<LayoutElement>();
     public Vector3 _panelLocation;
     public int _currentPage = 1;
@@ -78,7 +75,8 @@ public sealed class PageSwiper : Component, IDragHandler, IEndDragHandler
         StartRoutine(SmoothMove(Transform.LocalPosition, target, easing));
         _panelLocation = target;
         _leftArrow?.SetActive(_currentPage != 1);
-        _rightArrow?.SetActive(_currentPage != LastArrowPage);
+        // The right arrow hides on the strip's own last page, however many pages it has.
+        _rightArrow?.SetActive(_currentPage != totalPages);
     }
 
     public IEnumerator SmoothMove(Vector3 start, Vector3 end, float seconds)

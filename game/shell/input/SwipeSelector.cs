@@ -38,7 +38,8 @@ public sealed class SwipeSelector : Component
     protected override void Update()
     {
         var n = Transform.ChildCount;
-        var d = 1f / (n - 1);
+        // One item stands alone in the middle and is the chosen one; spacing needs at least two.
+        var d = n > 1 ? 1f / (n - 1) : 1f;
         pos = Enumerable.Range(0, n).Select(i => i * d).ToArray();
         if (runIt) GecisiDuzenle(d, pos);
         if (Input.GetMouseButton(0)) scroll_pos = Value;

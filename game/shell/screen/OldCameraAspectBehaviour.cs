@@ -15,18 +15,13 @@ public enum Aspects
 /// <summary>Records the main camera's shape for the stage code of the older stages.</summary>
 public sealed class CameraAspectBehaviour : Component
 {
-    private sealed class Latest
-    {
-        public CameraAspectBehaviour? Behaviour;
-    }
-
     public Aspects aspect;
 
-    public static CameraAspectBehaviour? instance => GameEngine.Current.Local(() => new Latest()).Behaviour;
+    public static CameraAspectBehaviour? instance => Published<CameraAspectBehaviour>.Current;
 
     protected override void Awake()
     {
-        GameEngine.Current.Local(() => new Latest()).Behaviour = this;
+        Published<CameraAspectBehaviour>.Current = this;
         aspect = (Camera.Main is { } camera ? AspectClass.Of(camera) : AspectClass.Of(Engine.Screen.Aspect)) switch
         {
             >= 171 and <= 179 => Aspects.wide,
@@ -34,6 +29,11 @@ public sealed class CameraAspectBehaviour : Component
             >= 159 and <= 170 => Aspects.t1610,
             _ => Aspects.other,
         };
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) Published<CameraAspectBehaviour>.Current = null;
     }
 
     public Aspects GetAspect() => aspect;

@@ -7,19 +7,19 @@ namespace Dromble.Game.Shell;
 /// <summary>Shows a named timer's time left as hours, minutes and seconds, and tells a listener when it runs out.</summary>
 public sealed class TimerControllerTwo : Component
 {
-    private sealed class Latest
-    {
-        public TimerControllerTwo? Controller;
-    }
-
     public Text? timerText;
     public Text? timerTextTwo;
     public ITimerListener? listener;
     private Routine? countdown;
 
-    public static TimerControllerTwo? instance => GameEngine.Current.Local(() => new Latest()).Controller;
+    public static TimerControllerTwo? instance => Published<TimerControllerTwo>.Current;
 
-    protected override void Awake() => GameEngine.Current.Local(() => new Latest()).Controller = this;
+    protected override void Awake() => Published<TimerControllerTwo>.Current = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) Published<TimerControllerTwo>.Current = null;
+    }
 
     public void Activate(string timerName, ITimerListener? listener)
     {

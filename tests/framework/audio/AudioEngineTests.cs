@@ -23,8 +23,7 @@ public class AudioEngineTests
         foreach (var (name, seconds) in new[] { ("line", 3f), ("music", 10f) })
             host.Engine.Resources.Register($"{LocalizationResources.multilanguage_path}English/{name}", AudioClip.Silent(name, seconds));
         host.Sequence.Run(host.Engine, InitScene.Name);
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
+        host.WaitForFirstScene();
         LocalizationManager.SetLanguage(Languages.Language.English);
         var fx = AudioController.PlaySound("line");
         var voice = AudioController.PlaySound("line", StreamGroup.VOICE);

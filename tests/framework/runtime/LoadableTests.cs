@@ -43,14 +43,6 @@ public class LoadableTests
         public void Dispose() { }
     }
 
-    private static VornHost Booted()
-    {
-        var host = new VornHost();
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
-        return host;
-    }
-
     [Theory]
     [InlineData(0, 0, "0/0 b")]
     [InlineData(100, 1000, "100/1000 b")]
@@ -63,7 +55,7 @@ public class LoadableTests
     [Fact]
     public void Two_loadables_fill_the_bar_in_halves_never_faster_than_one_length_a_second()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var progress = new List<float>();
         SceneLoaderBase.OnLoadProgressChange += progress.Add;
         new Timed("a", 0.3f).LoadForNextScene();
@@ -93,7 +85,7 @@ public class LoadableTests
     [Fact]
     public void A_loadable_that_gives_no_routine_or_never_finishes_is_dropped_and_the_change_goes_on()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         SceneLoaderBase.AddLoadable(new Hollow());
         SceneLoader.SwitchToScene(Scenes.LevelMap, 0);
         host.Settle();
@@ -111,7 +103,7 @@ public class LoadableTests
     [Fact]
     public void Progress_stays_between_0_and_1_when_the_queue_is_emptied_mid_run()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var progress = new List<float>();
         SceneLoaderBase.OnLoadProgressChange += progress.Add;
         var slow = new Timed("slow", 2);
@@ -127,7 +119,7 @@ public class LoadableTests
     [Fact]
     public void Byte_progress_shows_a_service_message_that_goes_when_the_run_ends()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         new Timed("download", 0.5f, 2048).LoadForNextScene();
         SceneLoader.SwitchToScene(Scenes.LevelMap, 0);
         host.Game.Run(0.3f);
@@ -141,7 +133,7 @@ public class LoadableTests
     [Fact]
     public void A_loadable_for_given_scenes_is_an_offer_that_queues_itself_for_them()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var forFinal = new Timed("final-only", 0.1f);
         forFinal.SetNecessaryFor(new[] { "Final" });
         SceneLoader.SwitchToScene(Scenes.LevelMap, 0);

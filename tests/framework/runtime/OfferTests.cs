@@ -42,18 +42,13 @@ public class OfferTests
         public override IReadOnlyCollection<string> ScenesList() => new[] { "MainMenu" };
     }
 
-    private static VornHost Booted(bool internet = true)
-    {
-        var host = new VornHost(platform: new PlatformProfile { InternetReachable = internet });
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
-        return host;
-    }
+    /// <summary>Offers that need the network are asked only when the device is online.</summary>
+    private static PlatformProfile Online() => new() { InternetReachable = true };
 
     [Fact]
     public void Offers_are_asked_from_the_highest_priority_and_a_redirect_ends_the_walk()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted(Online());
         var log = new List<string>();
         SceneLoaderBase.AddOffer(new Asked(log, 80));
         SceneLoaderBase.AddOffer(new Asked(log, -300));
@@ -69,7 +64,7 @@ public class OfferTests
     [Fact]
     public void A_redirecting_offer_resumes_the_requested_change_when_it_completes()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted(Online());
         var prompt = new RatePrompt();
         SceneLoaderBase.AddOffer(prompt);
         SceneLoader.SwitchToScene(Scenes.LevelMap);
@@ -98,13 +93,13 @@ public class OfferTests
     [Fact]
     public void Without_internet_or_on_a_change_to_the_same_scene_the_offer_does_not_fire()
     {
-        using var offline = Booted(internet: false);
+        using var offline = VornHost.Booted();
         SceneLoaderBase.AddOffer(new RatePrompt());
         SceneLoader.SwitchToScene(Scenes.LevelMap);
         offline.Settle();
         Assert.Equal("LevelMap", offline.Scene);
 
-        using var online = Booted();
+        using var online = VornHost.Booted(Online());
         SceneLoaderBase.AddOffer(new RatePrompt());
         SceneLoader.SwitchToScene(Scenes.MainMenu);
         online.Settle();
@@ -114,7 +109,7 @@ public class OfferTests
     [Fact]
     public void Completing_an_offer_with_nothing_suspended_is_refused_as_a_change_to_no_scene()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted(Online());
         new RatePrompt().OnComplete();
         Assert.Contains(VornHost.Tag + "Switch to Null scene is impossible!", host.Errors);
     }
@@ -122,7 +117,7 @@ public class OfferTests
     [Fact]
     public void The_sleepless_offer_keeps_the_screen_awake_on_its_scenes_only()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted(Online());
         SceneLoader.SwitchToScene(Scenes.LevelMap);
         host.Settle();
         Assert.Equal(SleeplessSceneBaseOffer.NeverSleep, Screen.SleepTimeout);
@@ -135,7 +130,7 @@ public class OfferTests
     [Fact]
     public void An_offer_that_throws_is_logged_and_the_walk_goes_on()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted(Online());
         var log = new List<string>();
         SceneLoaderBase.AddOffer(new Asked(log, 10));
         SceneLoaderBase.AddOffer(new Throws());

@@ -9,9 +9,7 @@ public class PauseTests
 {
     private static (VornHost Host, PausePanel Panel) WithPausePanel()
     {
-        var host = new VornHost();
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
+        var host = VornHost.Booted();
         var panel = host.Engine.Resources.Load<Prefab>(PausePanelTemplate.Name)!.Instantiate().GetComponent<PausePanel>()!;
         host.Game.Step();
         return (host, panel);
@@ -90,9 +88,7 @@ public class PauseTests
     [Fact]
     public void Back_on_a_quit_menu_scene_opens_and_closes_the_quit_box_and_its_tick_quits()
     {
-        using var host = new VornHost();
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
+        using var host = VornHost.Booted();
         var menu = new GameObject("Quit").AddComponent(new QuitMenu());
         host.Game.PressBack();
         var box = menu.panel!;

@@ -22,9 +22,7 @@ public class RoutineHostTests
     [Fact]
     public void A_scene_bound_call_dies_with_its_scene_and_a_persistent_one_survives()
     {
-        using var host = new VornHost();
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
+        using var host = VornHost.Booted();
         var bound = 0;
         var kept = 0;
         DelayedCallHandler.Invoke(null, () => bound++, 1f);

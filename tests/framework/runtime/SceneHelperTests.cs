@@ -9,18 +9,10 @@ namespace Dromble.Tests.Framework.Runtime;
 
 public class SceneHelperTests
 {
-    private static VornHost Booted()
-    {
-        var host = new VornHost();
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
-        return host;
-    }
-
     [Fact]
     public void A_scene_button_prefers_its_safe_name_and_clears_the_game_mode_when_asked()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         AnalyticsManager.game_mode = 3;
         var kit = new CanvasConstructor("Menu");
         var button = CanvasConstructor.AddButton(kit.baseTran, "", () => { });
@@ -35,7 +27,7 @@ public class SceneHelperTests
     [Fact]
     public void One_back_press_with_two_back_switches_starts_the_first_and_the_loader_refuses_the_second()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         new GameObject("back").AddComponent(new SwitchBackToScene { sceneName = "LevelMap" });
         new GameObject("back 2").AddComponent(new SwitchBackToScene { target_scene = Scenes.RateMeScene });
         host.Game.PressBack();

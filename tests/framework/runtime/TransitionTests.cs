@@ -6,18 +6,10 @@ namespace Dromble.Tests.Framework.Runtime;
 
 public class TransitionTests
 {
-    private static VornHost Booted()
-    {
-        var host = new VornHost();
-        host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
-        host.Settle();
-        return host;
-    }
-
     [Fact]
     public void A_second_request_while_one_runs_is_refused_and_gets_the_running_one()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var first = SceneLoader.SwitchToScene(Scenes.LevelMap);
         var second = SceneLoader.SwitchToScene(Scenes.Final);
         Assert.Same(first, second);
@@ -29,7 +21,7 @@ public class TransitionTests
     [Fact]
     public void A_switch_to_no_scene_is_refused()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         Assert.Null(SceneLoaderBase.SwitchToScene("None"));
         Assert.Null(SceneLoaderBase.SwitchToScene(""));
         Assert.Equal(2, host.Errors.Count(e => e == VornHost.Tag + "Switch to Null scene is impossible!"));
@@ -39,7 +31,7 @@ public class TransitionTests
     [Fact]
     public void A_scene_not_in_the_build_loads_the_first_scene_and_a_missing_first_scene_stays_dark()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         SceneLoader.SwitchToScene(Scenes.LevelMap);
         host.Settle();
         SceneLoaderBase.SwitchToScene("Nowhere");
@@ -59,7 +51,7 @@ public class TransitionTests
     [Fact]
     public void Held_activation_keeps_progress_at_095_and_the_screen_dark_until_released()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var progress = new List<float>();
         SceneLoaderBase.OnLoadProgressChange += progress.Add;
         var t = SceneLoader.SwitchToScene(Scenes.LevelMap)!.AllowSceneActivation(false);
@@ -78,7 +70,7 @@ public class TransitionTests
     [Fact]
     public void Zero_fades_darken_and_reveal_at_once_one_frame_after_acceptance()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         SceneLoader.SwitchToScene(Scenes.LevelMap, 0);
         Assert.False(ServiceFade.IsOverlayActive);
         host.Game.Step();
@@ -90,7 +82,7 @@ public class TransitionTests
     [Fact]
     public void Animation_duration_keeps_the_screen_dark_for_at_least_that_long()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         SceneLoader.SwitchToScene(Scenes.LevelMap, 0)!.AnimationDuration(2);
         host.Game.Run(1.8f);
         Assert.True(SceneLoaderBase.IsLoadingLevel());
@@ -102,7 +94,7 @@ public class TransitionTests
     [Fact]
     public void Kind_none_switches_without_fading_and_kind_default_takes_the_settings_kind()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var none = SceneLoader.SwitchToScene(Scenes.LevelMap, TransitionMethod.None, 3);
         Assert.Equal(0, none!.fade_in_duration);
         host.Settle();
@@ -114,7 +106,7 @@ public class TransitionTests
     [Fact]
     public void A_stopped_transition_loads_nothing_when_its_queued_start_or_fade_comes()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         SceneLoader.SwitchToScene(Scenes.LevelMap);
         TransitionHandler.Stop();
         host.Game.Run(2);
@@ -133,7 +125,7 @@ public class TransitionTests
     [Fact]
     public void A_used_transition_cannot_be_applied_again()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var t = SceneLoader.SwitchToScene(Scenes.LevelMap)!;
         host.Settle();
         Assert.Null(SceneLoaderBase.ApplyTransition(t));
@@ -143,7 +135,7 @@ public class TransitionTests
     [Fact]
     public void Via_empty_unloads_into_an_empty_scene_then_loads_the_target()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         SceneLoaderBase.SwitchViaEmpty("LevelMap");
         host.Game.RunUntil(() => host.Scene == "None", 3, "the empty scene");
         host.Settle();
@@ -154,7 +146,7 @@ public class TransitionTests
     [Fact]
     public void Back_is_idle_during_a_transition()
     {
-        using var host = Booted();
+        using var host = VornHost.Booted();
         var presses = 0;
         KeyListener.OnKeyPressed += _ => presses++;
         host.Game.PressBack();

@@ -27,6 +27,14 @@ public sealed class VornHost : IDisposable
         if (boot) Sequence.Run(Game.Engine, InitScene.Name);
     }
 
+    /// <summary>A host booted through to the main menu, with the transition into it over.</summary>
+    public static VornHost Booted(PlatformProfile? platform = null)
+    {
+        var host = new VornHost(platform: platform);
+        host.WaitForFirstScene();
+        return host;
+    }
+
     public Headless Game { get; }
     public StartupSequence Sequence { get; }
     public GameEngine Engine => Game.Engine;
@@ -43,9 +51,16 @@ public sealed class VornHost : IDisposable
 
     public int Count(string text) => Lines.Count(l => l.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Steps until the boot has reached the main menu and the transition into it has ended.</summary>
+    public void WaitForFirstScene()
+    {
+        Game.RunUntil(() => Scene == "MainMenu", 5, "the first scene");
+        Settle();
+    }
+
     /// <summary>Steps until no transition is registered and the fade overlay has gone.</summary>
     public void Settle(float timeout = 10) =>
-        Game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, timeout, "the transition to end");
+        Game.Settle(timeout);
 
     /// <summary>Taps the middle of a user-interface object as a finger would, once the canvases are laid out.</summary>
     public void TapOn(Component target)

@@ -75,7 +75,7 @@ internal sealed class ServicesHost : IDisposable
     }
 
     public void Settle(float timeout = 15) =>
-        Game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, timeout, "the transition to end");
+        Game.Settle(timeout);
 
     /// <summary>Taps the middle of a user-interface rectangle.</summary>
     public void Tap(Component target)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Dromble.Game.Stages.Home;
@@ -98,7 +97,7 @@ public class RatePromptFlowTests
         game.Game.Run(Vorn.SceneManagement.SceneOfferBase.default_interval);
         var prompted = false;
         game.Engine.AddFrameHook(e => prompted |= e.Scenes.ActiveScene.Name == Prompt);
-        game.Game.TapWorld(Flat(ChoosingScreen.Instance!.buttonImages[0].Transform.Position));
+        game.Game.TapWorld(ChoosingScreen.Instance!.buttonImages[0].Transform.Position2);
         game.Game.RunUntil(() => game.Scene == "s5FindThings" || game.Card is not null, 20, "the way into the bedroom");
         if (game.Card is { } card) game.Tap(card.CloseButton!);
         game.WaitFor("s5FindThings");
@@ -119,7 +118,7 @@ public class RatePromptFlowTests
 
         var prompted = false;
         game.Engine.AddFrameHook(e => prompted |= e.Scenes.ActiveScene.Name == Prompt);
-        game.Game.TapWorld(Flat(ChoosingScreen.Instance!.buttonImages[0].Transform.Position));
+        game.Game.TapWorld(ChoosingScreen.Instance!.buttonImages[0].Transform.Position2);
         game.Game.RunUntil(() => game.Scene == "s5FindThings" || game.Card is not null, 20, "the way into the bedroom");
         if (game.Card is { } card) game.Tap(card.CloseButton!);
         game.WaitFor("s5FindThings");
@@ -129,6 +128,4 @@ public class RatePromptFlowTests
         Assert.False(prompted);
         Assert.Equal(1, RateMeModule.countOfCloseDialog);
     }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

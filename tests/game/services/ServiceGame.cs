@@ -1,10 +1,8 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
-using Dromble.Game;
 using Dromble.Players;
 using Vorn;
-using Vorn.SceneManagement;
 using Vorn.Services;
 using Vorn.Services.Platform;
 
@@ -20,11 +18,8 @@ internal sealed class ServiceGame : IDisposable
     {
         DataPath = Path.Combine(Path.GetTempPath(), "dromble-phone-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
-        var catalog = DrombleGame.Catalog();
-        foreach (var name in Enum.GetNames<Scenes>())
-            if (name != nameof(Scenes.None) && !catalog.Contains(name)) catalog.Add(name, s => new GameObject(s.Name + " stand-in"));
         var phone = new PlatformProfile { Kind = PlatformKind.Android, SystemLanguage = language, InternetReachable = true, DataPath = DataPath };
-        Game = new Headless(catalog, width, height, platform: phone);
+        Game = new Headless(StandIns.Catalog(), width, height, platform: phone);
         if (settings is not null) Engine.Resources.Register(ServiceSettings.ResourceName, settings);
         before?.Invoke(Engine);
     }
@@ -55,15 +50,11 @@ internal sealed class ServiceGame : IDisposable
         Game.Play(ScriptedPlayers.For(scene) ?? throw new InvalidOperationException("Nobody plays " + scene + "."));
 
     /// <summary>Boots into a scene and stops at its first live frame.</summary>
-    public void Enter(string scene) => Game.Play(new Onlooker(scene));
+    public void Enter(string scene) => Game.Enter(scene);
 
-    public void WaitFor(string scene, float timeout = 20)
-    {
-        Game.RunUntil(() => Scene == scene && Engine.Scenes.ActiveScene.IsLive, timeout, "scene " + scene);
-        Settle();
-    }
+    public void WaitFor(string scene, float timeout = 20) => Game.WaitFor(scene, timeout);
 
-    public void Settle() => Game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, 15, "the transition to end");
+    public void Settle() => Game.Settle();
 
     /// <summary>Steps until an interstitial could be shown at once, as it can some seconds after launch.</summary>
     public void WaitForInterstitial() => Game.RunUntil(AdsManager.IsInterstitialReady, 40, "a test interstitial to be ready");
@@ -90,11 +81,5 @@ internal sealed class ServiceGame : IDisposable
         Game.Dispose();
         try { Directory.Delete(DataPath, true); }
         catch (IOException) { }
-    }
-
-    private sealed class Onlooker(string scene) : IScriptedPlayer
-    {
-        public string Scene => scene;
-        public IEnumerable<Gesture> Play(Hand hand) => [];
     }
 }

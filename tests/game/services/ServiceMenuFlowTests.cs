@@ -42,9 +42,7 @@ public class ServiceMenuFlowTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(Devices.ScreenSizes), MemberType = typeof(Devices))]
     public void Six_taps_in_the_main_menu_corner_and_the_pin_open_the_menu_whose_page_scrolls_and_whose_buttons_work(int width, int height)
     {
         using var game = new ServiceGame(width, height);

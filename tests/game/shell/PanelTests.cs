@@ -112,7 +112,7 @@ public class PanelTests
     [Fact]
     public void The_pause_button_keeps_its_corner_at_every_screen_shape()
     {
-        foreach (var (w, h) in new[] { (1024, 768), (1280, 720), (1680, 720) })
+        foreach (var (w, h) in Devices.Screens)
         {
             using var game = new ShellGame("s3StopFrames", w, h);
             Panels.Pause();

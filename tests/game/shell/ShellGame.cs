@@ -5,7 +5,6 @@ using Dromble.Game;
 using Dromble.Game.Shell;
 using Dromble.Players;
 using Vorn;
-using Vorn.SceneManagement;
 
 namespace Dromble.Tests.Game.Shell;
 
@@ -17,10 +16,7 @@ internal sealed class ShellGame : IDisposable
 {
     public ShellGame(string first = "MainMenu", int width = 1280, int height = 720, Action<Headless>? before = null)
     {
-        var catalog = DrombleGame.Catalog();
-        foreach (var name in Enum.GetNames<Scenes>())
-            if (name != nameof(Scenes.None) && !catalog.Contains(name)) catalog.Add(name, s => new GameObject(s.Name + " stand-in"));
-        Game = new Headless(catalog, width, height);
+        Game = new Headless(StandIns.Catalog(), width, height);
         Game.Engine.Resources.Register(VornSettings.ResourceName, new VornSettingsData { first_scene_name = first });
         before?.Invoke(Game);
         DrombleGame.Start(Game.Engine);
@@ -32,13 +28,9 @@ internal sealed class ShellGame : IDisposable
     public string Scene => Engine.Scenes.ActiveScene.Name;
 
     /// <summary>Steps until the scene is live and the fade in front of it has gone.</summary>
-    public void WaitFor(string scene, float timeout = 20)
-    {
-        Game.RunUntil(() => Scene == scene && Engine.Scenes.ActiveScene.IsLive, timeout, $"scene {scene}");
-        Settle();
-    }
+    public void WaitFor(string scene, float timeout = 20) => Game.WaitFor(scene, timeout);
 
-    public void Settle() => Game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, 10, "the transition to end");
+    public void Settle() => Game.Settle(10);
 
     /// <summary>The object of that name in the active scene, inactive ones included.</summary>
     public GameObject Find(string name) =>

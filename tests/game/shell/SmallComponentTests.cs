@@ -128,4 +128,39 @@ public class SmallComponentTests
         game.Run(1);
         Assert.Equal(2, swiper._currentPage);
     }
+
+    [Fact]
+    public void The_right_arrow_hides_on_the_strips_own_last_page()
+    {
+        using var game = new Headless(width: 1000, height: 500);
+        var canvas = ShellCanvas.Overlay("ui", 0);
+        var strip = ShellCanvas.Layer("strip", canvas.Transform).GameObject;
+        strip.AddComponent(new Image());
+        var right = new GameObject("right arrow");
+        var swiper = strip.AddComponent(new PageSwiper { totalPages = 2, _rightArrow = right });
+        game.Step();
+        game.Drag(new Vector2(700, 250), new Vector2(300, 250));
+        game.Run(1);
+        Assert.Equal(2, swiper._currentPage);
+        Assert.False(right.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_picker_of_one_item_chooses_it()
+    {
+        using var game = new Headless();
+        var canvas = ShellCanvas.Overlay("ui", 0);
+        var view = ShellCanvas.Layer("view", canvas.Transform);
+        var content = ShellCanvas.Layer("content", view.Transform);
+        var images = ShellCanvas.Layer("images", canvas.Transform).GameObject;
+        ShellCanvas.Layer("only item", content.Transform);
+        ShellCanvas.Layer("only picture", images.Transform).GameObject.AddComponent(new Image());
+        var scroll = view.GameObject.AddComponent(new ScrollRect { Content = RectTransform.Of(content.Transform) });
+        var chosen = new List<int>();
+        var picker = content.GameObject.AddComponent(new SwipeSelector { scrollbar = scroll, imageContent = images, colors = new[] { Color.White, Color.Hex("#ffd25e") } });
+        picker.OnSelectButton += chosen.Add;
+        game.Run(0.2f);
+        Assert.Contains(0, chosen);
+        Assert.Empty(game.Errors);
+    }
 }

@@ -32,21 +32,21 @@ public abstract class LeaveAndReturnTests
     public void Coming_back_after_leaving_starts_the_stage_clean_and_it_plays_to_its_end(string stage)
     {
         using var game = new Headless(DrombleGame.Catalog());
-        game.Play(new Onlooker(nameof(Scenes.LevelMap)));
-        Settle(game);
+        game.Enter(nameof(Scenes.LevelMap));
+        game.Settle();
         // The sound groups' holders are made on the first sound of a game and kept for good.
         _ = AudioController.GetGroup(StreamGroup.FX);
         var before = Leftovers.Of(game.Engine);
 
         SceneLoaderBase.SwitchToScene(stage);
-        WaitFor(game, stage);
+        game.WaitFor(stage);
         game.Run(Moment);
         Assert.Equal(stage, game.Engine.Scenes.ActiveScene.Name);
         var left = Leave(game);
-        WaitFor(game, nameof(Scenes.LevelMap));
+        game.WaitFor(nameof(Scenes.LevelMap));
 
         SceneLoaderBase.SwitchToScene(stage);
-        WaitFor(game, stage);
+        game.WaitFor(stage);
         game.Steps(2);
         var leftOver = Leftovers.Between(before, left, Leftovers.Of(game.Engine));
         Assert.True(leftOver.Count == 0, $"Left over from the first visit: {string.Join("; ", leftOver)}");
@@ -76,28 +76,12 @@ public abstract class LeaveAndReturnTests
         return left;
     }
 
-    private static void WaitFor(Headless game, string scene)
-    {
-        game.RunUntil(() => game.Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene, 20, $"scene {scene}");
-        Settle(game);
-    }
-
-    private static void Settle(Headless game) =>
-        game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsOverlayActive, 10, "the transition to end");
-
     private static GameObject? Visible(string name) => Helpers.Find(name) is { IsDestroyed: false, ActiveInHierarchy: true } o ? o : null;
 
     private static Vector2 Middle(GameObject o)
     {
         var corners = ((RectTransform)o.Transform).GetWorldCorners();
         return (corners[0] + corners[2]) / 2;
-    }
-
-    private sealed class Onlooker(string scene) : IScriptedPlayer
-    {
-        public string Scene => scene;
-
-        public IEnumerable<Gesture> Play(Hand hand) => [];
     }
 }
 

@@ -58,4 +58,18 @@ public class ScoreTests
         Assert.True(thrice.Length > once.Length * 2);
         Assert.True(thrice.Count(b => b == 0x90) >= notesOnce * 3);
     }
+
+    [Theory]
+    [InlineData("layer sox synth 0.5 sine 440\nafter reverb 30 fade 0 -0 0.3", "put the fade before the reverb")]
+    [InlineData("after lowpass 900", "the recipe has no layers")]
+    public void Effect_recipe_mistakes_are_named(string text, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => Dromble.Tools.Bake.Effects.EffectRecipe.Parse(text, "bad.txt"));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_fade_before_the_reverb_is_a_good_recipe() =>
+        Assert.Equal(new[] { "fade", "0", "-0", "0.3", "reverb", "30" },
+            Dromble.Tools.Bake.Effects.EffectRecipe.Parse("layer sox synth 0.5 sine 440\nafter fade 0 -0 0.3 reverb 30", "good.txt").After);
 }

@@ -8,7 +8,7 @@ namespace Dromble.Tools.Bake.Effects;
 /// <code>
 /// layer sox synth 0.8 pinknoise sinc 1500-6000 tremolo 9 90   # sox's generators and effects
 /// layer notes program=10 tempo=150: c6/16 e6/16 g6/16 c7/4     # notes from the sound bank
-/// after reverb 20 fade 0 -0 0.1                                # sox effects on the mix
+/// after fade 0 -0 0.1 reverb 20                                # sox effects on the mix
 /// level -26                                                    # RMS loudness in dB
 /// </code>
 /// </summary>
@@ -39,6 +39,9 @@ public sealed class EffectRecipe
                     break;
                 case "after":
                     recipe.After = words[1..];
+                    // sox fades to the end of the sound as it was before the reverb, so the echo's tail is cut off.
+                    if (Array.IndexOf(recipe.After, "reverb") is var reverb and >= 0 && Array.IndexOf(recipe.After, "fade", reverb) > reverb)
+                        throw new FormatException($"{where}: put the fade before the reverb; after it, the fade cuts off the echo.");
                     break;
                 case "level" when words.Length == 2 && double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var level):
                     recipe.Level = level;

@@ -4,6 +4,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Airport;
 
@@ -151,15 +152,5 @@ public static class AirportOutdoorScene
         var from = origin ?? parent.Position2;
         o.Transform.LocalPosition = new Vector3(art.File.Piece(id).Placement.Position - from, 0);
         return o.Transform;
-    }
-
-    private static GameObject Layer(GameObject o, string layer, int order)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
     }
 }

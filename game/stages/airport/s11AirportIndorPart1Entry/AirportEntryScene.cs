@@ -4,6 +4,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Airport;
 
@@ -11,7 +12,7 @@ namespace Dromble.Game.Stages.Airport;
 public static class AirportEntryScene
 {
     public const string HallLayer = "Hall";
-    public const string CharactersLayer = "Characters";
+    public const string CharactersLayer = SceneKit.CharactersLayer;
 
     /// <summary>The family and Diradu, drawn so that they fit the hall's desks and doors.</summary>
     public const float FigureScale = 0.4f;
@@ -51,12 +52,12 @@ public static class AirportEntryScene
         var desk = art.Spawn("diraduDesk");
         desk.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
 
-        var diradu = Place(Family.Diradu(art.Point("diraduSpot") + DiraduStep), facingLeft: true);
+        var diradu = Posed(Family.Diradu(art.Point("diraduSpot") + DiraduStep), FigureScale, facingLeft: true);
         diradu.Play("idle", true);
 
         var group = new GameObject("Family");
         group.Transform.LocalPosition = new Vector3(art.Point("familyStart"), 0);
-        Figure Member(Func<Vector2, Transform?, Figure> make, Vector2 at) => Place(make(at, group.Transform), facingLeft: false);
+        Figure Member(Func<Vector2, Transform?, Figure> make, Vector2 at) => Posed(make(at, group.Transform), FigureScale);
         var dava = Member(Family.Dava, DavaInGroup);
         var vededu = Member(Family.Vededu, VededuInGroup);
         var veraraz = Member(Family.Veraraz, VerarazInGroup);
@@ -93,13 +94,5 @@ public static class AirportEntryScene
             eyesConstraint = dava.GameObject.RequireComponent<Dromble.Engine.Rigs.EyeConstraint>(),
             vededuFace = face.Transform,
         });
-    }
-
-    private static Figure Place(Figure figure, bool facingLeft)
-    {
-        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        figure.GameObject.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
-        return figure;
     }
 }

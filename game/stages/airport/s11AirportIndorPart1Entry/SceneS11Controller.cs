@@ -113,7 +113,7 @@ public sealed class SceneS11Controller : Component
 
         RevuAnimator.Figure.Animation.Rig.SetToSetupPose();
         RevuAnimator.SetBool(FlagAnimator.WalkBool, true);
-        Face(RevuAnimator.Figure, poinRevu);
+        SceneKit.Face(RevuAnimator.Figure, poinRevu);
         yield return RevuAnimator.Figure.Transform.MoveTo(poinRevu, RevuToDeskTime).SetEase(Ease.Linear);
 
         RevuAnimator.SetBool(FlagAnimator.WalkBool, false);
@@ -142,7 +142,7 @@ public sealed class SceneS11Controller : Component
         var dava = davaAnimator.Figure.Transform;
         dava.LocalScale = dava.LocalScale with { X = -dava.LocalScale.X };
         // He walks off the same way as his sister, so he turns to face it.
-        Face(vededuAnimator.Figure, new Vector2(VededuWalksTo, 0));
+        SceneKit.Face(vededuAnimator.Figure, new Vector2(VededuWalksTo, 0));
         Walking(true, davaAnimator, vededuAnimator);
         yield return wait0_2;
 
@@ -162,10 +162,10 @@ public sealed class SceneS11Controller : Component
         vedoAnimator.SetBool(FlagAnimator.WalkBool, true);
         _mama.Play("walk_Torba", true);
         Walking(true, fatherAimator, verarazAnimator);
-        Go(_mama, pointMotherMove, 3);
-        Go(fatherAimator.Figure, pointFatherMove, 4);
-        Go(verarazAnimator.Figure, pointVerarazMove, 2);
-        Go(vedoAnimator.Figure, pointVedoMove, 4);
+        SceneKit.WalkTo(_mama, pointMotherMove, 3);
+        SceneKit.WalkTo(fatherAimator.Figure, pointFatherMove, 4);
+        SceneKit.WalkTo(verarazAnimator.Figure, pointVerarazMove, 2);
+        SceneKit.WalkTo(vedoAnimator.Figure, pointVedoMove, 4);
         yield return Wait.Seconds(2);
         verarazAnimator.SetBool(FlagAnimator.WalkBool, false);
         yield return wait1;
@@ -173,16 +173,6 @@ public sealed class SceneS11Controller : Component
         yield return wait1;
         Walking(false, vedoAnimator, fatherAimator);
     }
-
-    private static void Go(Figure figure, Vector2 to, float duration)
-    {
-        Face(figure, to);
-        figure.Transform.MoveTo(to, duration).SetEase(Ease.Linear);
-    }
-
-    /// <summary>Turns a figure, drawn facing right, towards where it goes.</summary>
-    private static void Face(Figure figure, Vector2 to) =>
-        figure.Transform.LocalEulerAngles = new Vector3(0, to.X < figure.Transform.Position.X ? 180 : 0, 0);
 
     private static void Walking(bool on, params FlagAnimator[] animators)
     {

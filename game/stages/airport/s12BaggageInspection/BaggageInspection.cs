@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 
@@ -16,7 +17,6 @@ public sealed class BaggageInspection : Component
     public const int Turns = 3;
     public const float BetweenTurns = 3;
     public const float PanelSeconds = 1;
-    public const string FinishSound = "finish";
     public static readonly Vector3 PanelHidden = new(0, 5, 0);
 
     public static BaggageInspection? Instance
@@ -130,10 +130,7 @@ public sealed class BaggageInspection : Component
         {
             vededu.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
             yield return Dialogs.FinishCutscene();
-            AudioController.PlaySound(FinishSound, StreamGroup.FX, 1, false);
-            _wow.Play();
-            _levelMapData.SaveLevel();
-            _finishPanel.SetActive(true);
+            StageFinish.Show(_wow, _levelMapData, _finishPanel);
             yield break;
         }
         SetNewBag();

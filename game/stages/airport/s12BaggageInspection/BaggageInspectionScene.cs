@@ -5,6 +5,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Airport;
 
@@ -83,8 +84,8 @@ public static class BaggageInspectionScene
         });
         XrayPictures(art.Picture("baggage-xray"), images, list, scaner);
 
-        var dava = Speaker(Family.Dava(room.Point("davaSpot")), facingLeft: true);
-        var vededu = Speaker(Family.Vededu(room.Point("vededuSpot")), facingLeft: true);
+        var dava = Posed(Family.Dava(room.Point("davaSpot")), FigureScale, facingLeft: true);
+        var vededu = Posed(Family.Vededu(room.Point("vededuSpot")), FigureScale, facingLeft: true);
 
         var bags = Bags(art.Picture("baggage-bags"));
         var spawnPoints = Enumerable.Range(0, 6).Select(i => Marker($"Bag spot {i}", room.Point($"bagSpot{i}"))).ToList();
@@ -224,21 +225,4 @@ public static class BaggageInspectionScene
         });
     }
 
-    private static GameObject Layer(GameObject o, string layer, int order)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
-    }
-
-    private static Figure Speaker(Figure figure, bool facingLeft)
-    {
-        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
-        return figure;
-    }
 }

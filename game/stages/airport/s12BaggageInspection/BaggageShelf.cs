@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Airport;
 
@@ -30,13 +31,13 @@ public static class BaggageShelf
     public static ItemsScrollList Build(Picture room, Picture things, Scaner scaner, out Dictionary<Things, BaggageThingMovable> byType)
     {
         var group = new GameObject("Shelf");
-        Layer(room.Spawn("shelf", group.Transform), BoardOrder);
+        Layer(room.Spawn("shelf", group.Transform), BaggageInspectionScene.PlayLayer, BoardOrder);
         var row = new GameObject("Shelf list", group.Transform);
         byType = new Dictionary<Things, BaggageThingMovable>();
         var elements = new List<Transform>();
         foreach (var (type, id) in Things)
         {
-            var o = Layer(things.Spawn(id, row.Transform), BaggageThingMovable.RestOrder);
+            var o = Layer(things.Spawn(id, row.Transform), BaggageInspectionScene.PlayLayer, BaggageThingMovable.RestOrder);
             o.Tag = ScannerImage.ThingTag;
             Touchable(o);
             byType[type] = o.AddComponent(new BaggageThingMovable { type = type, scaner = scaner });
@@ -59,8 +60,8 @@ public static class BaggageShelf
             moveStep = Step,
             buttonLeft = arrowLeft,
             buttonRight = arrowRight,
-            darkBtnLeft = Layer(room.Spawn("arrowLeftDim", group.Transform), DimOrder),
-            darkBtnRight = Layer(room.Spawn("arrowRightDim", group.Transform), DimOrder),
+            darkBtnLeft = Layer(room.Spawn("arrowLeftDim", group.Transform), BaggageInspectionScene.PlayLayer, DimOrder),
+            darkBtnRight = Layer(room.Spawn("arrowRightDim", group.Transform), BaggageInspectionScene.PlayLayer, DimOrder),
             pictureCentre = () => scaner.scannerImages.Position,
         });
         // The left arrow brings the things on the left into sight: the row slides right.
@@ -73,7 +74,7 @@ public static class BaggageShelf
 
     private static GameObject Arrow(Picture room, string id, Transform parent)
     {
-        var arrow = Layer(room.Spawn(id, parent), ArrowOrder);
+        var arrow = Layer(room.Spawn(id, parent), BaggageInspectionScene.PlayLayer, ArrowOrder);
         Touchable(arrow);
         return arrow;
     }
@@ -94,15 +95,5 @@ public static class BaggageShelf
             Size = Vector2.Max(sprite.Size, new Vector2(MinTouch)),
             Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
         });
-    }
-
-    private static GameObject Layer(GameObject o, int order)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = BaggageInspectionScene.PlayLayer;
-            r.SortingOrder = order;
-        }
-        return o;
     }
 }

@@ -5,6 +5,7 @@ using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -46,12 +47,12 @@ public static class LivingRoomScene
 
         foreach (var id in Furniture) Layer(room.Spawn(id), "Room");
 
-        var papa = Figure(Family.Father(Doorway), facingLeft: false);
-        var dava = Figure(Family.Dava(DavaOnSofa), facingLeft: true);
-        var vedo = Figure(Family.Vedo(VedoEnters), facingLeft: true);
-        var baby = Figure(Family.Vededu(BabyStarts), facingLeft: true);
-        var mother = Figure(Family.Mother(MotherStands), facingLeft: true);
-        var dog = Figure(Family.Zazor(DogLies), facingLeft: false);
+        var papa = Posed(Family.Father(Doorway), FigureScale, facingLeft: false);
+        var dava = Posed(Family.Dava(DavaOnSofa), FigureScale, facingLeft: true);
+        var vedo = Posed(Family.Vedo(VedoEnters), FigureScale, facingLeft: true);
+        var baby = Posed(Family.Vededu(BabyStarts), FigureScale, facingLeft: true);
+        var mother = Posed(Family.Mother(MotherStands), FigureScale, facingLeft: true);
+        var dog = Posed(Family.Zazor(DogLies), FigureScale, facingLeft: false);
         mother.Play("idle", true);
         dog.Play("idle", true);
 
@@ -95,38 +96,6 @@ public static class LivingRoomScene
             _finger = finger,
         });
     }
-
-    /// <summary>A black cover over the whole screen for the fades into and out of the scratching.</summary>
-    private static Image Fader()
-    {
-        var canvas = RectTransform.NewObject("Fader");
-        canvas.AddComponent(new Canvas { SortingOrder = 50 });
-        var cover = RectTransform.NewObject("Cover", canvas.Transform);
-        var rect = RectTransform.Of(cover.Transform);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
-    }
-
-    private static Figure Figure(Figure figure, bool facingLeft)
-    {
-        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
-        return figure;
-    }
-
-    private static GameObject Layer(GameObject o, string layer, int order = 0)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
-    }
-
 
     /// <summary>
     /// The ticket close up, shown over the room for the scratching: each side holds a window whose first child is

@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
@@ -76,14 +77,14 @@ public sealed class NewLivingRoomController : Component
         Say("lz-63");
         _dava.Play("1_sit_journal_2", true);
         _papa.Play("kat_scena/1_welk", true);
-        Walk(_papa, _papaToOvenPosition, 1);
+        SceneKit.WalkTo(_papa, _papaToOvenPosition, 1);
         yield return Wait.Seconds(1);
 
         MoveCamera(_cameraDefaultPos, 2);
         ZoomCamera(3.7f, 2).From(3.0f);
         _dava.Play("2_sit_journal_1", true);
         _dava.Play("3_sit_up", false);
-        Walk(_papa, _papaToDavaPosition, 2);
+        SceneKit.WalkTo(_papa, _papaToDavaPosition, 2);
         Tweens.DelayedCall(1.6f, () => _journal.SetActive(true));
         yield return Wait.Seconds(2);
 
@@ -104,7 +105,7 @@ public sealed class NewLivingRoomController : Component
         yield return Line("lz-2");
 
         _vedo.Play("0_welk_book", true);
-        Walk(_vedo, _vedoPosition, 5.7f);
+        SceneKit.WalkTo(_vedo, _vedoPosition, 5.7f);
         _dava.Play("8_p_2", true);
         _papa.Play("kat_scena/7_p_2", false);
         yield return Line("p-2");
@@ -115,7 +116,7 @@ public sealed class NewLivingRoomController : Component
         yield return Line("gn-1");
 
         _vedo.Play("0_welk_book", true);
-        Walk(_vedo, _vedoWentBackPosition, 4);
+        SceneKit.WalkTo(_vedo, _vedoWentBackPosition, 4);
         _dava.Play("9_lz_3", false);
         _papa.Play("kat_scena/9_lz_3", false);
         yield return Line("lz-3");
@@ -125,7 +126,7 @@ public sealed class NewLivingRoomController : Component
         yield return Line("lz-4");
 
         _babyBoy.Play("Baby_walk_2", true);
-        Walk(_babyBoy, _babyNearDavaPosition, 3);
+        SceneKit.WalkTo(_babyBoy, _babyNearDavaPosition, 3);
         _dava.Play("11_p_3", false);
         _papa.Play("kat_scena/11_p_3", false);
         yield return Wait.Seconds(Say("p-3").Length() + 0.5f);
@@ -171,10 +172,7 @@ public sealed class NewLivingRoomController : Component
         AudioController.Release(StreamGroup.VOICE);
         yield return Line("lz-10");
 
-        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
-        _wow.Play();
-        _levelMapData.SaveLevel();
-        _finishPanel.SetActive(true);
+        StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 
     /// <summary>Counts scaled time towards the next reminder; true when one is due.</summary>
@@ -243,14 +241,6 @@ public sealed class NewLivingRoomController : Component
     {
         Tweens.Kill(_mainCamera);
         return _mainCamera.OrthoSizeTo(size, duration);
-    }
-
-    /// <summary>Walks a figure in a straight line, facing the way it goes.</summary>
-    private static void Walk(Figure figure, Vector2 to, float duration)
-    {
-        var from = figure.Transform.Position2;
-        figure.Transform.LocalEulerAngles = new Vector3(0, to.X < from.X ? 180 : 0, 0);
-        figure.Transform.MoveTo(to, duration).SetEase(Ease.Linear);
     }
 
     /// <summary>Plays a line and waits its length; the speaker's mouth moves while it sounds.</summary>

@@ -6,6 +6,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -104,15 +105,5 @@ public static class StopFramesScene
         rect.AnchorMax = new Vector2(1 + FlashOverhang);
         rect.SizeDelta = Vector2.Zero;
         return cover.AddComponent(new Image(light) { Color = Flash.WithAlpha(FlashRestAlpha), RaycastTarget = false });
-    }
-
-    private static GameObject Layer(GameObject o, string layer, int order = 0)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
     }
 }

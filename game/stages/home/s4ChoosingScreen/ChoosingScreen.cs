@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using Vorn;
 using Vorn.Audio;
 
@@ -15,14 +16,10 @@ namespace Dromble.Game.Stages.Home;
 /// </summary>
 public sealed class ChoosingScreen : Component
 {
-    /// <summary>The saved flags of the three games, in button order; 1 means won. The games set them.</summary>
-    public static readonly string[] CompletedKeys = { "isFirstMinigameCompleted", "isSecondMinigameCompleted", "isThirdMinigameCompleted" };
-
-    /// <summary>Where each button leads: the three games, then the hall.</summary>
-    public static readonly Scenes[] Targets = { Scenes.s5FindThings, Scenes.s6ThingsSorting, Scenes.s7CorridorUpdate, Scenes.s8Hall };
-
+    /// <summary>The go-on button's index, after the three games' buttons (<see cref="PackingGames.All"/>).</summary>
     public const int GoOnIndex = 3;
     public const string Music = "Kid lounge 4 Loop";
+    public const string Reminder = "lz-14";
 
     private const float PulseScale = 1.1f;
     private const float PulseHalf = 0.5f;
@@ -66,10 +63,14 @@ public sealed class ChoosingScreen : Component
     {
         wasLoad = false;
         if (Dava is { } dava) dava.Speaking = () => line?.IsPlaying == true;
+        // The music is set up before Dava speaks: releasing every sound after her first line would silence a
+        // reminder said at once.
+        if (!AudioController.IsSoundPlaying(Music, false))
+        {
+            AudioController.Release(false);
+            AudioController.PlayMusic(Music, 1, true);
+        }
         DavasMonologue();
-        if (AudioController.IsSoundPlaying(Music, false)) return;
-        AudioController.Release(false);
-        AudioController.PlayMusic(Music, 1, true);
     }
 
     protected override void OnDestroy()
@@ -82,13 +83,13 @@ public sealed class ChoosingScreen : Component
     /// <summary>Shows the done picture of every won game; all three won unlock the go-on button.</summary>
     public void UpdateIcons()
     {
-        for (var i = 0; i < CompletedKeys.Length; i++)
+        for (var i = 0; i < PackingGames.All.Count; i++)
         {
-            if (Prefs.GetInt(CompletedKeys[i]) != 1) continue;
+            if (!PackingGames.IsWon(PackingGames.All[i])) continue;
             buttonImages[i].Sprite = completedSprites[i];
             numOfCompleted++;
         }
-        if (numOfCompleted != CompletedKeys.Length) return;
+        if (numOfCompleted != PackingGames.All.Count) return;
         toAirportButton.Interactable = true;
         if (toAirportButton.GetComponent<SpriteRenderer>() is { } image) image.Color = Color.White;
     }
@@ -110,14 +111,14 @@ public sealed class ChoosingScreen : Component
         StartRoutine(LoadSceneroutine(index));
     }
 
-    public void GoTo() => SceneLoader.SwitchToScene(Scenes.s8Hall, -1);
+    public void GoTo() => SceneLoader.SwitchToScene(Journey.After(Scenes.s4ChoosingScreen), -1);
 
     private Transform ButtonOf(int index) =>
         index >= 0 && index < buttonImages.Length ? buttonImages[index].Transform : toAirportButton.Transform;
 
     private void DavasMonologue()
     {
-        if (numOfCompleted >= CompletedKeys.Length)
+        if (numOfCompleted >= GoOnIndex)
         {
             StartRoutine(FooSay(AllDoneDelay));
             return;
@@ -152,7 +153,10 @@ public sealed class ChoosingScreen : Component
     /// <summary>Dava asks the child to choose while the finger taps on the button to press.</summary>
     private IEnumerator<object?> Remind()
     {
-        var reminder = Say("lz-14");
+        // The opening reminder and the first tip both start at once, and a reminder may outlast the tip's wait:
+        // the tip then waits for Dava's line to end, rather than being swallowed by the line still sounding.
+        while (line?.IsPlaying == true || AudioController.IsSoundPlaying(Reminder, StreamGroup.FX)) yield return null;
+        var reminder = Say(Reminder);
         ShowFinger();
         yield return Wait.Seconds(reminder.Length());
         HideFinger();
@@ -161,9 +165,15 @@ public sealed class ChoosingScreen : Component
     private IEnumerator<object?> LoadSceneroutine(int index)
     {
         yield return Wait.Seconds(LeaveDelay);
-        var scene = index >= 0 && index < Targets.Length ? Targets[index] : Scenes.MainMenu;
-        SceneLoader.SwitchToScene(scene, -1);
+        SceneLoader.SwitchToScene(Target(index), -1);
         btn?.Kill();
+    }
+
+    /// <summary>Where a button leads: a game, the stage after the hub, or the main menu for an unknown index.</summary>
+    private static Scenes Target(int index)
+    {
+        if (index == GoOnIndex) return Journey.After(Scenes.s4ChoosingScreen);
+        return index >= 0 && index < PackingGames.All.Count ? PackingGames.All[index].Scene : Scenes.MainMenu;
     }
 
     /// <summary>The button a child should press now: the first game not won yet, or the go-on button.</summary>

@@ -4,6 +4,7 @@ using Dromble.Engine.Physics;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -77,16 +78,6 @@ public static class ChoosingScreenScene
         var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
         o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
         o.AddComponent(new Button()).OnClick.AddListener(onTap);
-        return o;
-    }
-
-    private static GameObject Layer(GameObject o, string layer, int order = 0)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
         return o;
     }
 }

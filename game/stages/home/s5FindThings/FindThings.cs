@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
@@ -15,7 +16,6 @@ namespace Dromble.Game.Stages.Home;
 /// </summary>
 public sealed class FindThings : Component
 {
-    public const string SavedFlag = "isFirstMinigameCompleted";
     public const string ListLine = "m-2";
     public const string HiddenHintLine = "m-27";
     public const string NoteHintLine = "m-list";
@@ -259,14 +259,9 @@ public sealed class FindThings : Component
         closeBag.Transform.PunchScale(new Vector3(0.1f, -0.08f, 0), 0.5f);
         yield return Wait.Seconds(MotherSayPhrase(ZipLine) + AfterZip);
 
-        BufferManager.SetVar(BufferVars.isFirstMinigameCompleted, true);
-        Prefs.SetInt(SavedFlag, 1);
-        Prefs.Save();
+        PackingGames.MarkWon(Scenes.s5FindThings);
 
-        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
-        _wow.Play();
-        _levelMapData.SaveLevel();
-        _finishPanel.SetActive(true);
+        StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 
     /// <summary>Puts three things that are not on the list into the bag at once.</summary>

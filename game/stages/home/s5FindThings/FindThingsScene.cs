@@ -5,6 +5,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -205,15 +206,4 @@ public static class FindThingsScene
         box.Offset = (min + max) / 2;
         box.Size = Vector2.Max(max - min, new Vector2(MinTouch));
     }
-
-    private static GameObject Layer(GameObject o, string layer, int order)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
-    }
-
 }

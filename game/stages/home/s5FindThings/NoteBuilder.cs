@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Physics;
 using Dromble.Engine.UI;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -13,6 +14,7 @@ public static class NoteBuilder
 {
     public sealed record Parts(Note Note, IReadOnlyList<Text> Words, IReadOnlyList<SpriteRenderer> Pictures, IReadOnlyList<GameObject> Ticks);
 
+    private const string NoteLayer = "Note";
     private const float SvgUnits = 100;
     private const float WordSize = 58;
     private static readonly Vector2 WordBox = new(345, 100);
@@ -22,7 +24,7 @@ public static class NoteBuilder
         var shown = art.Point("noteShown");
         var hidden = art.Point("noteHidden");
         var sheet = art.Spawn("note");
-        Layer(sheet, 0);
+        Layer(sheet, NoteLayer, 0);
         Vector2 Local(string point) => art.Point(point) - shown;
 
         var pictures = new List<SpriteRenderer>();
@@ -31,9 +33,9 @@ public static class NoteBuilder
         {
             var picture = new GameObject($"Picture {i}", sheet.Transform);
             picture.Transform.LocalPosition = new Vector3(Local($"noteSlot{i}"), 0);
-            pictures.Add(picture.AddComponent(new SpriteRenderer { SortingLayer = "Note", SortingOrder = 1 }));
+            pictures.Add(picture.AddComponent(new SpriteRenderer { SortingLayer = NoteLayer, SortingOrder = 1 }));
 
-            var tick = Layer(art.Spawn("tick", sheet.Transform, $"Tick {i}"), 2);
+            var tick = Layer(art.Spawn("tick", sheet.Transform, $"Tick {i}"), NoteLayer, 2);
             tick.Transform.LocalPosition = new Vector3(Local($"noteTick{i}"), 0);
             tick.SetActive(false);
             ticks.Add(tick);
@@ -88,15 +90,5 @@ public static class NoteBuilder
                 RaycastTarget = false,
             });
         }).ToList();
-    }
-
-    private static GameObject Layer(GameObject o, int order)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = "Note";
-            r.SortingOrder = order;
-        }
-        return o;
     }
 }

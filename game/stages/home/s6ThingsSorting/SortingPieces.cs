@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Shell;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -9,20 +10,10 @@ public static class SortingPieces
     /// <summary>The least a finger must hit each way, world units: 11% of the room's ten-unit height.</summary>
     public const float MinSize = 1.1f;
 
-    public static GameObject Layer(GameObject o, string layer, int order)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
-    }
-
     /// <summary>A thing lying on the floor that a finger picks up: a trigger as big as its picture, or bigger.</summary>
     public static GameObject Draggable(GameObject o, string layer)
     {
-        Layer(o, layer, MovingBase.LyingOrder);
+        SceneKit.Layer(o, layer, MovingBase.LyingOrder);
         Fit(o, trigger: true);
         return o;
     }

@@ -1,5 +1,6 @@
 using Dromble.Engine;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 
@@ -13,7 +14,6 @@ namespace Dromble.Game.Stages.Home;
 public sealed class ThingsSorting : Component
 {
     public const int ThingsToPack = 9;
-    public const string CompletedPref = "isSecondMinigameCompleted";
     public const string RevuIdle = "Revu_idle";
     public const string VerarazIdle = "idle";
     public const string VerarazTalk = "talk";
@@ -22,7 +22,6 @@ public sealed class ThingsSorting : Component
     public const string JokeEnd = "rz-8";
     public const string JokeAgain = "rz-8_1";
     public const string Closing = "rz-17";
-    public const string FinishSound = "finish";
 
     /// <summary>The share of a talking state's length over which Revu eases into it.</summary>
     private const float TalkMix = 0.1f;
@@ -139,13 +138,8 @@ public sealed class ThingsSorting : Component
         wasLevelComplete = true;
         yield return Wait.Seconds(RevuSayPhrase(Closing) + AfterClosing);
 
-        BufferManager.SetVar(BufferVars.isSecondMinigameCompleted, true);
-        Prefs.SetInt(CompletedPref, 1);
-        Prefs.Save();
+        PackingGames.MarkWon(Scenes.s6ThingsSorting);
 
-        AudioController.PlaySound(FinishSound, StreamGroup.FX, 1, false);
-        _wow.Play();
-        _levelMapData.SaveLevel();
-        _finishPanel.SetActive(true);
+        StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 }

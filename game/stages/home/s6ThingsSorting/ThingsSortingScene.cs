@@ -4,6 +4,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -54,7 +55,7 @@ public static class ThingsSortingScene
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { OrthographicSize = 5 });
-        foreach (var id in Furniture) SortingPieces.Layer(art.Spawn(id), "Room", 0);
+        foreach (var id in Furniture) Layer(art.Spawn(id), "Room", 0);
 
         var (sofa, sofaGlow) = Sofa(art);
         var things = new List<ThingToSort>();
@@ -111,18 +112,18 @@ public static class ThingsSortingScene
     /// </summary>
     private static BoxCollider2D Case(Picture art, string id, IEnumerable<string> things)
     {
-        var back = SortingPieces.Layer(art.Spawn(id), PlayLayer, CaseBackOrder);
+        var back = Layer(art.Spawn(id), PlayLayer, CaseBackOrder);
         var at = back.Transform.Position2;
         var box = CaseBox(back, art.Sprite(id), art.Sprite(id + "Front"));
         var slot = 0;
         foreach (var thing in things)
         {
-            var packed = SortingPieces.Layer(art.Spawn(thing, back.Transform), PlayLayer, PackedOrder);
+            var packed = Layer(art.Spawn(thing, back.Transform), PlayLayer, PackedOrder);
             packed.Transform.LocalPosition = new Vector3(art.Point($"{id}Slot{slot++}") - at, 0);
             packed.Transform.LocalScale = new Vector3(PackedScale, PackedScale, 1);
             packed.SetActive(false);
         }
-        var front = SortingPieces.Layer(art.Spawn(id + "Front", back.Transform), PlayLayer, CaseFrontOrder);
+        var front = Layer(art.Spawn(id + "Front", back.Transform), PlayLayer, CaseFrontOrder);
         front.Transform.LocalPosition = Vector3.Zero;
         return box;
     }
@@ -142,7 +143,7 @@ public static class ThingsSortingScene
     /// <summary>The sofa with its seven spots as its first children, its seat a trigger for rubbish.</summary>
     private static (GameObject Sofa, ParticleSystem Glow) Sofa(Picture art)
     {
-        var sofa = SortingPieces.Layer(art.Spawn("sofa"), PlayLayer, SofaOrder);
+        var sofa = Layer(art.Spawn("sofa"), PlayLayer, SofaOrder);
         var at = sofa.Transform.Position2;
         for (var i = 0; i < GarbageSofa.Spots; i++)
         {

@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
@@ -31,13 +32,8 @@ public sealed class CoridorController : Component
     /// <summary>The race of the running game; each game has its own.</summary>
     public static CoridorController? Instance
     {
-        get => GameEngine.Current.Local(() => new Current()).Race;
-        private set => GameEngine.Current.Local(() => new Current()).Race = value;
-    }
-
-    private sealed class Current
-    {
-        public CoridorController? Race;
+        get => Published<CoridorController>.Current;
+        private set => Published<CoridorController>.Current = value;
     }
 
     public required LevelMapSceneData _levelMapData { get; init; }
@@ -293,16 +289,11 @@ public sealed class CoridorController : Component
     /// <summary>At the dark point after the last room: the flags, the winner, the celebration and the panel.</summary>
     private void Finish()
     {
-        Prefs.SetInt("isThirdMinigameCompleted", 1);
-        BufferManager.SetVar(BufferVars.isThirdMinigameCompleted, true);
-        Prefs.Save();
+        PackingGames.MarkWon(Scenes.s7CorridorUpdate);
         BufferManager.SetVar(BufferVars.isDavaWinner, DavaAhead);
         BufferManager.SetVar(BufferVars.runnerEnd, true);
         AudioController.Release(StreamGroup.FX);
-        AudioController.PlaySound("finish", StreamGroup.FX, 1, false);
-        _wow.Play();
-        _levelMapData.SaveLevel();
-        _finishPanel.SetActive(true);
+        StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 
     public void ClearBuffer() => BufferManager.RemoveVar(BufferVars.runnerEnd);

@@ -4,6 +4,7 @@ using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home.Corridor;
 
@@ -181,28 +182,4 @@ public static class CorridorScene
         SortingLayer = "Characters",
         SortingOrder = order,
     });
-
-    /// <summary>A black cover over the whole screen for the fades between rooms.</summary>
-    private static Image Fader()
-    {
-        var canvas = RectTransform.NewObject("Fader");
-        canvas.AddComponent(new Canvas { SortingOrder = 50 });
-        var cover = RectTransform.NewObject("Cover", canvas.Transform);
-        var rect = RectTransform.Of(cover.Transform);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
-    }
-
-
-    private static GameObject Layer(GameObject o, string layer, int order = 0)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
-    }
 }

@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 using Animator = Dromble.Engine.Animation.Animator;
@@ -91,7 +92,7 @@ public sealed class Hall : Component
     }
 
     /// <summary>The skip button: on to the entrance after a race, otherwise straight to the map; nothing is saved.</summary>
-    public void SkipCutscene() => SceneLoader.SwitchToScene(isRunnerEnd ? Scenes.s9Entrance : Scenes.LevelMap, -1);
+    public void SkipCutscene() => SceneLoader.SwitchToScene(isRunnerEnd ? Journey.After(Scenes.s8Hall) : Scenes.LevelMap, -1);
 
     /// <summary>Plays the line with the talking flag on for as long as it sounds; gives its length.</summary>
     public float SayPhrase(Animator animator, string audioName)
@@ -162,7 +163,7 @@ public sealed class Hall : Component
         yield return Wait.Seconds(DoorOpening);
 
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Scenes.s9Entrance, -1);
+        SceneLoader.SwitchToScene(Journey.After(Scenes.s8Hall), -1);
         Finished = true;
     }
 

@@ -6,6 +6,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -52,16 +53,16 @@ public static class HallScene
         Layer(art.Spawn("doorOpen"), "Door");
         var doorClosed = Layer(art.Spawn("doorClosed"), "Door", 1);
 
-        var dava = Figure(Family.Dava(art.Point("davaFinishLoosePoint")));
-        var vededu = Figure(Family.Vededu(art.Point("vededuFinishWinPoint")));
+        var dava = Posed(Family.Dava(art.Point("davaFinishLoosePoint")), FigureScale);
+        var vededu = Posed(Family.Vededu(art.Point("vededuFinishWinPoint")), FigureScale);
 
         var group = new GameObject("Family with luggage");
         group.Transform.LocalPosition = new Vector3(art.Point("familyStart"), 0);
-        var mother = Figure(Family.Mother(MotherInGroup, group.Transform));
-        var father = Figure(Family.Father(FatherInGroup, group.Transform));
-        var revu = Figure(Family.Revu(RevuInGroup, group.Transform));
-        var vedo = Figure(Family.Vedo(VedoInGroup, group.Transform));
-        var veraraz = Figure(Family.Veraraz(VerarazInGroup, group.Transform));
+        var mother = Posed(Family.Mother(MotherInGroup, group.Transform), FigureScale);
+        var father = Posed(Family.Father(FatherInGroup, group.Transform), FigureScale);
+        var revu = Posed(Family.Revu(RevuInGroup, group.Transform), FigureScale);
+        var vedo = Posed(Family.Vedo(VedoInGroup, group.Transform), FigureScale);
+        var veraraz = Posed(Family.Veraraz(VerarazInGroup, group.Transform), FigureScale);
         Case(luggage, "davaCase", group.Transform, DavaCaseInGroup);
         Case(luggage, "vededuCase", group.Transform, VededuCaseInGroup);
         group.SetActive(false);
@@ -130,22 +131,5 @@ public static class HallScene
         o.Transform.LocalPosition = new Vector3(at, 0);
         o.Transform.LocalScale = new Vector3(CaseScale, CaseScale, 1);
         o.AddComponent(new DepthSort { SortingLayer = "Characters" });
-    }
-
-    private static Figure Figure(Figure figure)
-    {
-        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
-        return figure;
-    }
-
-    private static GameObject Layer(GameObject o, string layer, int order = 0)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
 
@@ -56,7 +57,7 @@ public sealed class Entrance : Component
 
         AudioController.StopSound(CarSound, StreamGroup.FX);
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Scenes.LevelMap, -1);
+        SceneLoader.SwitchToScene(Journey.After(Scenes.s9Entrance), -1);
         Finished = true;
     }
 

@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game.Shell;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -55,15 +56,5 @@ public static class EntranceScene
     {
         o.Transform.SetParent(car);
         return Layer(o, "Car", order);
-    }
-
-    private static GameObject Layer(GameObject o, string layer, int order = 0)
-    {
-        foreach (var r in o.GetComponents<Renderer2D>())
-        {
-            r.SortingLayer = layer;
-            r.SortingOrder = order;
-        }
-        return o;
     }
 }

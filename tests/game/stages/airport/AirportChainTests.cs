@@ -30,11 +30,10 @@ public class AirportChainTests
     {
         var always = Always().Select(row => (row[0], row[1], row[3])).ToHashSet();
         var data = new TheoryData<string, int, int, BagMove>();
-        foreach (var language in new[] { "English", "Russian" })
-            foreach (var (w, h) in new[] { (1024, 768), (1280, 720), (1680, 720) })
-                foreach (var move in new[] { BagMove.Tap, BagMove.Drag })
-                    if (!always.Contains((language, w, move)))
-                        data.Add(language, w, h, move);
+        foreach (var (language, w, h) in Devices.Each)
+            foreach (var move in new[] { BagMove.Tap, BagMove.Drag })
+                if (!always.Contains((language, w, move)))
+                    data.Add(language, w, h, move);
         return data;
     }
 
@@ -68,11 +67,11 @@ public class AirportChainTests
         foreach (var player in players)
         {
             // Each scene must be reached by the one before it, never loaded by the test.
-            game.RunUntil(() => game.Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == player.Scene, 15, $"{player.Scene} after the scene before");
+            game.RunUntilScene(player.Scene, 15, $"{player.Scene} after the scene before");
             var run = game.Play(player);
             Assert.True(run.Finished, $"{player.Scene}: {run.Failure}");
         }
-        game.RunUntil(() => game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "LevelMap" }, 15, "the level map");
+        game.RunUntilScene("LevelMap", 15, "the level map");
 
         Assert.Equal(Chain.Select(s => s.ToString()), visited.SkipWhile(name => name != airportStop));
         Assert.Empty(game.Errors);

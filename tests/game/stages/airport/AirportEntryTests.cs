@@ -12,9 +12,7 @@ public class AirportEntryTests
     private static readonly string[] Lines = { "rz-18", "rz-19", "lz-25", "ms-5" };
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(Devices.ScreenSizes), MemberType = typeof(Devices))]
     public void Revu_Dava_and_Vededu_speak_in_turn_each_while_their_mouth_moves_then_the_children_leave_for_the_baggage_check(int width, int height)
     {
         using var airport = new AirportGame(width, height);

@@ -5,18 +5,12 @@ using Vorn;
 
 namespace Dromble.Tests.Game.Stages.Airport;
 
-/// <summary>
-/// The game headless at a screen size, with an empty stand-in for the baggage check while it is not in the
-/// catalogue, so that the hall's switch to it can be seen to land.
-/// </summary>
+/// <summary>The game headless at a screen size, from an empty data folder.</summary>
 public sealed class AirportGame : IDisposable
 {
     public AirportGame(int width = 1280, int height = 720)
     {
-        var catalog = DrombleGame.Catalog();
-        var next = Scenes.s12BaggageInspection.ToString();
-        if (!catalog.Contains(next)) catalog.Add(next, _ => { });
-        Game = new Headless(catalog, width, height);
+        Game = new Headless(DrombleGame.Catalog(), width, height);
     }
 
     public Headless Game { get; }
@@ -27,7 +21,7 @@ public sealed class AirportGame : IDisposable
 
     /// <summary>Steps on until the named scene is the live one.</summary>
     public void RunUntilScene(Scenes scene, float timeout = 10) =>
-        Game.RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene.ToString(), timeout, $"scene {scene}");
+        Game.RunUntilScene(scene.ToString(), timeout);
 
     public void Dispose() => Game.Dispose();
 }

@@ -7,22 +7,16 @@ using Vorn;
 
 namespace Dromble.Tests.Game.Stages.Airport;
 
-/// <summary>
-/// The baggage check live in a headless game, with an empty level map standing in so the finish card's way on
-/// can be seen to land, and a finger that aims at the bags, the belt and the shelf.
-/// </summary>
+/// <summary>The baggage check live in a headless game, with a finger that aims at the bags, the belt and the shelf.</summary>
 public sealed class BaggageCheck : IDisposable
 {
     public const string SceneName = "s12BaggageInspection";
 
     public BaggageCheck(string language = "English", int width = 1280, int height = 720, bool enter = true)
     {
-        var catalog = DrombleGame.Catalog();
-        if (!catalog.Contains(Scenes.LevelMap.ToString())) catalog.Add(Scenes.LevelMap.ToString(), _ => { });
-        Game = new Headless(catalog, width, height, platform: new PlatformProfile { SystemLanguage = language });
+        Game = new Headless(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
         if (!enter) return;
-        var run = Game.Play(new Arrive());
-        if (!run.Finished) throw new InvalidOperationException(run.Failure);
+        Game.Enter(SceneName);
     }
 
     public Headless Game { get; }
@@ -58,10 +52,4 @@ public sealed class BaggageCheck : IDisposable
         GameObject.FindObjectsOfType<BaggageThingMovable>(includeInactive: true).Single(t => t.type == type);
 
     public void Dispose() => Game.Dispose();
-
-    private sealed class Arrive : IScriptedPlayer
-    {
-        public string Scene => SceneName;
-        public IEnumerable<Gesture> Play(Hand hand) => [];
-    }
 }

@@ -11,17 +11,8 @@ namespace Dromble.Tests.Game.Stages.Airport;
 
 public class BaggageInspectionTests
 {
-    public static TheoryData<string, int, int> Screens()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var language in new[] { "English", "Russian" })
-            foreach (var (w, h) in new[] { (1024, 768), (1280, 720), (1680, 720) })
-                data.Add(language, w, h);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(Devices.All), MemberType = typeof(Devices))]
     public void The_player_checks_three_bags_by_tap_and_drag_and_the_card_leads_to_the_map(string language, int width, int height)
     {
         using var check = new BaggageCheck(language, width, height, enter: false);
@@ -33,7 +24,7 @@ public class BaggageInspectionTests
         };
         var run = check.Game.Play(new BaggageInspectionPlayer());
         Assert.True(run.Finished, run.Failure);
-        check.Game.RunUntil(() => check.Game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "LevelMap" }, 10, "the level map");
+        check.Game.RunUntilScene("LevelMap", 10, "the level map");
         Assert.Equal(Journey.SavedLayer(Scenes.s12BaggageInspection), savedOnLeaving);
         Assert.Empty(check.Game.Errors);
     }

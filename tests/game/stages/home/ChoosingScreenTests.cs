@@ -1,8 +1,10 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
 using Dromble.Players.Stages.Home;
 using Vorn;
+using Vorn.Localization;
 using Xunit;
 
 namespace Dromble.Tests.Game.Stages.Home;
@@ -16,13 +18,11 @@ public class ChoosingScreenTests
     {
         var home = new HomeStageGame(width, height, language);
         for (var i = 0; i < flags.Length; i++)
-            if (flags[i] != 0) home.Engine.Prefs.SetInt(ChoosingScreen.CompletedKeys[i], flags[i]);
+            if (flags[i] != 0) home.Engine.Prefs.SetInt(PackingGames.All[i].DoneKey, flags[i]);
         return home;
     }
 
     private static ChoosingScreen Screen => ChoosingScreen.Instance ?? throw new InvalidOperationException("No hub.");
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     [Theory]
     [InlineData(new[] { 0, 0, 0 }, new[] { false, false, false })]
@@ -58,15 +58,76 @@ public class ChoosingScreenTests
             var playing = AudioController.IsSoundPlaying("lz-14", StreamGroup.FX);
             if (playing && !wasPlaying) reminders++;
             wasPlaying = playing;
-            if (Screen.Finger is { GameObject.ActiveInHierarchy: true } f) fingerOn.Add(Flat(f.Transform.Position));
+            if (Screen.Finger is { GameObject.ActiveInHierarchy: true } f) fingerOn.Add(f.Transform.Position2);
         });
 
         home.Game.Run(30);
 
         Assert.InRange(reminders, 3, 5);
         Assert.NotEmpty(fingerOn);
-        Assert.All(fingerOn, p => Assert.Equal(Flat(Screen.buttonImages[1].Transform.Position), p));
+        Assert.All(fingerOn, p => Assert.Equal(Screen.buttonImages[1].Transform.Position2, p));
         Assert.Equal(Hub, home.ActiveScene);
+        Assert.Empty(home.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_reminder_due_while_Dava_speaks_follows_her_line_instead_of_being_swallowed_by_it(int seed)
+    {
+        // Each seed draws one of the two openings. A reminder longer than the five seconds the first tip waits
+        // makes that tip come due while the opening reminder still sounds.
+        const float Long = 6;
+        using var home = new HomeStageGame(seed: seed);
+        home.Engine.Resources.Register($"{LocalizationResources.multilanguage_path}English/lz-14", AudioClip.Silent("lz-14", Long));
+        var starts = new List<double>();
+        var openedWithGreeting = false;
+        var most = 0;
+        var last = new Dictionary<AudioSource, float>();
+        home.Engine.AddLateFrameHook(e =>
+        {
+            var speaking = AudioSystem.Of(e).Sources.Where(s => s.IsPlaying && s.Clip!.Name is "lz-13" or "lz-14").ToList();
+            most = Math.Max(most, speaking.Count);
+            foreach (var s in speaking)
+            {
+                var fresh = !last.TryGetValue(s, out var was) || s.Time < was;
+                if (fresh && s.Clip!.Name == "lz-14") starts.Add(e.Clock.Time - s.Time);
+                if (s.Clip!.Name == "lz-13" && starts.Count == 0) openedWithGreeting = true;
+                last[s] = s.Time;
+            }
+            foreach (var gone in last.Keys.Except(speaking).ToList()) last.Remove(gone);
+        });
+        home.Enter(Hub);
+
+        home.Game.Run(30);
+
+        Assert.Equal(1, most);
+        Assert.True(starts.Count >= 3, $"reminders began at {string.Join(", ", starts)}");
+        var gaps = starts.Zip(starts.Skip(1), (a, b) => b - a).ToArray();
+        // Opening straight with the reminder, the first tip is due after five seconds and so follows the line's
+        // end; after the greeting the tips wait their five seconds of quiet after each reminder.
+        var first = openedWithGreeting ? Long + 5 : Long;
+        Assert.InRange(gaps[0], first - 0.1, first + 0.1);
+        Assert.All(gaps.Skip(1), g => Assert.InRange(g, Long + 5 - 0.1, Long + 5 + 0.1));
+        Assert.Empty(home.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, "s5FindThings")]
+    [InlineData(1, "s6ThingsSorting")]
+    [InlineData(2, "s7CorridorUpdate")]
+    [InlineData(3, "s8Hall")]
+    [InlineData(7, "MainMenu")]
+    public void Each_button_leads_to_its_own_scene(int index, string scene)
+    {
+        using var home = Home(new[] { 1, 1, 1 });
+        home.Enter(Hub);
+
+        Screen.LoadScene(index);
+
+        home.RunUntilScene(scene);
         Assert.Empty(home.Game.Errors);
     }
 
@@ -97,17 +158,17 @@ public class ChoosingScreenTests
         home.Enter(Hub);
         var goOn = Screen.toAirportButton.Transform;
 
-        home.Game.TapWorld(Flat(goOn.Position));
+        home.Game.TapWorld(goOn.Position2);
         home.Game.Run(0.1f);
         Assert.NotEqual(0, goOn.LocalEulerAngles.Z);
         Assert.False(Screen.wasLoad);
 
         var first = Screen.buttonImages[0].Transform;
-        home.Game.TapWorld(Flat(first.Position));
+        home.Game.TapWorld(first.Position2);
         Assert.True(Screen.wasLoad);
         home.Game.Run(0.5f);
         Assert.True(first.LocalScale.X > 1.05f, "the pressed button pulses");
-        home.Game.TapWorld(Flat(Screen.buttonImages[1].Transform.Position));
+        home.Game.TapWorld(Screen.buttonImages[1].Transform.Position2);
         home.Game.Run(1.3f);
         Assert.Equal(Hub, home.ActiveScene);
 
@@ -118,8 +179,8 @@ public class ChoosingScreenTests
     public static TheoryData<int, int, string, bool> Plays()
     {
         var data = new TheoryData<int, int, string, bool>();
-        foreach (var (w, h) in HomeStageGame.Screens)
-            foreach (var language in HomeStageGame.LanguageNames)
+        foreach (var (w, h) in Devices.Screens)
+            foreach (var language in Devices.Languages)
                 foreach (var allWon in new[] { false, true }) data.Add(w, h, language, allWon);
         return data;
     }

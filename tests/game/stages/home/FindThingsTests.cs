@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dromble.Engine;
-using Dromble.Game;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
 using Dromble.Players;
@@ -16,17 +15,12 @@ public class FindThingsTests
     private static readonly string[] Words =
         { "Блокнот", "Журнал", "Купальник", "Будильник", "Фотоаппарат", "Ноутбук", "Очки", "Пляжная шляпка", "Электробритва", "Кепка" };
 
-    public static TheoryData<string, int, int> Screens => new()
-    {
-        { "English", 1024, 768 }, { "English", 1280, 720 }, { "English", 1680, 720 },
-        { "Russian", 1024, 768 }, { "Russian", 1280, 720 }, { "Russian", 1680, 720 },
-    };
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(Devices.All), MemberType = typeof(Devices))]
     public void The_player_packs_the_bag_from_an_empty_data_folder_and_the_game_is_marked_done(string language, int width, int height)
     {
-        using var game = Game(language, width, height);
+        using var home = new HomeStageGame(width, height, language);
+        var game = home.Game;
         FindThings? seen = null;
         game.Engine.AddFrameHook(_ => seen ??= FindThings.instance);
         var run = game.Play(new FindThingsPlayer());
@@ -35,7 +29,7 @@ public class FindThingsTests
         Assert.Empty(game.Errors);
         var find = seen!;
         Assert.Empty(find.spawnedList);
-        Assert.Equal(1, game.Engine.Prefs.GetInt(FindThings.SavedFlag));
+        Assert.Equal(1, game.Engine.Prefs.GetInt(PackingGames.Of(Scenes.s5FindThings).DoneKey));
         Assert.Equal(Journey.SavedLayer(Scenes.s5FindThings), game.Engine.Prefs.GetInt("OpenedScenes"));
         Assert.True(BufferManager.GetVar<bool>(BufferVars.isFirstMinigameCompleted));
         Assert.True(find.closeBag.ActiveInHierarchy);
@@ -55,7 +49,8 @@ public class FindThingsTests
     [Fact]
     public void Waiting_brings_a_finger_on_the_list_s_button_then_on_a_wanted_thing_or_the_furniture_it_hides_in()
     {
-        using var game = Game("English");
+        using var home = new HomeStageGame();
+        var game = home.Game;
         var find = Start(game);
         game.RunUntil(() => find.isStarted, 60, "the reading to end");
 
@@ -87,7 +82,8 @@ public class FindThingsTests
     [Fact]
     public void A_thing_tapped_during_the_reading_stops_it_and_hints_still_come()
     {
-        using var game = Game("English");
+        using var home = new HomeStageGame();
+        var game = home.Game;
         var find = Start(game);
         game.RunUntil(() => find.namingAllThings is { IsRunning: true }, 30, "the reading");
         game.TapWorld(find.note.ButtonPosition);
@@ -103,7 +99,8 @@ public class FindThingsTests
     [Fact]
     public void A_thing_not_on_the_list_stays_put_and_the_mother_says_so_and_after_the_finish_taps_do_nothing()
     {
-        using var game = Game("English");
+        using var home = new HomeStageGame();
+        var game = home.Game;
         var find = Start(game);
         game.RunUntil(() => find.isStarted, 60, "the reading to end");
         game.TapWorld(find.note.ButtonPosition);
@@ -129,7 +126,8 @@ public class FindThingsTests
     [Fact]
     public void The_drawer_slides_out_and_back_with_what_it_holds_and_the_sofa_opens_once()
     {
-        using var game = Game("English");
+        using var home = new HomeStageGame();
+        var game = home.Game;
         var find = Start(game);
         game.RunUntil(() => find.note.HasArrived, 5);
         game.TapWorld(find.note.ButtonPosition);
@@ -172,12 +170,11 @@ public class FindThingsTests
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(Devices.ScreenSizes), MemberType = typeof(Devices))]
     public void No_thing_and_no_furniture_to_open_lies_under_the_pause_button(int width, int height)
     {
-        using var game = Game("English", width, height);
+        using var home = new HomeStageGame(width, height);
+        var game = home.Game;
         var find = Start(game);
         var corners = Dromble.Engine.UI.RectTransform.Of(GameObject.Find("pauseButton")!.RequireComponent<Dromble.Engine.UI.Image>()).GetWorldCorners();
         var pause = new Bounds(corners[0], corners[2]);
@@ -191,23 +188,10 @@ public class FindThingsTests
         }
     }
 
-    private static Headless Game(string language, int width = 1280, int height = 720) =>
-        new(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
-
     /// <summary>Opens the bedroom and hands over its game before anything is tapped.</summary>
     private static FindThings Start(Headless game)
     {
-        game.Play(new Opening());
+        game.Play(Arrive.At("s5FindThings").Then(hand => [hand.Wait(0.05f)]));
         return FindThings.instance ?? throw new InvalidOperationException("No finding game.");
-    }
-
-    private sealed class Opening : IScriptedPlayer
-    {
-        public string Scene => "s5FindThings";
-
-        public IEnumerable<Gesture> Play(Hand hand)
-        {
-            yield return hand.Wait(0.05f);
-        }
     }
 }

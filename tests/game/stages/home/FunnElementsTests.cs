@@ -18,7 +18,7 @@ public class FunnElementsTests
         var decoration = rack.RequireComponent<Funn_elements>();
         var rest = rack.Transform.LocalScale;
 
-        home.Game.Play(new Taps("s8Hall", hand => [hand.TapWorld(rack.RequireComponent<Collider2D>().Bounds.Center)]));
+        home.Game.Play(Arrive.At("s8Hall").Then(hand => [hand.TapWorld(rack.RequireComponent<Collider2D>().Bounds.Center)]));
         home.Game.Steps(3);
 
         Assert.Equal("anim", decoration.Played);
@@ -46,15 +46,9 @@ public class FunnElementsTests
 
         foreach (var motion in motions)
         {
-            home.Game.Play(new Taps("decoration", hand => [hand.TapWorld(Vector2.Zero), hand.Wait(0.2f)]));
+            home.Game.Play(Arrive.At("decoration").Then(hand => [hand.TapWorld(Vector2.Zero), hand.Wait(0.2f)]));
             Assert.Equal(motion, decoration.Played);
         }
         Assert.Empty(home.Game.Errors);
-    }
-
-    private sealed class Taps(string scene, Func<Hand, IEnumerable<Gesture>> moves) : IScriptedPlayer
-    {
-        public string Scene => scene;
-        public IEnumerable<Gesture> Play(Hand hand) => moves(hand);
     }
 }

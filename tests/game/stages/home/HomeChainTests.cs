@@ -35,14 +35,7 @@ public class HomeChainTests
     public static TheoryData<string, int, int> Always => new() { { "English", 1024, 768 }, { "Russian", 1680, 720 } };
 
     /// <summary>The rest of the table of languages and screen shapes.</summary>
-    public static TheoryData<string, int, int> Others()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var language in HomeStageGame.LanguageNames)
-            foreach (var (w, h) in HomeStageGame.Screens)
-                if ((language, w, h) is not ("English", 1024, 768) and not ("Russian", 1680, 720)) data.Add(language, w, h);
-        return data;
-    }
+    public static TheoryData<string, int, int> Others() => Devices.AllBut(Always);
 
     [Theory]
     [MemberData(nameof(Always))]
@@ -98,7 +91,8 @@ public class HomeChainTests
 
             // The games saved their flags at once; they are in the data folder as written.
             using var reopened = new Headless(new SceneCatalog(), storage: new FileStorage(folder.FullName));
-            Assert.All(ChoosingScreen.CompletedKeys, key => Assert.Equal(1, reopened.Engine.Prefs.GetInt(key)));
+            Assert.All(new[] { "isFirstMinigameCompleted", "isSecondMinigameCompleted", "isThirdMinigameCompleted" },
+                key => Assert.Equal(1, reopened.Engine.Prefs.GetInt(key)));
         }
         finally
         {

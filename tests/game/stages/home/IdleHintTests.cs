@@ -52,7 +52,8 @@ public class IdleHintTests
     {
         var hint = Hints[scene];
         using var game = new Headless(DrombleGame.Catalog());
-        game.Play(new Onlooker(scene, hint.Asking));
+        // Left untouched until the stage asks for the child's move.
+        game.Play(Arrive.At(scene).Then(hand => [hand.Until(hint.Asking, "the stage to ask for a move", timeout: 120)]));
 
         var asked = game.Engine.Clock.Time;
         var within = hint.Within();
@@ -63,15 +64,4 @@ public class IdleHintTests
     }
 
     private static bool Voice(string clip) => AudioController.IsSoundPlaying(clip, StreamGroup.VOICE);
-
-    /// <summary>Lets the stage run, untouched, until it asks for the child's move.</summary>
-    private sealed class Onlooker(string scene, Func<bool> asking) : IScriptedPlayer
-    {
-        public string Scene => scene;
-
-        public IEnumerable<Gesture> Play(Hand hand)
-        {
-            yield return hand.Until(asking, "the stage to ask for a move", timeout: 120);
-        }
-    }
 }

@@ -10,11 +10,12 @@ namespace Dromble.Tests.Game.Stages.Home;
 /// <summary>The sorting room, live in a headless game, with a finger that aims at its pieces by name.</summary>
 public sealed class SortingRoom : IDisposable
 {
+    public const string SceneName = "s6ThingsSorting";
+
     public SortingRoom(string language = "English", int width = 1280, int height = 720)
     {
         Game = new Headless(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
-        var run = Game.Play(new Arrive());
-        if (!run.Finished) throw new InvalidOperationException(run.Failure);
+        Game.Enter(SceneName);
     }
 
     public Headless Game { get; }
@@ -52,10 +53,4 @@ public sealed class SortingRoom : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    private sealed class Arrive : IScriptedPlayer
-    {
-        public string Scene => "s6ThingsSorting";
-        public IEnumerable<Gesture> Play(Hand hand) => [];
-    }
 }

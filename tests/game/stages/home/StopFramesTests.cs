@@ -11,8 +11,8 @@ public class StopFramesTests
     public static TheoryData<int, int, string> Screens()
     {
         var data = new TheoryData<int, int, string>();
-        foreach (var (w, h) in HomeStageGame.Screens)
-            foreach (var language in HomeStageGame.LanguageNames) data.Add(w, h, language);
+        foreach (var (w, h) in Devices.Screens)
+            foreach (var language in Devices.Languages) data.Add(w, h, language);
         return data;
     }
 

@@ -197,18 +197,8 @@ public class ThingsSortingTests
         Assert.Equal(2, hint.HintsGiven);
     }
 
-    public static TheoryData<string, int, int> Plays => new()
-    {
-        { "English", 1024, 768 },
-        { "English", 1280, 720 },
-        { "English", 1680, 720 },
-        { "Russian", 1024, 768 },
-        { "Russian", 1280, 720 },
-        { "Russian", 1680, 720 },
-    };
-
     [Theory]
-    [MemberData(nameof(Plays))]
+    [MemberData(nameof(Devices.All), MemberType = typeof(Devices))]
     public void From_an_empty_data_folder_the_player_packs_all_nine_and_the_stage_saves_its_flag_and_progress(string language, int width, int height)
     {
         var storage = new MemoryStorage();
@@ -220,10 +210,10 @@ public class ThingsSortingTests
         var stage = ThingsSorting.Instance!;
         Assert.Equal(ThingsSorting.ThingsToPack, stage.sortedCount);
         Assert.True(stage.wasLevelComplete);
-        Assert.Equal(1, Prefs.GetInt(ThingsSorting.CompletedPref));
+        Assert.Equal(1, Prefs.GetInt(PackingGames.Of(Scenes.s6ThingsSorting).DoneKey));
         Assert.True(BufferManager.GetVar<bool>(BufferVars.isSecondMinigameCompleted));
         Assert.Equal(Journey.SavedLayer(Scenes.s6ThingsSorting), PlayerLevelMapData.MaxOpenedScenesLayer);
-        Assert.Contains(storage.Files.Values, f => f.Contains(ThingsSorting.CompletedPref));
+        Assert.Contains(storage.Files.Values, f => f.Contains(PackingGames.Of(Scenes.s6ThingsSorting).DoneKey));
         Assert.Equal(language, Languages.GetLanguage().ToString());
     }
 

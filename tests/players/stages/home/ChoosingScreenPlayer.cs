@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Stages.Home;
 
@@ -23,16 +22,14 @@ public sealed class ChoosingScreenPlayer : IScriptedPlayer
         if (!Hub().toAirportButton.IsInteractable())
         {
             yield return hand.Wait(1);
-            yield return hand.TapWorld(Flat(goOn.Position));
+            yield return hand.TapWorld(goOn.Position2);
             if (Hub().wasLoad) throw new InvalidOperationException("The locked go-on button took the press.");
         }
 
         yield return hand.Until(() => Hub().Finger is { GameObject.ActiveInHierarchy: true }, "Dava's reminder and her finger", timeout: 40);
-        var target = Flat(Hub().Finger!.Transform.Position);
+        var target = Hub().Finger!.Transform.Position2;
         yield return hand.Wait(0.5f);
         yield return hand.TapWorld(target);
         yield return hand.Until(() => Hub().wasLoad, "the pressed button to start the game");
     }
-
-    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 }

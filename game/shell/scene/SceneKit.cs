@@ -1,0 +1,66 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+
+namespace Dromble.Game.Shell;
+
+/// <summary>
+/// The small jobs every stage's builder and controller does the same way: putting a spawned picture on its
+/// sorting layer, standing a family member in the room, the black cover for fades, and walking a figure.
+/// </summary>
+public static class SceneKit
+{
+    /// <summary>The sorting layer that figures standing in a room are drawn on, nearer ones in front.</summary>
+    public const string CharactersLayer = "Characters";
+
+    /// <summary>The canvas order of the fade cover: above a stage's own canvases, below the shell's panels.</summary>
+    public const int FaderOrder = 50;
+
+    /// <summary>Puts every renderer of the object on a sorting layer at an order; gives the object back.</summary>
+    public static GameObject Layer(GameObject o, string layer, int order = 0)
+    {
+        foreach (var r in o.GetComponents<Renderer2D>())
+        {
+            r.SortingLayer = layer;
+            r.SortingOrder = order;
+        }
+        return o;
+    }
+
+    /// <summary>
+    /// Stands a figure in the room at a scale, turned to face left when asked (the cast is drawn facing right),
+    /// drawn among the other figures by its depth.
+    /// </summary>
+    public static Figure Posed(Figure figure, float scale, bool facingLeft = false)
+    {
+        figure.Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+        figure.GameObject.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
+        return figure;
+    }
+
+    /// <summary>A clear black cover over the whole screen, for fades; touches pass through it.</summary>
+    public static Image Fader()
+    {
+        var canvas = RectTransform.NewObject("Fader");
+        canvas.AddComponent(new Canvas { SortingOrder = FaderOrder });
+        var cover = RectTransform.NewObject("Cover", canvas.Transform);
+        var rect = RectTransform.Of(cover.Transform);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
+    }
+
+    /// <summary>Walks a figure in a straight line at an even pace, facing the way it goes.</summary>
+    public static Tweener<Vector2> WalkTo(Figure figure, Vector2 to, float duration)
+    {
+        Face(figure, to);
+        return figure.Transform.MoveTo(to, duration).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Turns a figure towards a point: left of it turns it round, right of it (or level) faces right.</summary>
+    public static void Face(Figure figure, Vector2 to) =>
+        figure.Transform.LocalEulerAngles = new Vector3(0, to.X < figure.Transform.Position.X ? 180 : 0, 0);
+}
