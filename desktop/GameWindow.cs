@@ -19,6 +19,8 @@ public sealed class GameWindow : IDisposable
     private readonly DrawList drawList = new();
     private readonly Speakers speakers;
     private readonly LaunchClock launch;
+    private bool warmupDue;
+    private bool warmupStarted;
     private readonly ILogSink log;
     private readonly WindowIcon icon;
     private float sceneAspect;
@@ -39,6 +41,9 @@ public sealed class GameWindow : IDisposable
         Engine = engine;
         this.log = log;
         launch = new LaunchClock(engine);
+        // The first scene is built from its own pictures; the rest are warmed once it is on the screen, so the
+        // warm-up does not hold up the first thing a child sees.
+        engine.Scenes.ActiveSceneChanged += (_, scene) => warmupDue |= scene.Name != Vorn.SceneManagement.SceneLoaderBase.zero_scene;
         sceneAspect = aspect;
         viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
         speakers = Speakers.Start(engine);
@@ -93,7 +98,6 @@ public sealed class GameWindow : IDisposable
                 InternetReachable = options.Platform != PlatformKind.Desktop,
             },
         });
-        ArtWarmup.Start(engine, log);
         PointerTrace.Attach(engine);
         return new GameWindow(engine, aspect, log, icon);
     }
@@ -182,6 +186,11 @@ public sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
         launch.FrameShown(log);
         icon.ApplyWhenReady();
+        if (warmupDue && !warmupStarted && !Engine.Scenes.IsLoading)
+        {
+            warmupStarted = true;
+            ArtWarmup.Start(Engine, log);
+        }
         if (collectIn >= 0 && collectIn-- == 0) CollectOldScene();
     }
 
