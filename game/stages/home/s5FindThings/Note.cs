@@ -31,6 +31,8 @@ public sealed class Note : Component, IPointerDownHandler
 
     public bool isHided = true;
 
+    private bool clickablesGivenBack;
+
     /// <summary>It has reached its place on the screen for the first time.</summary>
     public bool HasArrived { get; private set; }
 
@@ -61,7 +63,10 @@ public sealed class Note : Component, IPointerDownHandler
         if (isHided)
         {
             MoveTo(hidenPosition, hidenRotation);
-            foreach (var c in _clickableThings) c.Enabled = true;
+            // It gives back, once, the touches it took when it first came: a sofa opened since then keeps its
+            // seat's collider off, or the seat would cover the things inside it for good.
+            if (!clickablesGivenBack) foreach (var c in _clickableThings) c.Enabled = true;
+            clickablesGivenBack = true;
         }
         else
         {

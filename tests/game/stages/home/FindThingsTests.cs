@@ -156,6 +156,28 @@ public class FindThingsTests
         Assert.False(sofa.leftClosed.Enabled || sofa.rightClosed.Enabled);
     }
 
+    [Fact]
+    public void Showing_and_hiding_the_list_again_leaves_an_opened_sofa_s_things_in_reach()
+    {
+        using var home = new HomeStageGame();
+        var game = home.Game;
+        var find = Start(game);
+        game.RunUntil(() => find.note.HasArrived, 5);
+        game.TapWorld(find.note.ButtonPosition);
+        game.Run(1);
+        var cap = find.listThings.Single(t => t.Name == "cap");
+        game.TapWorld(((Sofa)cap.HidingPlace!).OpenPoint);
+        game.Run(0.5f);
+
+        // The list is fetched back by its corner and put away again.
+        game.TapWorld(find.note.ButtonPosition);
+        game.Run(1);
+        game.TapWorld(find.note.ButtonPosition);
+        game.Run(1);
+        Assert.True(find.note.isHided);
+        Assert.Same(cap.GameObject, game.Engine.Input.Pointer.Raycast(game.ToScreen(cap.TouchPoint))?.Target);
+    }
+
     [Theory]
     [InlineData(1.0f, "16x9")]
     [InlineData(1.333f, "4x3")]
