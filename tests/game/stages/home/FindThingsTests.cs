@@ -128,10 +128,7 @@ public class FindThingsTests
     {
         using var home = new HomeStageGame();
         var game = home.Game;
-        var find = Start(game);
-        game.RunUntil(() => find.note.HasArrived, 5);
-        game.TapWorld(find.note.ButtonPosition);
-        game.Run(1);
+        var find = StartWithTheListAway(game);
         var glasses = find.listThings.Single(t => t.Name == "glasses");
         var drawer = (Nightstand)glasses.HidingPlace!;
         var shut = glasses.Transform.Position2;
@@ -161,10 +158,7 @@ public class FindThingsTests
     {
         using var home = new HomeStageGame();
         var game = home.Game;
-        var find = Start(game);
-        game.RunUntil(() => find.note.HasArrived, 5);
-        game.TapWorld(find.note.ButtonPosition);
-        game.Run(1);
+        var find = StartWithTheListAway(game);
         var cap = find.listThings.Single(t => t.Name == "cap");
         game.TapWorld(((Sofa)cap.HidingPlace!).OpenPoint);
         game.Run(0.5f);
@@ -215,5 +209,15 @@ public class FindThingsTests
     {
         game.Play(Arrive.At("s5FindThings").Then(hand => [hand.Wait(0.05f)]));
         return FindThings.instance ?? throw new InvalidOperationException("No finding game.");
+    }
+
+    /// <summary>The bedroom, its list come in and tapped away.</summary>
+    private static FindThings StartWithTheListAway(Headless game)
+    {
+        var find = Start(game);
+        game.RunUntil(() => find.note.HasArrived, 5);
+        game.TapWorld(find.note.ButtonPosition);
+        game.Run(1);
+        return find;
     }
 }
