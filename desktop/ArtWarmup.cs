@@ -4,19 +4,28 @@ using Dromble.Engine.Art;
 namespace Dromble.Desktop;
 
 /// <summary>
-/// Parses every picture file and measures its pieces off the main thread at launch, so that the first scene
-/// loads from warm caches and the vector code is compiled before anyone waits on it.
+/// Parses picture files and measures their pieces off the main thread, so that scenes load from warm caches
+/// and the vector code is compiled before anyone waits on it. The first scene's pictures are warmed from the
+/// moment the process starts, while the window opens; the rest once that scene is on the screen.
 /// </summary>
 internal static class ArtWarmup
 {
-    /// <summary>Few enough that the warm-up leaves cores to the first scene's own pictures and keeps memory low.</summary>
+    /// <summary>Few enough that the warm-up leaves cores to the scene being built and keeps memory low.</summary>
     private const int WarmupThreads = 2;
 
-    public static Task Start(GameEngine engine, ILogSink log)
+    /// <summary>Warms the named pictures of the art folder beside the program, at once.</summary>
+    public static Task First(IEnumerable<string> pictures, ILogSink log) =>
+        Warm(pictures.Select(name => Path.Combine(EngineOptions.DefaultArtRoot, name + ".svg")).ToArray(), log);
+
+    /// <summary>Warms every picture of the engine's art folder; those already warm cost nothing.</summary>
+    public static Task Rest(GameEngine engine, ILogSink log)
     {
         var root = engine.Options.ArtRoot;
-        var files = engine.Art.PictureNames.Select(name => Path.Combine(root, name + ".svg")).ToArray();
-        return Task.Run(() => Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = WarmupThreads }, path =>
+        return Warm(engine.Art.PictureNames.Select(name => Path.Combine(root, name + ".svg")).ToArray(), log);
+    }
+
+    private static Task Warm(string[] files, ILogSink log) =>
+        Task.Run(() => Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = WarmupThreads }, path =>
         {
             try
             {
@@ -28,5 +37,4 @@ internal static class ArtWarmup
                 log.Write(new LogEntry(LogLevel.Warning, $"Could not prepare picture {path}: {e.Message}"));
             }
         }));
-    }
 }

@@ -41,7 +41,7 @@ public sealed class GameWindow : IDisposable
         Engine = engine;
         this.log = log;
         launch = new LaunchClock(engine);
-        // The first scene is built from its own pictures; the rest are warmed once it is on the screen, so the
+        // The first scene's pictures are warmed from the start (Open); the rest once it is on the screen, so the
         // warm-up does not hold up the first thing a child sees.
         engine.Scenes.ActiveSceneChanged += (_, scene) => warmupDue |= scene.Name != Vorn.SceneManagement.SceneLoaderBase.zero_scene;
         sceneAspect = aspect;
@@ -69,6 +69,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
     {
         if (DisplayProbe.Problem() is { } problem) throw new DisplayException(problem);
+        ArtWarmup.First(scenes.FirstPictures, log);
         WindowLayerLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -189,7 +190,7 @@ public sealed class GameWindow : IDisposable
         if (warmupDue && !warmupStarted && !Engine.Scenes.IsLoading)
         {
             warmupStarted = true;
-            ArtWarmup.Start(Engine, log);
+            ArtWarmup.Rest(Engine, log);
         }
         if (collectIn >= 0 && collectIn-- == 0) CollectOldScene();
     }

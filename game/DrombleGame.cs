@@ -17,7 +17,7 @@ public static class DrombleGame
     {
         // Each scene states the closest its camera comes (half-height in world units, over every screen shape),
         // so its art is rasterised fine enough there and no finer; the boot and rating scenes keep the default.
-        var catalog = new SceneCatalog();
+        var catalog = new SceneCatalog { FirstPictures = new[] { Vorn.ServiceArt.PictureFile, MainMenuScene.Art } };
         catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("MainMenu", MainMenuScene.Build, closestHalfHeight: 5);
         catalog.Add("LevelMap", LevelMap.LevelMapScene.Build, closestHalfHeight: LevelMap.LevelMapScene.CameraSize);

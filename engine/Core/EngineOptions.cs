@@ -16,7 +16,10 @@ public sealed class EngineOptions
     public string ResourceRoot { get; init; } = ResourceStore.DefaultRoot();
 
     /// <summary>The folder the picture files are read from.</summary>
-    public string ArtRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "art");
+    public string ArtRoot { get; init; } = DefaultArtRoot;
+
+    /// <summary>The picture folder beside the program.</summary>
+    public static string DefaultArtRoot => Path.Combine(AppContext.BaseDirectory, "art");
 
     /// <summary>
     /// Texture pixels per world unit for a scene whose camera comes as close as

@@ -23,6 +23,12 @@ public sealed class SceneCatalog
 
     public IEnumerable<string> Names => entries.Select(e => e.Name);
 
+    /// <summary>
+    /// The picture files (names without extension) the first scene a player sees is built from, which a host
+    /// can parse ahead while it opens its window.
+    /// </summary>
+    public IReadOnlyList<string> FirstPictures { get; init; } = Array.Empty<string>();
+
     public bool Contains(string name) => IndexOf(name) >= 0;
 
     public int IndexOf(string name) => entries.FindIndex(e => e.Name == name);
