@@ -14,8 +14,11 @@ internal static class ArtWarmup
     private const int WarmupThreads = 2;
 
     /// <summary>Warms the named pictures of the art folder beside the program, at once.</summary>
-    public static Task First(IEnumerable<string> pictures, ILogSink log) =>
-        Warm(pictures.Select(name => Path.Combine(EngineOptions.DefaultArtRoot, name + ".svg")).ToArray(), log);
+    public static Task First(IEnumerable<string> pictures, ILogSink log)
+    {
+        Task.Run(Vorn.VornSettings.PrepareReader);
+        return Warm(pictures.Select(name => Path.Combine(EngineOptions.DefaultArtRoot, name + ".svg")).ToArray(), log);
+    }
 
     /// <summary>Warms every picture of the engine's art folder; those already warm cost nothing.</summary>
     public static Task Rest(GameEngine engine, ILogSink log)

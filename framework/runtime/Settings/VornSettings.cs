@@ -52,6 +52,12 @@ public static class VornSettings
         AwakeStatic.enabled = s.container.static_awake_initialization;
     }
 
+    /// <summary>
+    /// Readies the settings reader without reading anything, so that the first read is quick; safe on any
+    /// thread, before the engine exists.
+    /// </summary>
+    public static void PrepareReader() => JsonSerializer.Deserialize<VornSettingsData>("{}", Json);
+
     public static bool AllowedAssetBundles() => !EditorBridge.isEditor && settings.asset_bundle_storage_enabled;
 
     /// <summary>The service menu's "Unlock progress" toggle changes this.</summary>
