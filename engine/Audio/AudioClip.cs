@@ -15,6 +15,15 @@ public sealed class AudioClip
     private readonly SampleStream? stream;
     private short[]? samples;
 
+    /// <summary>Taken while decoding, so that two callers do not decode the same clip twice.</summary>
+    private readonly object decoding = new();
+
+    /// <summary>Guards <see cref="samples"/> and <see cref="unloads"/>; never held for long.</summary>
+    private readonly object state = new();
+
+    /// <summary>How many times the samples were dropped; a decode that began before a drop keeps nothing.</summary>
+    private int unloads;
+
     public AudioClip(string name, float length, int channels = 1, int frequency = 44100, Func<float[]>? decode = null)
         : this(name, length, channels, frequency, decode, null)
     {
@@ -76,7 +85,19 @@ public sealed class AudioClip
         if (stream is not null) return Quantise(DecodeOrSilence());
         var ready = samples;
         if (ready is not null) return ready;
-        lock (this) return samples ??= Quantise(DecodeOrSilence());
+        lock (decoding)
+        {
+            int began;
+            lock (state)
+            {
+                if (samples is not null) return samples;
+                began = unloads;
+            }
+            var pcm = Quantise(DecodeOrSilence());
+            lock (state)
+                if (unloads == began) samples = pcm;
+            return pcm;
+        }
     }
 
     /// <summary>Whether the mixer can play it: decoded whole, or its stream started.</summary>
@@ -122,11 +143,18 @@ public sealed class AudioClip
         return pcm;
     }
 
-    /// <summary>Drops decoded samples to free memory; they are decoded again when needed.</summary>
+    /// <summary>
+    /// Drops decoded samples to free memory; they are decoded again when needed. It does not wait for a decode
+    /// under way: that one hands its samples to whoever asked for them and keeps none.
+    /// </summary>
     public void Unload()
     {
         stream?.Stop();
-        lock (this) samples = null;
+        lock (state)
+        {
+            unloads++;
+            samples = null;
+        }
     }
 
     private float[] DecodeOrSilence()

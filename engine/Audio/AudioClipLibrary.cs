@@ -37,7 +37,7 @@ public sealed class AudioClipLibrary
             entries[file] = entry;
         }
         Hold(entry, engine.Scenes.SceneForNewObjects);
-        if (engine.Options.DecodeAudio && !entry.Clip.IsDecoded) DecodeInBackground(entry.Clip);
+        if (engine.Options.DecodeAudio && !entry.Clip.IsDecoded) DecodeInBackground(entry.Clip, () => entry.Held);
         return entry.Clip;
     }
 
@@ -49,14 +49,17 @@ public sealed class AudioClipLibrary
 
     private void Hold(Entry entry, Scene scene)
     {
-        if (!entry.Holders.Add(scene) || scene.IsPersistent) return;
+        var added = entry.Holders.Add(scene);
+        entry.Held = true;
+        if (!added || scene.IsPersistent) return;
         scene.Owned.Add(new Release(() => Let(entry, scene)));
     }
 
     private static void Let(Entry entry, Scene scene)
     {
         entry.Holders.Remove(scene);
-        if (entry.Holders.Count == 0) entry.Clip.Unload();
+        entry.Held = entry.Holders.Count > 0;
+        if (!entry.Held) entry.Clip.Unload();
     }
 
     /// <summary>
@@ -75,7 +78,11 @@ public sealed class AudioClipLibrary
     /// </summary>
     private static readonly SemaphoreSlim DecodeSlots = new(2);
 
-    private void DecodeInBackground(AudioClip clip)
+    /// <summary>
+    /// Decodes <paramref name="clip"/> once a slot is free, unless <paramref name="stillWanted"/> then says no:
+    /// a clip whose scenes have all let go by then would be decoded only to be dropped.
+    /// </summary>
+    private void DecodeInBackground(AudioClip clip, Func<bool>? stillWanted = null)
     {
         var log = engine.Log;
         _ = Task.Run(async () =>
@@ -84,6 +91,7 @@ public sealed class AudioClipLibrary
             await DecodeSlots.WaitAsync().ConfigureAwait(false);
             try
             {
+                if (stillWanted is not null && !stillWanted()) return;
                 clip.Ready();
                 if (clip.DecodeError is { } error) log.Error(error);
             }
@@ -98,6 +106,9 @@ public sealed class AudioClipLibrary
     {
         public AudioClip Clip { get; } = clip;
         public HashSet<Scene> Holders { get; } = new();
+
+        /// <summary>Whether any scene holds the clip; read from the decoding threads, so kept apart from the set.</summary>
+        public volatile bool Held;
     }
 
     private sealed class Release(Action release) : IDisposable

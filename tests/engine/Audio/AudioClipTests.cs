@@ -59,6 +59,29 @@ public class AudioClipTests
     }
 
     [Fact]
+    public async Task Dropping_samples_does_not_wait_for_a_decode_under_way_and_that_decode_keeps_nothing()
+    {
+        using var decoding = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        var clip = new AudioClip("slow", 1, decode: () =>
+        {
+            decoding.Set();
+            finish.Wait();
+            return new float[44100];
+        });
+        var decode = Task.Run(clip.Decode);
+        Assert.True(decoding.Wait(5000));
+
+        var unload = Task.Run(clip.Unload);
+        Assert.Same(unload, await Task.WhenAny(unload, Task.Delay(2000)));
+        finish.Set();
+        Assert.Equal(44100, (await decode).Length);
+        Assert.False(clip.IsDecoded);
+        Assert.Equal(44100, clip.Decode().Length);
+        Assert.True(clip.IsDecoded);
+    }
+
+    [Fact]
     public void Decoded_samples_are_dropped_when_no_live_scene_holds_the_clip()
     {
         using var game = new AudioTestGame();
