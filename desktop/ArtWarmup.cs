@@ -20,11 +20,21 @@ internal static class ArtWarmup
         return Warm(pictures.Select(name => Path.Combine(EngineOptions.DefaultArtRoot, name + ".svg")).ToArray(), log);
     }
 
-    /// <summary>Warms every picture of the engine's art folder; those already warm cost nothing.</summary>
+    /// <summary>
+    /// Warms every picture of the engine's art folder, those the catalogue says are needed soon first; those
+    /// already warm cost nothing.
+    /// </summary>
     public static Task Rest(GameEngine engine, ILogSink log)
     {
         var root = engine.Options.ArtRoot;
-        return Warm(engine.Art.PictureNames.Select(name => Path.Combine(root, name + ".svg")).ToArray(), log);
+        string[] Files(IEnumerable<string> names) => names.Select(name => Path.Combine(root, name + ".svg")).ToArray();
+        var soon = Files(engine.Options.Scenes.SoonPictures);
+        var rest = Files(engine.Art.PictureNames).Except(soon).ToArray();
+        return Task.Run(async () =>
+        {
+            await Warm(soon, log).ConfigureAwait(false);
+            await Warm(rest, log).ConfigureAwait(false);
+        });
     }
 
     private static Task Warm(string[] files, ILogSink log) =>
@@ -32,7 +42,7 @@ internal static class ArtWarmup
         {
             try
             {
-                foreach (var piece in SvgFile.Load(path).Pieces) _ = piece.Bounds;
+                ArtLibrary.Prepare(path);
             }
             catch (Exception e)
             {

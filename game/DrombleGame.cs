@@ -17,7 +17,11 @@ public static class DrombleGame
     {
         // Each scene states the closest its camera comes (half-height in world units, over every screen shape),
         // so its art is rasterised fine enough there and no finer; the boot and rating scenes keep the default.
-        var catalog = new SceneCatalog { FirstPictures = new[] { Vorn.ServiceArt.PictureFile, MainMenuScene.Art } };
+        var catalog = new SceneCatalog
+        {
+            FirstPictures = new[] { Vorn.ServiceArt.PictureFile, MainMenuScene.Art },
+            SoonPictures = Cast.CastSheet.All.Select(c => c.Picture).Concat(LivingRoomScene.Pictures).ToArray(),
+        };
         catalog.Add(InitScene.Name, InitScene.Build);
         catalog.Add("MainMenu", MainMenuScene.Build, closestHalfHeight: 5);
         catalog.Add("LevelMap", LevelMap.LevelMapScene.Build, closestHalfHeight: LevelMap.LevelMapScene.CameraSize);

@@ -77,8 +77,22 @@ public sealed class ArtLibrary : IDisposable
     /// A figure read from <c>art/name.svg</c>: the group <paramref name="rootId"/> and the bones and slots in it,
     /// each piece rasterised with the scene like any other sprite.
     /// </summary>
-    public Rigs.RigData Rig(string name, string rootId = "root") =>
+    public Rigs.RigData Rig(string name, string rootId = FigureRoot) =>
         Rigs.RigReader.Read(this, SvgFile.Load(Path.Combine(engine.Options.ArtRoot, name + ".svg")), rootId);
+
+    /// <summary>
+    /// Parses a picture file and finds where each of its pieces paints, a figure's pieces too, so that scenes
+    /// built from it later find it ready. Safe on any thread; a missing or malformed file throws as loading does.
+    /// </summary>
+    public static void Prepare(string path)
+    {
+        var file = SvgFile.Load(path);
+        foreach (var piece in file.Pieces) _ = piece.Bounds;
+        if (file.HasPiece(FigureRoot)) Rigs.RigReader.Measure(file, FigureRoot);
+    }
+
+    /// <summary>The group a figure's bones hang from, unless a caller names another.</summary>
+    public const string FigureRoot = "root";
 
     /// <summary>Every picture file there is, for warming the parse cache at launch.</summary>
     public IEnumerable<string> PictureNames =>

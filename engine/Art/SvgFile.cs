@@ -15,6 +15,7 @@ public sealed class SvgFile
     private static readonly ConcurrentDictionary<string, Lazy<SvgFile>> cache = new();
 
     private readonly Dictionary<string, SvgPiece> pieces = new();
+    private readonly ConcurrentDictionary<string, SvgPiece> derived = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> points = new();
 
     private SvgFile(string path, XDocument doc)
@@ -76,6 +77,13 @@ public sealed class SvgFile
         pieces.TryGetValue(id, out var p) ? p : throw new KeyNotFoundException($"Picture \"{Name}\" has no group \"{id}\".");
 
     public bool HasPiece(string id) => pieces.ContainsKey(id);
+
+    /// <summary>
+    /// A piece made from part of the file (a figure's run of shapes), kept under <paramref name="key"/> so that
+    /// it is made, and its paint found, once however often it is asked for.
+    /// </summary>
+    internal SvgPiece Derived(string key, string id, Func<XElement> group) =>
+        derived.GetOrAdd(key, _ => new SvgPiece(this, id, group()));
 
     /// <summary>A named place, in world units.</summary>
     public Vector2 Point(string id) =>

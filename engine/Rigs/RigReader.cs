@@ -16,21 +16,39 @@ internal sealed class RigReader
     public const string PupilBone = "pupils";
     private const string EyesOpen = "eyes.open";
 
-    private readonly ArtLibrary art;
+    private readonly Func<SvgPiece, Sprite> sprite;
     private readonly SvgFile file;
+    private readonly string rootId;
     private readonly RigData data;
     private readonly Dictionary<string, int> runs = new();
 
-    private RigReader(ArtLibrary art, SvgFile file)
+    private RigReader(Func<SvgPiece, Sprite> sprite, SvgFile file, string rootId)
     {
-        this.art = art;
+        this.sprite = sprite;
         this.file = file;
+        this.rootId = rootId;
         data = new RigData(file.Name);
     }
 
-    public static RigData Read(ArtLibrary art, SvgFile file, string rootId)
+    public static RigData Read(ArtLibrary art, SvgFile file, string rootId) => Read(piece => art.Sprite(piece), file, rootId);
+
+    /// <summary>
+    /// Reads the figure only to find where each of its pieces paints, so that reading it for a scene later
+    /// finds them measured; safe on any thread.
+    /// </summary>
+    public static void Measure(SvgFile file, string rootId) =>
+        Read(piece =>
+        {
+            _ = piece.Bounds;
+            return Unmade;
+        }, file, rootId);
+
+    /// <summary>What a piece stands as in a figure read only to measure it.</summary>
+    private static readonly Sprite Unmade = new("unmade", Rendering.Texture.White, Vector2.Zero, Vector2.Zero);
+
+    private static RigData Read(Func<SvgPiece, Sprite> sprite, SvgFile file, string rootId)
     {
-        var reader = new RigReader(art, file);
+        var reader = new RigReader(sprite, file, rootId);
         var root = file.Root.Elements(SvgFile.Ns + "g").FirstOrDefault(g => (string?)g.Attribute("id") == rootId)
             ?? throw new KeyNotFoundException($"Picture \"{file.Name}\" has no figure group \"{rootId}\".");
         // The root stands at the figure's origin wherever the sheet happens to place the group.
@@ -134,11 +152,9 @@ internal sealed class RigReader
         return new Vector2(N("cx"), N("cy"));
     }
 
-    private Sprite Sprite(string name, List<XNode> nodes)
-    {
-        var group = new XElement(SvgFile.Ns + "g", nodes);
-        return art.Sprite(new SvgPiece(file, "rig:" + name, group));
-    }
+    /// <summary>The piece a run of shapes makes, made once per file and figure however often the figure is read.</summary>
+    private Sprite Sprite(string name, List<XNode> nodes) =>
+        sprite(file.Derived(rootId + "/" + name, "rig:" + name, () => new XElement(SvgFile.Ns + "g", nodes)));
 
     /// <summary>A node inside copies of the groups that held it, so their transforms, clips and opacity still apply.</summary>
     private static XElement Wrap(XElement node, List<XElement> wrappers)

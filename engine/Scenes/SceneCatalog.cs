@@ -29,6 +29,12 @@ public sealed class SceneCatalog
     /// </summary>
     public IReadOnlyList<string> FirstPictures { get; init; } = Array.Empty<string>();
 
+    /// <summary>
+    /// The picture files the player is likely to need soon after the first scene (the cast, the first stage),
+    /// which a host parses ahead before the others.
+    /// </summary>
+    public IReadOnlyList<string> SoonPictures { get; init; } = Array.Empty<string>();
+
     public bool Contains(string name) => IndexOf(name) >= 0;
 
     public int IndexOf(string name) => entries.FindIndex(e => e.Name == name);

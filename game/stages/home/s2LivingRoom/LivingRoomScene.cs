@@ -34,12 +34,19 @@ public static class LivingRoomScene
     private static readonly Vector2 CameraDefault = new(0, -0.5f);
     private static readonly Vector2 CameraOnChildren = new(0.6f, -1.7f);
 
+    private const string RoomArt = "living-room";
+    private const string PropsArt = "living-room-props";
+    private const string TicketArt = "ticket-closeup";
+
+    /// <summary>The picture files the room is built from, besides the cast.</summary>
+    public static readonly IReadOnlyList<string> Pictures = new[] { RoomArt, PropsArt, TicketArt };
+
     public static void Build(Scene scene)
     {
         SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
         var art = scene.Engine.Art;
-        var room = art.Picture("living-room");
-        var props = art.Picture("living-room-props");
+        var room = art.Picture(RoomArt);
+        var props = art.Picture(PropsArt);
 
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.LocalPosition = new Vector3(CameraStart, 0);
@@ -65,7 +72,7 @@ public static class LivingRoomScene
         briefcase.SetActive(false);
 
         var wow = Celebration.Confetti(new Vector2(CameraDefault.X, CameraDefault.Y - 1), "Hint");
-        var (cleaning, finger) = ScratchPlace(art.Picture("ticket-closeup"), CameraDefault);
+        var (cleaning, finger) = ScratchPlace(art.Picture(TicketArt), CameraDefault);
 
         var fader = Fader();
         var finishPanel = Panels.Finish(Journey.After(Scenes.s2LivingRoom));
