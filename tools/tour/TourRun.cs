@@ -86,12 +86,12 @@ public sealed class TourRun
     {
         var frames = new FrameTimes();
         var problems = new List<string>();
-        if (WaitUntilLive(load, frames) is not { } scene)
+        if (WaitUntilLive(load, frames, out var loadStarted) is not { } scene)
         {
             problems.Add($"No scene became live within {LoadTimeoutSeconds} s.");
             return (Record(engine.Scenes.ActiveScene.Name, false, null, 0, frames, problems, load.LogIndex, log.Entries.Count), null);
         }
-        var loadMs = Stopwatch.GetElapsedTime(load.Started, liveAt).TotalMilliseconds;
+        var loadMs = Stopwatch.GetElapsedTime(loadStarted, liveAt).TotalMilliseconds;
         if (options.Journeys > 0 && scene.Name == MapScene) marks.Add(JourneyMark.Take(marks.Count, engine));
         ResidentMemory.ResetPeak();
 
@@ -152,19 +152,29 @@ public sealed class TourRun
         return window.ReadInput();
     }
 
-    /// <summary>Steps idle frames until a scene goes live; null if none does in time.</summary>
-    private Scene? WaitUntilLive(Load load, FrameTimes frames)
+    /// <summary>
+    /// Steps idle frames until a scene goes live; null if none does in time. <paramref name="loadStarted"/> is
+    /// when the load itself began: at the start the game first fades in and out, and that is no part of it.
+    /// </summary>
+    private Scene? WaitUntilLive(Load load, FrameTimes frames, out long loadStarted)
     {
+        loadStarted = load.Started;
         if (load.FirstFrameMs is { } carried && justLive is { } already)
         {
             frames.Add(carried);
             justLive = null;
             return already;
         }
+        var sawLoading = engine.Scenes.IsLoading;
         while (Stopwatch.GetElapsedTime(load.Started).TotalSeconds < LoadTimeoutSeconds && !window.CloseRequested)
         {
             var began = Stopwatch.GetTimestamp();
             window.Frame(FrameInput.None, FrameTime);
+            if (!sawLoading && engine.Scenes.IsLoading)
+            {
+                sawLoading = true;
+                loadStarted = began;
+            }
             if (justLive is not { } live) continue;
             frames.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             justLive = null;
