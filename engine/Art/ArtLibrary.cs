@@ -119,10 +119,18 @@ public sealed class ArtLibrary : IDisposable
     /// A sprite for one piece, at the density of the scene being built and the piece's own scale. A piece two
     /// scenes share at different densities is two textures while both are loaded.
     /// </summary>
-    internal Sprite Sprite(SvgPiece piece, float extraScale = 1)
+    internal Sprite Sprite(SvgPiece piece, float extraScale = 1) =>
+        SpriteAt(piece, (collecting is null ? PixelsPerUnit : collectingDensity) * extraScale);
+
+    /// <summary>
+    /// A sprite for a piece shown at one size on the screen whatever the scene's cameras do (an interface image
+    /// on a canvas <paramref name="screenHalfHeight"/> world units from the middle to the top): rasterised for
+    /// that, as fine in a scene that zooms in as in one that does not.
+    /// </summary>
+    internal Sprite ScreenSprite(SvgPiece piece, float screenHalfHeight) => SpriteAt(piece, DensityFor(screenHalfHeight));
+
+    private Sprite SpriteAt(SvgPiece piece, float scale)
     {
-        var density = collecting is null ? PixelsPerUnit : collectingDensity;
-        var scale = density * extraScale;
         var key = (piece.File.Path, piece.Id + "@" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var holder = collecting ?? engine.Scenes.ActiveScene;
         if (!entries.TryGetValue(key, out var entry))
@@ -213,6 +221,9 @@ public sealed class Picture
     public string Name => File.Name;
 
     public Sprite Sprite(string id, float extraScale = 1) => library.Sprite(File.Piece(id), extraScale);
+
+    /// <summary>A piece for an interface canvas that is <paramref name="screenHalfHeight"/> world units from middle to top.</summary>
+    public Sprite ScreenSprite(string id, float screenHalfHeight) => library.ScreenSprite(File.Piece(id), screenHalfHeight);
 
     public Vector2 Point(string id) => File.Point(id);
 

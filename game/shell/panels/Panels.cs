@@ -43,7 +43,7 @@ public static class Panels
         var confetti = ShellCanvas.Layer("confetti", root.Transform);
         root.AddComponent(new ConfettiBurst
         {
-            Pictures = ConfettiPieces.Select(id => art.Sprite(id)).ToArray(),
+            Pictures = ConfettiPieces.Select(id => ArtImage.Sprite(art, id)).ToArray(),
             Origins = new[]
             {
                 (ArtImage.ToCanvas(art.Point("confettiLeft")), LeftThrow),

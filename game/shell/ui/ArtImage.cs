@@ -13,6 +13,15 @@ public static class ArtImage
     private const float SvgUnitsPerWorldUnit = 100;
 
     /// <summary>
+    /// World units from the middle of a shell canvas to its top: its pictures are rasterised for that, however
+    /// close the scene's camera comes.
+    /// </summary>
+    public const float CanvasHalfHeight = ShellCanvas.ReferenceHeight / SvgUnitsPerWorldUnit / 2;
+
+    /// <summary>A piece as a canvas shows it, rasterised for the canvas.</summary>
+    public static Sprite Sprite(Picture picture, string id) => picture.ScreenSprite(id, CanvasHalfHeight);
+
+    /// <summary>
     /// An image of the piece under <paramref name="parent"/>, anchored at <paramref name="anchor"/> of the parent.
     /// The file's coordinates are read from the centre of the parent; <paramref name="offset"/> is added in SVG
     /// units (y up), for pieces that follow an edge of the screen. A piece hidden in the file starts hidden.
@@ -20,7 +29,7 @@ public static class ArtImage
     public static Image Place(Picture picture, string id, Transform parent, Vector2? anchor = null, Vector2 offset = default)
     {
         var piece = picture.File.Piece(id);
-        var sprite = picture.Sprite(id);
+        var sprite = Sprite(picture, id);
         var o = RectTransform.NewObject(id, parent);
         var rt = (RectTransform)o.Transform;
         var at = anchor ?? new Vector2(0.5f, 0.5f);
