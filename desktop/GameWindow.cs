@@ -69,6 +69,7 @@ public sealed class GameWindow : IDisposable
     public static GameWindow Open(GameOptions options, SceneCatalog scenes, ILogSink log, int seed = 1)
     {
         if (DisplayProbe.Problem() is { } problem) throw new DisplayException(problem);
+        NativeHeap.Configure();
         ArtWarmup.First(scenes.FirstPictures, log);
         WindowLayerLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

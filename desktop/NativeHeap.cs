@@ -27,6 +27,33 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Sets the allocator up for a game that makes and frees pictures of megabytes at every scene change. It keeps
+    /// to two arenas: by default it gives each busy thread one of its own, up to eight per core, and the
+    /// rasteriser's and decoders' threads each keep megabytes there that are seldom reused. Blocks from a fixed
+    /// size up are mapped on their own and go back to the system when freed; by default that size grows to the
+    /// largest block freed so far, after which every picture lands in the heap and leaves holes in it.
+    /// </summary>
+    public static void Configure()
+    {
+        if (unavailable) return;
+        try
+        {
+            MallOpt(ArenaMax, 2);
+            MallOpt(MapFrom, 256 * 1024);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
+
+    private const int ArenaMax = -8;
+    private const int MapFrom = -3;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }
