@@ -117,17 +117,16 @@ public sealed class ArtLibrary : IDisposable
 
     /// <summary>
     /// A sprite for one piece, at the density of the scene being built and the piece's own scale. A piece two
-    /// scenes share at different densities is two textures while both are loaded.
+    /// scenes share at different densities is two textures while both are loaded. A piece never seen as close
+    /// as the scene's closest camera (an interface picture on a canvas, a part of the scene only shown from
+    /// farther off) gives <paramref name="closestHalfHeight"/>, the closest camera it is seen through, and is
+    /// rasterised for that.
     /// </summary>
-    internal Sprite Sprite(SvgPiece piece, float extraScale = 1) =>
-        SpriteAt(piece, (collecting is null ? PixelsPerUnit : collectingDensity) * extraScale);
-
-    /// <summary>
-    /// A sprite for a piece shown at one size on the screen whatever the scene's cameras do (an interface image
-    /// on a canvas <paramref name="screenHalfHeight"/> world units from the middle to the top): rasterised for
-    /// that, as fine in a scene that zooms in as in one that does not.
-    /// </summary>
-    internal Sprite ScreenSprite(SvgPiece piece, float screenHalfHeight) => SpriteAt(piece, DensityFor(screenHalfHeight));
+    internal Sprite Sprite(SvgPiece piece, float extraScale = 1, float? closestHalfHeight = null)
+    {
+        var density = closestHalfHeight is { } h ? DensityFor(h) : collecting is null ? PixelsPerUnit : collectingDensity;
+        return SpriteAt(piece, density * extraScale);
+    }
 
     private Sprite SpriteAt(SvgPiece piece, float scale)
     {
@@ -220,17 +219,22 @@ public sealed class Picture
     public SvgFile File { get; }
     public string Name => File.Name;
 
-    public Sprite Sprite(string id, float extraScale = 1) => library.Sprite(File.Piece(id), extraScale);
-
-    /// <summary>A piece for an interface canvas that is <paramref name="screenHalfHeight"/> world units from middle to top.</summary>
-    public Sprite ScreenSprite(string id, float screenHalfHeight) => library.ScreenSprite(File.Piece(id), screenHalfHeight);
+    /// <summary>
+    /// A piece's sprite, rasterised for the scene's closest camera or, given <paramref name="closestHalfHeight"/>,
+    /// for the closest camera the piece is ever seen through.
+    /// </summary>
+    public Sprite Sprite(string id, float extraScale = 1, float? closestHalfHeight = null) =>
+        library.Sprite(File.Piece(id), extraScale, closestHalfHeight);
 
     public Vector2 Point(string id) => File.Point(id);
 
     public bool Has(string id) => File.HasPiece(id);
 
-    /// <summary>An object showing one piece, placed where the file places it.</summary>
-    public GameObject Spawn(string id, Transform? parent = null, string? name = null)
+    /// <summary>
+    /// An object showing one piece, placed where the file places it. <paramref name="closestHalfHeight"/> is the
+    /// closest camera the piece is seen through, when that is farther than the scene's closest.
+    /// </summary>
+    public GameObject Spawn(string id, Transform? parent = null, string? name = null, float? closestHalfHeight = null)
     {
         var piece = File.Piece(id);
         var o = new GameObject(name ?? id, parent);
@@ -239,7 +243,7 @@ public sealed class Picture
         o.Transform.LocalRotation = rotation;
         o.Transform.LocalScale = new Vector3(scale, 1);
         var detail = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-        o.AddComponent(new SpriteRenderer(Sprite(id, detail < 0.99f || detail > 1.01f ? detail : 1)));
+        o.AddComponent(new SpriteRenderer(Sprite(id, detail < 0.99f || detail > 1.01f ? detail : 1, closestHalfHeight)));
         if (piece.Hidden) o.SetActive(false);
         return o;
     }

@@ -58,15 +58,19 @@ public class ArtMemoryTests
         var catalog = new SceneCatalog()
             .Add("Usual", Clock("Usual"))
             .Add("Far", Clock("Far"), closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight * 2)
-            .Add("Close", Clock("Close"), closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight / 2);
+            .Add("Close", Clock("Close"), closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight / 2)
+            .Add("Close, clock seen from afar", _ => made["Afar"] = Texture(GameEngine.Current.Art.Picture("living-room")
+                .Spawn("clock", closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight * 2)), closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight / 2);
         using var game = new Headless(catalog);
-        foreach (var name in new[] { "Usual", "Far", "Close" })
+        foreach (var name in new[] { "Usual", "Far", "Close", "Close, clock seen from afar" })
             game.Engine.Scenes.LoadAsync(name, LoadMode.Additive);
-        StepUntil(game, () => made.Count == 3, "the scenes to be built");
+        StepUntil(game, () => made.Count == 4, "the scenes to be built");
 
         var usual = made["Usual"];
         Assert.InRange(made["Far"].Width, usual.Width / 2 - 1, usual.Width / 2 + 1);
         Assert.InRange(made["Close"].Width, usual.Width * 2 - 1, usual.Width * 2 + 1);
+        // A piece that states the closest it is seen from is made for that, whatever its scene's camera does.
+        Assert.Same(made["Far"], made["Afar"]);
         // One piece at three densities is three textures, each freed with its own scene.
         Assert.Equal(3, game.Engine.Art.TextureCount);
         Assert.Throws<ArgumentOutOfRangeException>(() => new SceneCatalog().Add("Flat", _ => { }, closestHalfHeight: 0));

@@ -19,7 +19,7 @@ public static class ArtImage
     public const float CanvasHalfHeight = ShellCanvas.ReferenceHeight / SvgUnitsPerWorldUnit / 2;
 
     /// <summary>A piece as a canvas shows it, rasterised for the canvas.</summary>
-    public static Sprite Sprite(Picture picture, string id) => picture.ScreenSprite(id, CanvasHalfHeight);
+    public static Sprite Sprite(Picture picture, string id) => picture.Sprite(id, closestHalfHeight: CanvasHalfHeight);
 
     /// <summary>
     /// An image of the piece under <paramref name="parent"/>, anchored at <paramref name="anchor"/> of the parent.

@@ -38,6 +38,12 @@ public static class LivingRoomScene
     private const string PropsArt = "living-room-props";
     private const string TicketArt = "ticket-closeup";
 
+    /// <summary>
+    /// The camera's half-height over the ticket close up on wide screens (on 4:3 it stands farther off); the
+    /// close up is rasterised for it rather than for the closest view of the room.
+    /// </summary>
+    internal const float CloseUpSize = 4.6f;
+
     /// <summary>The picture files the room is built from, besides the cast.</summary>
     public static readonly IReadOnlyList<string> Pictures = new[] { RoomArt, PropsArt, TicketArt };
 
@@ -112,8 +118,8 @@ public static class LivingRoomScene
     {
         var place = new GameObject("Scratch place");
         place.Transform.LocalPosition = new Vector3(at, 0);
-        Layer(ticket.Spawn("scratchTable", place.Transform), "Scratch", 0);
-        Layer(ticket.Spawn("ticketPaper", place.Transform), "Scratch", 1);
+        Layer(ticket.Spawn("scratchTable", place.Transform, closestHalfHeight: CloseUpSize), "Scratch", 0);
+        Layer(ticket.Spawn("ticketPaper", place.Transform, closestHalfHeight: CloseUpSize), "Scratch", 1);
         var first = Side(ticket, place.Transform, "Side one", "prizeOne", "coverOne");
         var second = Side(ticket, place.Transform, "Side two", "prizeTwo", "coverTwo");
 
@@ -158,8 +164,8 @@ public static class LivingRoomScene
         var coverPiece = ticket.File.Piece(cover);
         var surface = new GameObject("Cover", window.Transform);
         surface.Transform.LocalPosition = new Vector3(coverPiece.Placement.Position, 0);
-        surface.AddComponent(new RubMask(ticket.Sprite(cover)) { SortingLayer = "Scratch", SortingOrder = 3 });
-        Layer(ticket.Spawn(prize, window.Transform), "Scratch", 2);
+        surface.AddComponent(new RubMask(ticket.Sprite(cover, closestHalfHeight: CloseUpSize)) { SortingLayer = "Scratch", SortingOrder = 3 });
+        Layer(ticket.Spawn(prize, window.Transform, closestHalfHeight: CloseUpSize), "Scratch", 2);
         return side;
     }
 }

@@ -145,7 +145,7 @@ public sealed class NewLivingRoomController : Component
 
         FirstEraseStart();
         MoveCamera(_cameraDefaultPos, 0);
-        ZoomCamera(Get_CameraAspectType() == CameraAspectType.Aspect_4x3 ? 6.0f : 4.6f, 0.01f).From(3.7f);
+        ZoomCamera(Get_CameraAspectType() == CameraAspectType.Aspect_4x3 ? 6.0f : LivingRoomScene.CloseUpSize, 0.01f).From(3.7f);
         yield return Wait.Seconds(1);
 
         Say("lz-6");

@@ -40,7 +40,7 @@ public static class CorridorScene
 
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         cameraObject.Transform.LocalPosition = CameraAt;
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = 5 });
+        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = ChoiceView });
 
         var race = CorridorRace.Build(art, "Room");
 
@@ -92,12 +92,18 @@ public static class CorridorScene
         });
     }
 
+    /// <summary>
+    /// The camera's half-height over the choice. The choice is gone before the camera comes closer, so its
+    /// pictures are rasterised for this.
+    /// </summary>
+    private const float ChoiceView = 5;
+
     /// <summary>The choice screen over the start of the race: the two siblings on their glowing spots.</summary>
     private static GameObject Choice(Picture picture)
     {
         var screen = new GameObject("Choice");
         foreach (var id in new[] { "backdrop", "window", "seaPicture", "flags" })
-            Layer(picture.Spawn(id, screen.Transform), "Choice", id == "backdrop" ? 0 : 1);
+            Layer(picture.Spawn(id, screen.Transform, closestHalfHeight: ChoiceView), "Choice", id == "backdrop" ? 0 : 1);
         var dava = Chooser(picture, screen.Transform, "dava", Family.Dava(default), isDava: true);
         var vededu = Chooser(picture, screen.Transform, "vededu", Family.Vededu(default), isDava: false);
         dava.otherCharacter = vededu;
@@ -107,7 +113,7 @@ public static class CorridorScene
 
     private static ChooseCharacter Chooser(Picture picture, Transform screen, string id, Figure figure, bool isDava)
     {
-        Layer(picture.Spawn(id + "Spot", screen), "Choice", 2);
+        Layer(picture.Spawn(id + "Spot", screen, closestHalfHeight: ChoiceView), "Choice", 2);
         var place = new GameObject(isDava ? "Choose Dava" : "Choose Vededu", screen);
         place.Transform.LocalPosition = new Vector3(picture.Point(id), 0);
         figure.Transform.SetParent(place.Transform, worldPositionStays: false);
