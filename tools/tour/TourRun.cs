@@ -120,14 +120,16 @@ public sealed class TourRun
             var began = Stopwatch.GetTimestamp();
             window.Frame(Input(frame), FrameTime);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
-            if (next is null && !wasLoading && engine.Scenes.IsLoading) next = new Load(began, logIndex);
+            var beganLoad = next is null && !wasLoading && engine.Scenes.IsLoading;
+            if (beganLoad) next = new Load(began, logIndex);
             if (justLive is { } live && live != scene)
             {
                 // The frame that first showed the next scene is that scene's.
                 next = (next ?? new Load(began, logIndex)) with { FirstFrameMs = ms };
                 break;
             }
-            frames.Add(ms);
+            // The frame that builds the next scene, behind the dark screen, is the first part of its load time.
+            if (!beganLoad) frames.Add(ms);
             while (engine.Clock.Time - start >= picture * options.Every - 1e-6)
                 window.SaveScreenshot(PicturePath(folder, picture++ * options.Every));
         }
