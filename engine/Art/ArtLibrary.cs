@@ -71,14 +71,29 @@ public sealed class ArtLibrary : IDisposable
     /// <summary>The bytes of all textures the loaded scenes hold, as the graphics card keeps them.</summary>
     public long TextureBytes => entries.Values.Sum(e => (long)e.Sprite.Texture.Width * e.Sprite.Texture.Height * 4);
 
-    public Picture Picture(string name) => new(this, SvgFile.Load(Path.Combine(engine.Options.ArtRoot, name + ".svg")));
+    public Picture Picture(string name) => new(this, Load(name));
 
     /// <summary>
     /// A figure read from <c>art/name.svg</c>: the group <paramref name="rootId"/> and the bones and slots in it,
     /// each piece rasterised with the scene like any other sprite.
     /// </summary>
     public Rigs.RigData Rig(string name, string rootId = FigureRoot) =>
-        Rigs.RigReader.Read(this, SvgFile.Load(Path.Combine(engine.Options.ArtRoot, name + ".svg")), rootId);
+        Rigs.RigReader.Read(this, Load(name), rootId);
+
+    /// <summary>
+    /// What was parsed or rasterised while no scene was being built, in the middle of play: each a file or a
+    /// piece's name. Work done there holds up the frame it falls in.
+    /// </summary>
+    public IReadOnlyList<string> MadeDuringPlay => madeDuringPlay;
+
+    private readonly List<string> madeDuringPlay = new();
+
+    private SvgFile Load(string name)
+    {
+        var path = Path.Combine(engine.Options.ArtRoot, name + ".svg");
+        if (collecting is null && !SvgFile.IsLoaded(path)) madeDuringPlay.Add(name + ".svg");
+        return SvgFile.Load(path);
+    }
 
     /// <summary>
     /// Parses a picture file and finds where each of its pieces paints, a figure's pieces too, so that scenes
@@ -124,9 +139,15 @@ public sealed class ArtLibrary : IDisposable
     /// </summary>
     internal Sprite Sprite(SvgPiece piece, float extraScale = 1, float? closestHalfHeight = null)
     {
-        var density = closestHalfHeight is { } h ? DensityFor(h) : collecting is null ? PixelsPerUnit : collectingDensity;
+        var density = closestHalfHeight is { } h ? DensityFor(h) : collecting is null ? PlayDensity() : collectingDensity;
         return SpriteAt(piece, density * extraScale);
     }
+
+    /// <summary>
+    /// Art asked for in play is made for the active scene's closest camera, as the scene's own was, so a piece
+    /// the scene made while it was built is found again rather than made anew.
+    /// </summary>
+    private float PlayDensity() => DensityFor(engine.Scenes.Catalog.ClosestHalfHeightAt(engine.Scenes.ActiveScene.BuildIndex));
 
     private Sprite SpriteAt(SvgPiece piece, float scale)
     {
@@ -143,7 +164,11 @@ public sealed class ArtLibrary : IDisposable
             var texture = entry.Sprite.Texture;
             entry.Raster = Fill(piece, texture);
             if (jobs is not null) jobs.Add(entry.Raster);
-            else entry.Raster.Wait();
+            else
+            {
+                madeDuringPlay.Add(texture.Name);
+                entry.Raster.Wait();
+            }
         }
         else if (entry.Raster is { IsCompleted: false } && jobs is not null) jobs.Add(entry.Raster);
         return entry.Sprite;

@@ -51,6 +51,10 @@ public sealed class SvgFile
     public IEnumerable<SvgPiece> Pieces => pieces.Values;
     public IEnumerable<string> PointNames => points.Keys;
 
+    /// <summary>Whether the file was parsed already, so that loading it costs nothing.</summary>
+    public static bool IsLoaded(string path) =>
+        cache.TryGetValue(System.IO.Path.GetFullPath(path), out var lazy) && lazy.IsValueCreated;
+
     /// <summary>Loads (or takes from the cache) a file; a missing or malformed file is an error that names it.</summary>
     public static SvgFile Load(string path)
     {

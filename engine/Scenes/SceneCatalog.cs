@@ -41,5 +41,7 @@ public sealed class SceneCatalog
 
     internal Action<Scene> BuilderAt(int index) => entries[index].Build;
 
-    internal float ClosestHalfHeightAt(int index) => entries[index].ClosestHalfHeight;
+    /// <summary>The closest camera of the scene at <paramref name="index"/>; the default for a scene made at run time.</summary>
+    internal float ClosestHalfHeightAt(int index) =>
+        index >= 0 && index < entries.Count ? entries[index].ClosestHalfHeight : ArtLibrary.DefaultClosestHalfHeight;
 }

@@ -75,4 +75,24 @@ public class ArtMemoryTests
         Assert.Equal(3, game.Engine.Art.TextureCount);
         Assert.Throws<ArgumentOutOfRangeException>(() => new SceneCatalog().Add("Flat", _ => { }, closestHalfHeight: 0));
     }
+
+    [Fact]
+    public void Art_made_while_no_scene_is_being_built_is_listed_as_made_during_play()
+    {
+        var made = new Dictionary<string, Texture>();
+        var catalog = new SceneCatalog().Add("Close room", _ => made["Room"] = Texture(GameEngine.Current.Art.Picture("living-room").Spawn("clock")),
+            closestHalfHeight: ArtLibrary.DefaultClosestHalfHeight / 2);
+        using var game = new Headless(catalog, rasterize: true);
+        var art = game.Engine.Art;
+        game.Engine.Scenes.LoadAsync("Close room");
+        StepUntil(game, () => game.Engine.Scenes.ActiveScene.Name == "Close room", "the room to open");
+        Assert.Empty(art.MadeDuringPlay);
+
+        // Asked for again in play, a piece the scene made is found at the scene's own density; a new one is
+        // rasterised on the spot.
+        Assert.Same(made["Room"], Texture(art.Picture("living-room").Spawn("clock")));
+        Assert.Empty(art.MadeDuringPlay);
+        art.Picture("living-room").Spawn("sofa");
+        Assert.Equal(new[] { "living-room/sofa" }, art.MadeDuringPlay);
+    }
 }

@@ -95,6 +95,7 @@ public sealed class TourRun
         if (options.Journeys > 0 && scene.Name == MapScene) marks.Add(JourneyMark.Take(marks.Count, engine));
         ResidentMemory.ResetPeak();
 
+        var madeBefore = engine.Art.MadeDuringPlay.Count;
         var folder = TourRoute.Folder(scene.Name, before.Count(v => v.Scene == scene.Name) + 1);
         var player = ScriptedPlayers.For(scene.Name);
         if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
@@ -137,6 +138,8 @@ public sealed class TourRun
         // A player whose last move was waiting for the scene to move on sees that it has.
         if (run is { Finished: false, Failure: null } && justLive != scene) run.Next(out _);
         if (run?.Failure is { } why) problems.Add(why);
+        if (engine.Art.MadeDuringPlay.Count > madeBefore)
+            problems.Add("Pictures were parsed or rasterised in the middle of play: " + string.Join(", ", engine.Art.MadeDuringPlay.Skip(madeBefore).Distinct()));
         var finished = run is { Finished: true } && !window.CloseRequested;
         var nextName = next?.FirstFrameMs is null ? null : justLive?.Name;
         var visit = Record(scene.Name, finished, nextName, loadMs, frames, problems, load.LogIndex, next?.LogIndex ?? log.Entries.Count);
