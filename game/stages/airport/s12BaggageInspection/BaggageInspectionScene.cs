@@ -94,6 +94,8 @@ public static class BaggageInspectionScene
         var finish = Panels.Finish(Journey.After(Scenes.s12BaggageInspection));
 
         var stage = new GameObject("Baggage inspection");
+        // The hint finger's pictures are made with the scene; the helper only finds them ready when it wakes.
+        Dromble.Game.Shell.Hints.FingerManager.Init();
         stage.AddComponent(new FingerHelper());
         stage.AddComponent(new ParticlePlay { particles = pool });
         stage.AddComponent(new BaggageInspectionDialogs
