@@ -22,7 +22,7 @@ public sealed class CoridorController : Component
     private const float ReminderGap = 5;
     private const float TapHintDelay = 2;
     private const float DialogSize = 3;
-    private const float HalfWaySize = 3.5f;
+    private const float HalfWaySize = CorridorRace.FartherRoomsView;
     private const float RunSize = 5;
     private static readonly Vector3 RunCamera = new(0, -0.2f, -10);
 

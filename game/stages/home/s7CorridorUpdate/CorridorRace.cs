@@ -26,6 +26,12 @@ public static class CorridorRace
     /// <summary>Pieces hung on the wall are drawn behind those standing on the floor.</summary>
     private const float FloorLine = -0.1f;
 
+    /// <summary>
+    /// The closest the camera comes to the rooms after the first: the talk half-way along. Only the first room,
+    /// behind the opening talk, is seen closer; the others are rasterised for this.
+    /// </summary>
+    public const float FartherRoomsView = 3.5f;
+
     public static Transform Build(ArtLibrary art, string layer)
     {
         var race = new GameObject("Race");
@@ -35,9 +41,10 @@ public static class CorridorRace
         {
             var room = art.Picture(name);
             var holder = new GameObject(name, race.Transform).Transform;
+            float? closest = name == Rooms[0] ? null : FartherRoomsView;
             foreach (var piece in room.File.Pieces.Where(p => !p.Hidden))
                 foreach (var at in Places(room, piece.Id))
-                    Place(room.Spawn(piece.Id, holder), at, layer, Order(piece.Id, at));
+                    Place(room.Spawn(piece.Id, holder, closestHalfHeight: closest), at, layer, Order(piece.Id, at));
             next = Lane(toys, room, holder, "nearObstacle", RaceLane.FrontObstacleOrder, next);
             next = Lane(toys, room, holder, "farObstacle", RaceLane.BackObstacleOrder, next);
         }
