@@ -120,7 +120,8 @@ public sealed class GameWindow : IDisposable
         {
             log.Write(new LogEntry(LogLevel.Warning, $"The data folder {folder} cannot be written ({e.Message}); progress will not be saved."));
         }
-        return new FileStorage(folder);
+        // Saves are written on a thread of their own: flushing a file to the disk can take longer than a frame.
+        return new QueuedStorage(new FileStorage(folder), log);
     }
 
     private static string SystemLanguage()
@@ -215,6 +216,8 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
+        // The last saves reach the disk before the process ends.
+        (Engine.Options.Storage as IDisposable)?.Dispose();
         speakers.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();

@@ -45,10 +45,16 @@ public sealed class FileStorage : IStorage
 
     public string Location { get; }
 
-    private string PathOf(string name)
+    /// <summary>Only a plain file name is a name here: no folder, no way out of the data folder.</summary>
+    public static void CheckName(string name)
     {
         if (name.Length == 0 || name != Path.GetFileName(name) || name is "." or "..")
             throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
+    }
+
+    private string PathOf(string name)
+    {
+        CheckName(name);
         return Path.Combine(Location, name);
     }
 

@@ -49,6 +49,27 @@ public sealed class Fonts
         return new Font(FallbackFamily, regular, bold);
     }
 
+    /// <summary>
+    /// Readies the text machinery that every engine's first text waits for: the system's font configuration,
+    /// the faces' files and the glyph tables of the digits and letters. Safe on any thread and done once per
+    /// process; an engine's own fonts are still made by the engine.
+    /// </summary>
+    public static void Warm(string resourceRoot)
+    {
+        using var fallback = SKFontManager.Default.MatchFamily(FallbackFamily, SKFontStyle.Normal);
+        foreach (var file in new[] { DefaultRegularFile, DefaultBoldFile })
+        {
+            var path = Path.Combine(resourceRoot, file);
+            if (!File.Exists(path)) continue;
+            using var face = SKTypeface.FromFile(path);
+            using var font = new SKFont(face, 32);
+            using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+            using var paint = new SKPaint { IsAntialias = true };
+            surface.Canvas.DrawText("0123456789.% Aa", 0, 40, SKTextAlign.Left, font, paint);
+            _ = font.MeasureText("0123456789.% Aa");
+        }
+    }
+
     private SKTypeface? FromResource(string file) =>
         engine.Resources.FindFile(file) is { } path ? SKTypeface.FromFile(path) : null;
 }
