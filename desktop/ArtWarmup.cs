@@ -17,7 +17,6 @@ internal static class ArtWarmup
     public static Task First(IEnumerable<string> pictures, ILogSink log)
     {
         Task.Run(Vorn.VornSettings.PrepareReader);
-        Task.Run(() => Dromble.Engine.UI.Fonts.Warm(ResourceStore.DefaultRoot()));
         return Warm(pictures.Select(name => Path.Combine(EngineOptions.DefaultArtRoot, name + ".svg")).ToArray(), log);
     }
 

@@ -101,6 +101,7 @@ public sealed class GameWindow : IDisposable
             },
         });
         PointerTrace.Attach(engine);
+        Dromble.Engine.UI.Fonts.Of(engine).Prepare();
         return new GameWindow(engine, aspect, log, icon);
     }
 

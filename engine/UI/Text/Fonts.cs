@@ -50,24 +50,14 @@ public sealed class Fonts
     }
 
     /// <summary>
-    /// Readies the text machinery that every engine's first text waits for: the system's font configuration,
-    /// the faces' files and the glyph tables of the digits and letters. Safe on any thread and done once per
-    /// process; an engine's own fonts are still made by the engine.
+    /// Makes the game's faces and lays out a line of digits and letters once, so that the first text a player
+    /// sees, the loading percentage, does not wait for the text machinery's first use. A host calls it while it
+    /// starts, before the first frame.
     /// </summary>
-    public static void Warm(string resourceRoot)
+    public void Prepare()
     {
-        using var fallback = SKFontManager.Default.MatchFamily(FallbackFamily, SKFontStyle.Normal);
-        foreach (var file in new[] { DefaultRegularFile, DefaultBoldFile })
-        {
-            var path = Path.Combine(resourceRoot, file);
-            if (!File.Exists(path)) continue;
-            using var face = SKTypeface.FromFile(path);
-            using var font = new SKFont(face, 32);
-            using var surface = SKSurface.Create(new SKImageInfo(64, 64));
-            using var paint = new SKPaint { IsAntialias = true };
-            surface.Canvas.DrawText("0123456789.% Aa", 0, 40, SKTextAlign.Left, font, paint);
-            _ = font.MeasureText("0123456789.% Aa");
-        }
+        foreach (var bold in new[] { false, true })
+            _ = TextLayout.Build(RichText.Parse("0123456789.% Aa", rich: false, bold, Color.White), Default, 32, 1000, 1);
     }
 
     private SKTypeface? FromResource(string file) =>
