@@ -17,6 +17,7 @@ internal static class ArtWarmup
     public static Task First(IEnumerable<string> pictures, ILogSink log)
     {
         Task.Run(Vorn.VornSettings.PrepareReader);
+        Task.Run(Vorn.Localization.LocalizationText.PrepareReader);
         return Warm(pictures.Select(name => Path.Combine(EngineOptions.DefaultArtRoot, name + ".svg")).ToArray(), log);
     }
 

@@ -39,6 +39,12 @@ public sealed class LocalizationText
     /// Reads a table. A document that is malformed counts as a failed read (a warning says why), so a broken
     /// download or cache file is dropped and reported like a missing one.
     /// </summary>
+    /// <summary>
+    /// Readies the text table reader without reading anything, so that the first scene change, which waits for
+    /// the table, reads it quickly; safe on any thread, before the engine exists.
+    /// </summary>
+    public static void PrepareReader() => JsonSerializer.Deserialize<LocalizationText>("{}", Json);
+
     public static bool TryParse(string content, TextFormat format, out LocalizationText? result, string lang_key)
     {
         result = null;
