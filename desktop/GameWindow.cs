@@ -47,11 +47,13 @@ public sealed class GameWindow : IDisposable
         sceneAspect = aspect;
         viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
         speakers = Speakers.Start(engine);
-        engine.Scenes.ActiveSceneChanged += (_, _) =>
+        engine.Scenes.ActiveSceneChanged += (old, _) =>
         {
             sceneAspect = (float)Raylib.GetScreenWidth() / Math.Max(1, Raylib.GetScreenHeight());
-            collectIn = CollectDelayFrames;
+            // The first scene leaves nothing behind to collect.
+            if (old is { BuildIndex: >= 0 }) collectIn = CollectDelayFrames;
         };
+        renderer.Prime();
     }
 
     public GameEngine Engine { get; }

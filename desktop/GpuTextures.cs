@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using EngineTexture = Dromble.Engine.Rendering.Texture;
 
@@ -41,17 +42,18 @@ internal sealed unsafe class GpuTextures : IDisposable
     }
 
     /// <summary>
-    /// Uploads textures ahead of their first draw until about <paramref name="byteBudget"/> bytes were sent;
-    /// at least one goes each call, so a texture larger than the budget is not held back for ever.
+    /// Uploads textures ahead of their first draw until <paramref name="budget"/> has been spent; at least one
+    /// goes each call, so a texture that takes longer than the budget is not held back for ever.
     /// </summary>
-    public void Preload(IEnumerable<EngineTexture> waiting, long byteBudget)
+    public void Preload(IEnumerable<EngineTexture> waiting, TimeSpan budget)
     {
-        long sent = 0;
+        var started = Stopwatch.GetTimestamp();
+        var sent = false;
         foreach (var texture in waiting)
         {
-            if (sent >= byteBudget) return;
+            if (sent && Stopwatch.GetElapsedTime(started) >= budget) return;
             if (uploaded.ContainsKey(texture.Id)) continue;
-            if (Get(texture) is not null) sent += (long)texture.Width * texture.Height * 4;
+            sent |= Get(texture) is not null;
         }
     }
 

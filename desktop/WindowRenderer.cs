@@ -9,18 +9,24 @@ internal sealed class WindowRenderer : IDisposable
 {
     private readonly GpuTextures textures = new();
 
-    /// <summary>Bytes sent to the graphics card each frame ahead of need: a few milliseconds' copying on software GL.</summary>
-    public const long PreloadBytesPerFrame = 6 * 1024 * 1024;
+    /// <summary>
+    /// Time given each frame to sending textures to the graphics card ahead of need. Software GL copies a few
+    /// hundred megabytes a second, so a byte budget would cost a slow machine more than a frame can spare.
+    /// </summary>
+    public static readonly TimeSpan PreloadTimePerFrame = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>What shows around the game's viewport when the window is another shape.</summary>
+    private static readonly Raylib_cs.Color Surround = new(24, 18, 30, 255);
 
     public int TextureCount => textures.Count;
 
     /// <summary>Uploads some of the textures that are ready but not yet drawn; called once a frame.</summary>
-    public void Preload(IEnumerable<Texture> waiting) => textures.Preload(waiting, PreloadBytesPerFrame);
+    public void Preload(IEnumerable<Texture> waiting) => textures.Preload(waiting, PreloadTimePerFrame);
 
     public void Draw(DrawList list, Viewport viewport)
     {
         textures.Collect();
-        Raylib.ClearBackground(new Raylib_cs.Color(24, 18, 30, 255));
+        Raylib.ClearBackground(Surround);
         var bg = list.Background;
         Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(bg));
 
@@ -44,6 +50,31 @@ internal sealed class WindowRenderer : IDisposable
         }
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Shows a dark frame drawn with each kind of draw a frame makes. Software GL compiles its shaders at their
+    /// first draw, which takes tens of milliseconds; this way that happens while the window opens, not in play.
+    /// </summary>
+    public void Prime()
+    {
+        var image = Raylib.GenImageColor(2, 2, Raylib_cs.Color.White);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Surround);
+        Raylib.DrawRectangle(0, 0, 1, 1, Surround);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.BeginScissorMode(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Fully transparent and premultiplied: it leaves the screen as it was.
+        Quad(texture, Matrix3x2.CreateScale(16), new Vector4(0, 0, 1, 1), new Dromble.Engine.Color(1, 1, 1, 0));
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+        Raylib.UnloadTexture(texture);
     }
 
     private static void Quad(Texture2D texture, Matrix3x2 m, Vector4 uv, Dromble.Engine.Color tint)
