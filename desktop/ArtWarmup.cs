@@ -18,6 +18,7 @@ internal static class ArtWarmup
     {
         Task.Run(Vorn.VornSettings.PrepareReader);
         Task.Run(Vorn.Localization.LocalizationText.PrepareReader);
+        Task.Run(Preferences.PrepareWriter);
         return Warm(pictures.Select(name => Path.Combine(EngineOptions.DefaultArtRoot, name + ".svg")).ToArray(), log);
     }
 

@@ -13,10 +13,34 @@ public sealed class Preferences
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>One set of options for every save, so the serializer's metadata is built once.</summary>
+    private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
+
     private readonly IStorage storage;
     private readonly Log log;
     private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     private bool reportedWriteFailure;
+
+    /// <summary>
+    /// Writes one value of each kind and throws the text away: the serializer builds its metadata the first time,
+    /// which takes milliseconds, so a host can have that done on another thread before the first frame.
+    /// </summary>
+    public static void PrepareWriter() =>
+        Serialize(new Dictionary<string, object> { ["int"] = 1, ["float"] = 1f, ["string"] = "" });
+
+    private static string Serialize(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        var obj = new JsonObject();
+        foreach (var (k, v) in values)
+            obj[k] = v switch
+            {
+                int i => JsonValue.Create(i),
+                float f => JsonValue.Create(f),
+                string s => JsonValue.Create(s),
+                _ => null,
+            };
+        return obj.ToJsonString(Written);
+    }
 
     internal Preferences(IStorage storage, Log log)
     {
@@ -107,18 +131,9 @@ public sealed class Preferences
     public void Save()
     {
         if (!IsDirty) return;
-        var obj = new JsonObject();
-        foreach (var (k, v) in values)
-            obj[k] = v switch
-            {
-                int i => JsonValue.Create(i),
-                float f => JsonValue.Create(f),
-                string s => JsonValue.Create(s),
-                _ => null,
-            };
         try
         {
-            storage.Write(FileName, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            storage.Write(FileName, Serialize(values));
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
