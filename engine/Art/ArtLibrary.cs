@@ -64,7 +64,7 @@ public sealed class ArtLibrary : IDisposable
         foreach (var entry in entries.Values)
         {
             var texture = entry.Sprite.Texture;
-            if (texture.ReleaseAfterUpload && !texture.KeepPixels && texture.Pixels is not null) yield return texture;
+            if (texture.ReleaseAfterUpload && !texture.KeepPixels && texture.HasPixels) yield return texture;
         }
     }
 
@@ -159,7 +159,7 @@ public sealed class ArtLibrary : IDisposable
             entries[key] = entry;
         }
         entry.Holders.Add(holder);
-        if (engine.Options.RasterizeArt && entry.Sprite.Texture.Pixels is null && entry.Raster is null)
+        if (engine.Options.RasterizeArt && !entry.Sprite.Texture.HasPixels && entry.Raster is null)
         {
             var texture = entry.Sprite.Texture;
             entry.Raster = Fill(piece, texture);
@@ -202,7 +202,7 @@ public sealed class ArtLibrary : IDisposable
             await Task.Run(() =>
             {
                 var (min, max) = piece.Bounds!.Value;
-                var pixels = SvgRaster.Render(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
+                var pixels = SvgRaster.RenderOffHeap(piece.Inner, piece.File.Defs, min, max - min, texture.Width, texture.Height, out _);
                 texture.SetPixels(pixels);
             }).ConfigureAwait(false);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dromble.Engine.Rendering;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -14,7 +15,8 @@ public static class SvgRaster
         var size = searchMax - searchMin;
         var w = Math.Max(1, (int)MathF.Ceiling(size.X * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(size.Y * scale));
-        var pixels = Render(inner, defs, searchMin, size, w, h, out _);
+        using var block = RenderOffHeap(inner, defs, searchMin, size, w, h, out _);
+        var pixels = block.Span;
         int x0 = w, y0 = h, x1 = -1, y1 = -1;
         for (var y = 0; y < h; y++)
             for (var x = 0; x < w; x++)
@@ -35,18 +37,34 @@ public static class SvgRaster
     /// <summary>Renders the region <paramref name="min"/>+<paramref name="size"/> of the markup into w x h premultiplied RGBA pixels.</summary>
     public static byte[] Render(string inner, string defs, Vector2 min, Vector2 size, int w, int h, out string document)
     {
+        using var pixels = RenderOffHeap(inner, defs, min, size, w, h, out document);
+        return pixels.Span.ToArray();
+    }
+
+    /// <summary>As <see cref="Render"/>, into a block outside the managed heap that the caller owns.</summary>
+    public static NativePixels RenderOffHeap(string inner, string defs, Vector2 min, Vector2 size, int w, int h, out string document)
+    {
         document = Document(inner, defs, min, size);
         using var svg = new SKSvg();
         var picture = svg.FromSvg(document) ?? throw new InvalidDataException("The SVG markup could not be read.");
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = new NativePixels(info.BytesSize);
+        try
         {
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(info, pixels.Address, info.RowBytes)) throw new InvalidOperationException($"A {w}x{h} picture could not be drawn.");
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(w / size.X, h / size.Y);
             canvas.DrawPicture(picture);
+            canvas.Flush();
+            return pixels;
         }
-        return bitmap.Bytes;
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
     }
 
     public static string Document(string inner, string defs, Vector2 min, Vector2 size)

@@ -21,7 +21,7 @@ internal sealed class CoverLook : IDisposable
     public CoverLook(Texture cover)
     {
         cover.KeepPixels = true;
-        original = (byte[])cover.Pixels!.Clone();
+        original = cover.CopyPixels()!;
         rubbed = new float[cover.Width * cover.Height];
         Texture = new Texture(cover.Width, cover.Height, (byte[])original.Clone(), cover.Name + "#rubbed");
     }

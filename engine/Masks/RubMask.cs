@@ -84,7 +84,7 @@ public sealed class RubMask : Renderer2D
     /// <summary>The rubbed picture, made once the cover's pixels exist (art may still be rasterising when the mask wakes).</summary>
     private CoverLook? Look()
     {
-        if (look is not null || cover?.Texture.Pixels is null) return look;
+        if (look is not null || cover?.Texture.HasPixels != true) return look;
         look = new CoverLook(cover.Texture);
         foreach (var uv in unseenRubs) look.Rub(uv, StampShare);
         unseenRubs.Clear();

@@ -4,10 +4,17 @@ namespace Dromble.Engine.Rendering;
 /// Pixels the host uploads to the graphics card: RGBA, premultiplied alpha, rows from the top. A texture
 /// whose pixels change raises <see cref="Version"/>; a disposed one is freed by the host.
 /// </summary>
+/// <remarks>
+/// The pixels are a managed array, or, for rasterised pictures, a <see cref="NativePixels"/> block the texture
+/// owns. A picture may be freed on another thread while the host copies it, so the block is only read through
+/// <see cref="UsePixels"/> and <see cref="CopyPixels"/>, which hold the texture's lock.
+/// </remarks>
 public sealed class Texture : IDisposable
 {
     private static int nextId;
+    private readonly Lock gate = new();
     private byte[]? pixels;
+    private NativePixels? native;
 
     public Texture(int width, int height, byte[]? pixels = null, string name = "")
     {
@@ -30,7 +37,13 @@ public sealed class Texture : IDisposable
     public int Version { get; private set; }
     public bool IsDisposed { get; private set; }
 
-    /// <summary>The pixels, or null while they are not yet made (or were never asked for, headless).</summary>
+    /// <summary>False while the pixels are not yet made (or were never asked for, headless), or after they were let go.</summary>
+    public bool HasPixels => pixels is not null || native is not null;
+
+    /// <summary>
+    /// The pixels, when they are a managed array: code that changes a texture in place makes it with one.
+    /// Null for a rasterised picture; read those with <see cref="CopyPixels"/>.
+    /// </summary>
     public byte[]? Pixels => pixels;
 
     /// <summary>
@@ -42,17 +55,64 @@ public sealed class Texture : IDisposable
     /// <summary>Set by code that reads the pixels, so that they are kept after upload.</summary>
     public bool KeepPixels { get; set; }
 
+    /// <summary>Hands the pixels, whichever kind they are, to <paramref name="use"/>; false when there are none.</summary>
+    public bool UsePixels(Action<ReadOnlySpan<byte>> use)
+    {
+        lock (gate)
+        {
+            if (pixels is not null) use(pixels);
+            else if (native is not null) use(native.Span);
+            else return false;
+            return true;
+        }
+    }
+
+    /// <summary>A managed copy of the pixels, or null when there are none.</summary>
+    public byte[]? CopyPixels()
+    {
+        byte[]? copy = null;
+        UsePixels(p => copy = p.ToArray());
+        return copy;
+    }
+
     /// <summary>Called by the host after upload; the texture still draws from the host's copy.</summary>
     public void ReleaseUploadedPixels()
     {
-        if (ReleaseAfterUpload && !KeepPixels) pixels = null;
+        if (!ReleaseAfterUpload || KeepPixels) return;
+        lock (gate)
+        {
+            pixels = null;
+            FreeNative();
+        }
     }
 
     public void SetPixels(byte[] value)
     {
         if (value.Length != Width * Height * 4) throw new ArgumentException("Pixel count does not match the size.", nameof(value));
-        pixels = value;
-        Version++;
+        lock (gate)
+        {
+            FreeNative();
+            pixels = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Takes <paramref name="value"/> as the pixels; the texture frees it. A disposed texture frees it at once.</summary>
+    public void SetPixels(NativePixels value)
+    {
+        if (value.Length != Width * Height * 4) throw new ArgumentException("Pixel count does not match the size.", nameof(value));
+        lock (gate)
+        {
+            if (IsDisposed)
+            {
+                value.Dispose();
+                return;
+            }
+            FreeNative();
+            pixels = null;
+            native = value;
+            Version++;
+        }
     }
 
     /// <summary>Call after changing <see cref="Pixels"/> in place.</summary>
@@ -61,8 +121,18 @@ public sealed class Texture : IDisposable
     public void Dispose()
     {
         if (this == White) return;
-        IsDisposed = true;
-        pixels = null;
+        lock (gate)
+        {
+            IsDisposed = true;
+            pixels = null;
+            FreeNative();
+        }
+    }
+
+    private void FreeNative()
+    {
+        native?.Dispose();
+        native = null;
     }
 
     public override string ToString() => $"{Name} {Width}x{Height}";

@@ -34,13 +34,13 @@ public class ArtMemoryTests
         game.Engine.Scenes.LoadAsync("Room");
         StepUntil(game, () => game.Engine.Scenes.ActiveScene.Name == "Room", "the room to open");
         var clock = made["Room"];
-        Assert.NotNull(clock.Pixels);
+        Assert.True(clock.HasPixels);
         Assert.Contains(clock, art.AwaitingUpload());
         Assert.True(art.TextureBytes >= (long)clock.Width * clock.Height * 4);
 
         // The host has its own copy now: the pixels go, and the texture is not offered again.
         clock.ReleaseUploadedPixels();
-        Assert.Null(clock.Pixels);
+        Assert.False(clock.HasPixels);
         Assert.DoesNotContain(clock, art.AwaitingUpload());
 
         game.Engine.Scenes.LoadAsync("Elsewhere");

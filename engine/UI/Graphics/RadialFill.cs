@@ -27,7 +27,7 @@ internal sealed class RadialFill : IDisposable
         var w = plain ? PlainSize : source.Width;
         var h = plain ? PlainSize : source.Height;
         if (!plain) source.KeepPixels = true;
-        var pixels = plain ? Enumerable.Repeat((byte)255, w * h * 4).ToArray() : source.Pixels?.ToArray();
+        var pixels = plain ? Enumerable.Repeat((byte)255, w * h * 4).ToArray() : source.CopyPixels();
         if (pixels is null) return null;
         Cut(pixels, w, h, step / (float)Steps, origin, clockwise);
         if (made is null || made.Width != w || made.Height != h)
