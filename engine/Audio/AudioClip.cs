@@ -11,7 +11,7 @@ public sealed class AudioClip
     /// <summary>The 16-bit value of full scale.</summary>
     internal const float FullScale = 32767f;
 
-    private readonly Func<float[]>? decode;
+    private readonly Func<short[]>? decode;
     private readonly SampleStream? stream;
     private short[]? samples;
 
@@ -25,11 +25,12 @@ public sealed class AudioClip
     private int unloads;
 
     public AudioClip(string name, float length, int channels = 1, int frequency = 44100, Func<float[]>? decode = null)
-        : this(name, length, channels, frequency, decode, null)
+        : this(name, length, channels, frequency, decode is null ? null : () => Quantise(decode()), null)
     {
     }
 
-    internal AudioClip(string name, float length, int channels, int frequency, Func<float[]>? decode, SampleStream? stream)
+    /// <summary>A clip whose decoder gives the 16-bit samples straight away.</summary>
+    internal AudioClip(string name, float length, int channels, int frequency, Func<short[]>? decode, SampleStream? stream)
     {
         if (length < 0 || float.IsNaN(length)) throw new ArgumentOutOfRangeException(nameof(length), $"Clip \"{name}\" has a bad length.");
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), $"Clip \"{name}\" has {channels} channels; 1 or 2 are played.");
@@ -82,7 +83,7 @@ public sealed class AudioClip
     /// </summary>
     public short[] Decode()
     {
-        if (stream is not null) return Quantise(DecodeOrSilence());
+        if (stream is not null) return DecodeOrSilence();
         var ready = samples;
         if (ready is not null) return ready;
         lock (decoding)
@@ -93,7 +94,7 @@ public sealed class AudioClip
                 if (samples is not null) return samples;
                 began = unloads;
             }
-            var pcm = Quantise(DecodeOrSilence());
+            var pcm = DecodeOrSilence();
             lock (state)
                 if (unloads == began) samples = pcm;
             return pcm;
@@ -139,8 +140,14 @@ public sealed class AudioClip
     private static short[] Quantise(float[] values)
     {
         var pcm = new short[values.Length];
-        for (var i = 0; i < values.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(values[i], -1, 1) * FullScale);
+        Quantise(values, pcm);
         return pcm;
+    }
+
+    /// <summary>Turns samples from -1 to 1 into 16-bit ones, as many as <paramref name="into"/> holds.</summary>
+    internal static void Quantise(ReadOnlySpan<float> values, Span<short> into)
+    {
+        for (var i = 0; i < into.Length; i++) into[i] = (short)MathF.Round(Math.Clamp(values[i], -1, 1) * FullScale);
     }
 
     /// <summary>
@@ -157,14 +164,14 @@ public sealed class AudioClip
         }
     }
 
-    private float[] DecodeOrSilence()
+    private short[] DecodeOrSilence()
     {
-        if (decode is null || DecodeError is not null) return Array.Empty<float>();
+        if (decode is null || DecodeError is not null) return Array.Empty<short>();
         try { return decode(); }
         catch (Exception e)
         {
             DecodeError = $"Sound \"{Name}\" could not be decoded: {e.Message}";
-            return Array.Empty<float>();
+            return Array.Empty<short>();
         }
     }
 

@@ -27,10 +27,10 @@ public static class VorbisFile
         {
             var header = OggVorbisHeader.Read(file);
             var length = (float)(header.SampleFrames / (double)header.SampleRate);
-            if (length <= streamLongerThan) return new AudioClip(name, length, header.Channels, header.SampleRate, () => Decode(file));
+            if (length <= streamLongerThan) return new AudioClip(name, length, header.Channels, header.SampleRate, () => DecodePcm(file), null);
             var window = (int)(windowSeconds * header.SampleRate);
             var stream = new SampleStream(() => new VorbisFrameReader(file), header.Channels, header.SampleFrames, window);
-            return new AudioClip(name, length, header.Channels, header.SampleRate, () => Decode(file), stream);
+            return new AudioClip(name, length, header.Channels, header.SampleRate, () => DecodePcm(file), stream);
         }
         catch (Exception e) when (e is not FileNotFoundException and not DirectoryNotFoundException)
         {
@@ -38,15 +38,22 @@ public static class VorbisFile
         }
     }
 
-    /// <summary>Every sample of a file, interleaved, decoded straight into one array of the file's length.</summary>
-    public static float[] Decode(string file)
+    /// <summary>
+    /// Every sample of a file as 16-bit values, decoded a chunk at a time: the samples never exist whole as
+    /// floats, which would be twice the size and garbage at once.
+    /// </summary>
+    public static short[] DecodePcm(string file)
     {
         using var reader = new VorbisReader(file);
-        var samples = new float[reader.TotalSamples * reader.Channels];
+        var pcm = new short[reader.TotalSamples * reader.Channels];
+        var chunk = new float[ReadChunk * reader.Channels];
         var filled = 0;
         int read;
-        while (filled < samples.Length && (read = reader.ReadSamples(samples, filled, Math.Min(ReadChunk * reader.Channels, samples.Length - filled))) > 0)
+        while (filled < pcm.Length && (read = reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, pcm.Length - filled))) > 0)
+        {
+            AudioClip.Quantise(chunk, pcm.AsSpan(filled, read));
             filled += read;
-        return filled == samples.Length ? samples : samples[..filled];
+        }
+        return filled == pcm.Length ? pcm : pcm[..filled];
     }
 }
