@@ -1,3 +1,5 @@
+using System.Text;
+using System.Xml;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
@@ -28,7 +30,7 @@ public sealed class SvgFile
         if (box.Length != 4) throw new InvalidDataException($"{path}: the viewBox is not four numbers.");
         ViewMin = new Vector2(box[0], box[1]);
         ViewSize = new Vector2(box[2], box[3]);
-        Defs = string.Concat(Root.Elements(Ns + "defs").Select(Markup));
+        Defs = Markup(Root.Elements(Ns + "defs"));
 
         foreach (var g in Root.Elements(Ns + "g"))
         {
@@ -116,9 +118,23 @@ public sealed class SvgFile
     private static float Num(XElement e, string attribute) =>
         float.Parse((string?)e.Attribute(attribute) ?? "0", CultureInfo.InvariantCulture);
 
-    /// <summary>An element written out as markup without added namespace declarations.</summary>
-    public static string Markup(XNode node) =>
-        node.ToString(SaveOptions.DisableFormatting).Replace(" xmlns=\"http://www.w3.org/2000/svg\"", "");
+    private static readonly XmlWriterSettings Fragment = new()
+    {
+        OmitXmlDeclaration = true,
+        ConformanceLevel = ConformanceLevel.Fragment,
+    };
+
+    /// <summary>
+    /// Nodes written out one after another as markup, without added namespace declarations. One writer serves
+    /// them all: a writer each cost a buffer each, and a large picture has thousands of nodes.
+    /// </summary>
+    public static string Markup(IEnumerable<XNode> nodes)
+    {
+        var text = new StringBuilder();
+        using (var writer = XmlWriter.Create(text, Fragment))
+            foreach (var node in nodes) node.WriteTo(writer);
+        return text.Replace(" xmlns=\"http://www.w3.org/2000/svg\"", "").ToString();
+    }
 }
 
 /// <summary>One top-level group of a picture: its placement in the file and its drawing, without the group's own transform.</summary>
@@ -133,7 +149,7 @@ public sealed class SvgPiece
         Element = group;
         Transform = SvgTransform.Parse((string?)group.Attribute("transform"));
         Hidden = (string?)group.Attribute("display") == "none";
-        Inner = string.Concat(group.Nodes().Select(SvgFile.Markup));
+        Inner = SvgFile.Markup(group.Nodes());
         bounds = new Lazy<(Vector2, Vector2)?>(() =>
         {
             var (min, max) = SearchWindow();
