@@ -183,7 +183,11 @@ public sealed class GameWindow : IDisposable
             Focused = input.Focused,
             ScreenSize = (viewport.Width, viewport.Height),
         };
+        var wasLoading = Engine.Scenes.IsLoading;
         Engine.Step(stepped, dt);
+        // A load is starting: the young objects are collected now, in the frame that builds the next scene
+        // behind the dark screen, rather than in the frames that follow while its pictures are made.
+        if (!wasLoading && Engine.Scenes.IsLoading) GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         speakers.Feed(Engine.Clock.UnscaledDeltaTime);
         Engine.Render(drawList);
         Raylib.BeginDrawing();
