@@ -50,14 +50,14 @@ public sealed class Fonts
     }
 
     /// <summary>
-    /// Makes the game's faces and lays out a line of digits and letters once, so that the first text a player
-    /// sees, the loading percentage, does not wait for the text machinery's first use. A host calls it while it
-    /// starts, before the first frame.
+    /// Makes the game's faces and lays out and draws a line of digits and letters once, so that the first text a
+    /// player sees, the loading percentage, does not wait for the text machinery's first use. A host calls it
+    /// while it starts, before the first frame.
     /// </summary>
     public void Prepare()
     {
         foreach (var bold in new[] { false, true })
-            _ = TextLayout.Build(RichText.Parse("0123456789.% Aa", rich: false, bold, Color.White), Default, 32, 1000, 1);
+            TextTexture.Prepare(TextLayout.Build(RichText.Parse("0123456789.% Aa", rich: false, bold, Color.White), Default, 32, 1000, 1), null);
     }
 
     private SKTypeface? FromResource(string file) =>

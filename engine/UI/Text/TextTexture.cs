@@ -46,6 +46,15 @@ internal sealed class TextTexture : IDisposable
         return (texture, box);
     }
 
+    /// <summary>Draws a laid-out text once and throws the pixels away, so that the first text shown is not the first drawn.</summary>
+    internal static void Prepare(TextLayout layout, Outline? outline)
+    {
+        var rect = new Rect(0, -layout.LineHeight, 200, layout.LineHeight);
+        var places = Places(layout, rect, Math.Min(1, layout.Lines.Count), default);
+        if (places.Count == 0) return;
+        Render(layout, places, rect, 1, 200, (int)MathF.Ceiling(layout.LineHeight), outline);
+    }
+
     private readonly record struct Place(TextLayout.Line Line, float X, float Top);
 
     /// <summary>Where each shown line goes in the rectangle's space (y up), by the alignment.</summary>
