@@ -41,14 +41,28 @@ internal sealed class UISystem : IPointerRaycaster
     /// <summary>The front graphic under a screen point, highest canvas first.</summary>
     public PointerHit? Raycast(Vector2 screenPoint)
     {
-        var order = canvases.Where(c => c.IsActiveAndEnabled && c.IsRootCanvas)
-            .Select((c, i) => (Canvas: c, Index: i))
-            .OrderByDescending(x => x.Canvas.SortingOrder).ThenByDescending(x => x.Index);
-        foreach (var (canvas, _) in order)
+        foreach (var canvas in Ordered())
         {
             if (CanvasWalk.Raycast(canvas, screenPoint, engine.Screen.Height) is { } hit)
                 return new PointerHit(hit.Graphic.GameObject, canvas.SortingOrder, hit.World);
         }
         return null;
+    }
+
+    private readonly List<Canvas> ordered = new();
+
+    /// <summary>The shown root canvases, highest sorting order first and, among equals, the latest first.</summary>
+    private List<Canvas> Ordered()
+    {
+        ordered.Clear();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var c = canvases[i];
+            if (!c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
+            var at = ordered.Count;
+            while (at > 0 && ordered[at - 1].SortingOrder < c.SortingOrder) at--;
+            ordered.Insert(at, c);
+        }
+        return ordered;
     }
 }
