@@ -37,8 +37,20 @@ public sealed class AudioClipLibrary
             entries[file] = entry;
         }
         Hold(entry, engine.Scenes.SceneForNewObjects);
-        if (engine.Options.DecodeAudio && !entry.Clip.IsDecoded) DecodeInBackground(entry.Clip, () => entry.Held);
+        if (engine.Options.DecodeAudio && deferring == 0 && !entry.Clip.IsDecoded) DecodeInBackground(entry.Clip, () => entry.Held);
         return entry.Clip;
+    }
+
+    private int deferring;
+
+    /// <summary>
+    /// Clips loaded until the returned scope is disposed are decoded when they are first played, not at once:
+    /// for a store that opens a whole folder of voices at start-up, most of them heard scenes later.
+    /// </summary>
+    public IDisposable DecodeOnFirstPlay()
+    {
+        deferring++;
+        return new Release(() => deferring--);
     }
 
     /// <summary>The files of the clips that are open now.</summary>

@@ -44,6 +44,8 @@ public sealed class LocalizationResources : LocalizationStorage
     private static List<AudioClip> LoadFolder(string folder)
     {
         var resources = GameEngine.Current.Resources;
+        // The voices of a language are opened together at start-up and heard one by one, scenes later.
+        using var _ = AudioClipLibrary.Install(GameEngine.Current).DecodeOnFirstPlay();
         var clips = new List<AudioClip>();
         foreach (var name in resources.List(folder))
         {

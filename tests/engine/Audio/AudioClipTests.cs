@@ -121,4 +121,25 @@ public class AudioClipTests
         while (!clip.IsDecoded && DateTime.UtcNow < until) Thread.Sleep(5);
         Assert.True(clip.IsDecoded);
     }
+
+    [Fact]
+    public void Clips_opened_to_be_heard_later_wait_for_their_first_play_and_the_rest_decode_at_once()
+    {
+        using var game = new AudioTestGame(decode: true);
+        var library = AudioClipLibrary.Install(game.Engine);
+        AudioClip later;
+        using (library.DecodeOnFirstPlay()) later = game.Clip("tone-1.5s-mono");
+        var now = game.Clip("chord-0.25s-stereo");
+
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!now.IsDecoded && DateTime.UtcNow < until) Thread.Sleep(5);
+        Assert.True(now.IsDecoded);
+        Thread.Sleep(50);
+        Assert.False(later.IsDecoded);
+
+        game.Source(later).Play();
+        until = DateTime.UtcNow.AddSeconds(20);
+        while (!later.IsDecoded && DateTime.UtcNow < until) Thread.Sleep(5);
+        Assert.True(later.IsDecoded);
+    }
 }
