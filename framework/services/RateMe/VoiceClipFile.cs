@@ -1,5 +1,4 @@
 using Dromble.Engine;
-using NVorbis;
 
 namespace RateMePlugin;
 
@@ -10,22 +9,12 @@ public static class VoiceClipFile
     {
         try
         {
-            using var reader = new VorbisReader(path);
-            var length = (float)reader.TotalTime.TotalSeconds;
-            return new AudioClip(Path.GetFileNameWithoutExtension(path), length, reader.Channels, reader.SampleRate, () => Decode(path));
+            return VorbisFile.Open(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
         {
             GameEngine.Current.Log.Warning("Voice file " + path + " could not be read: " + e.Message);
             return null;
         }
-    }
-
-    private static float[] Decode(string path)
-    {
-        using var reader = new VorbisReader(path);
-        var samples = new float[reader.TotalSamples * reader.Channels];
-        var read = reader.ReadSamples(samples, 0, samples.Length);
-        return read == samples.Length ? samples : samples[..read];
     }
 }
