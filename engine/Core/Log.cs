@@ -9,6 +9,7 @@ public enum LogLevel
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
+/// <summary>Where log lines go. Lines may come from any thread (saves are written on a thread of their own).</summary>
 public interface ILogSink
 {
     void Write(LogEntry entry);
