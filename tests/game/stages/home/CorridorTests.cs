@@ -277,6 +277,65 @@ public class CorridorTests
         Assert.False(race.C.finger.IsShown);
     }
 
+    /// <summary>Each room run by its check: the room it ends, which way, the room after it and where that starts.</summary>
+    private static readonly Dictionary<string, (Action<CoridorController> Check, CorridorRoom Room, bool Reverse, CorridorRoom Next, float StartX)> RoomEnds = new()
+    {
+        ["FirstRoomEndCheck"] = (c => c.FirstRoomEndCheck(), CorridorRoom.First, false, CorridorRoom.Second, -136.17f),
+        ["SecondRoomEndCheck"] = (c => c.SecondRoomEndCheck(), CorridorRoom.Second, false, CorridorRoom.Third, -189.2f),
+        ["ThirdRoomEndCheck"] = (c => c.ThirdRoomEndCheck(), CorridorRoom.Third, false, CorridorRoom.Fourth, -297.1f),
+        ["FourthRoomEndCheckReverse"] = (c => c.FourthRoomEndCheckReverse(), CorridorRoom.End, true, CorridorRoom.Third, -252.6f),
+        ["ThirdRoomEndCheckReverse"] = (c => c.ThirdRoomEndCheckReverse(), CorridorRoom.Third, true, CorridorRoom.Second, -154.5f),
+        ["SecondRoomEndCheckReverse"] = (c => c.SecondRoomEndCheckReverse(), CorridorRoom.Second, true, CorridorRoom.First, -61.8f),
+    };
+
+    public static TheoryData<string> RoomEndChecks => new(RoomEnds.Keys);
+
+    [Theory]
+    [MemberData(nameof(RoomEndChecks))]
+    public void A_room_check_ends_only_its_own_room_and_its_preparation_starts_the_next_at_its_first_furniture(string name)
+    {
+        var (check, room, reverse, next, startX) = RoomEnds[name];
+        using var race = new Race();
+        race.Choose(dava: true);
+        race.RunUntilRunning();
+        race.C.isRaceMovingAllowed = false;
+        race.C.isReverve = reverse;
+        race.C.stage = room;
+        var end = race.C.currentLvlEndPos[RaceLegs.Of(room, reverse)!.EndEntry];
+        // Short of the end the check waits, and the other rooms' checks never act for this one.
+        race.SetRaceX(end + (reverse ? -0.5f : 0.5f));
+        check(race.C);
+        race.SetRaceX(end + (reverse ? 0.5f : -0.5f));
+        foreach (var other in RoomEnds.Values.Where(r => r.Room != room || r.Reverse != reverse)) other.Check(race.C);
+        Assert.Equal(room, race.C.stage);
+
+        race.Put(race.C.dava, 1);
+        race.Put(race.C.vededu, 3);
+        check(race.C);
+        Assert.Equal(next, race.C.stage);
+        // The runners run out, and once the screen is dark the next room starts with the one ahead in front.
+        race.Game.Run(2.4f);
+        Assert.False(race.C.isRaceMovingAllowed);
+        race.Game.RunUntil(() => race.C.isRaceMovingAllowed, 0.3f, "the next room");
+        Assert.Equal(startX, race.C.race.LocalPosition.X, 0.1f);
+        Assert.Equal((0, 1), (race.C.dava.positionIndex, race.C.vededu.positionIndex));
+        Assert.Empty(race.Game.Errors);
+    }
+
+    [Fact]
+    public void Starting_a_room_only_switches_the_scrolling_on()
+    {
+        using var race = new Race();
+        foreach (var start in new Action[] { race.C.StartSecondRoom, race.C.StartThirdRoom, race.C.StartFourthRoom })
+        {
+            race.C.isRaceMovingAllowed = false;
+            var before = (race.C.stage, race.C.race.LocalPosition);
+            start();
+            Assert.True(race.C.isRaceMovingAllowed);
+            Assert.Equal(before, (race.C.stage, race.C.race.LocalPosition));
+        }
+    }
+
     public static TheoryData<int, int, bool> Finishes => new() { { 2, 2, true }, { 1, 3, false }, { 4, 0, true } };
 
     [Theory]
