@@ -33,6 +33,8 @@ public static class ChoosingScreenScene
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#dcebf4") });
         Layer(art.Spawn("backdrop"), "Hall");
+        RoomToys.Lamp(art, "lamp", "Hall", 1);
+        RoomToys.Fan(art, "fan", "fanBlades", "Hall", 1);
 
         var hub = new GameObject("Choosing screen");
         var cards = new SpriteRenderer[Cards.Length];

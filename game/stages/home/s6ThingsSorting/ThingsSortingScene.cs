@@ -30,7 +30,7 @@ public static class ThingsSortingScene
     private const float CaseFootClear = 0.5f;
 
     private static readonly string[] Furniture =
-        { "backdrop", "window", "bunting", "rainbowPicture", "starPicture", "shelf", "lamp", "wardrobe", "toyChest" };
+        { "backdrop", "window", "bunting", "rainbowPicture", "starPicture", "shelf", "wardrobe", "toyChest" };
 
     /// <summary>Each case with Revu's line that names it, and its things with her line for each.</summary>
     private static readonly (string Case, string Hint, (string Thing, string Phrase)[] Things)[] Owners =
@@ -56,6 +56,7 @@ public static class ThingsSortingScene
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent(new Camera { OrthographicSize = 5 });
         foreach (var id in Furniture) Layer(art.Spawn(id), "Room", 0);
+        RoomToys.Lamp(art, "lamp", "Room", 0);
 
         var (sofa, sofaGlow) = Sofa(art);
         var things = new List<ThingToSort>();

@@ -49,7 +49,7 @@ public static class HallScene
         var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 4.65f });
 
         foreach (var id in Furniture) Layer(art.Spawn(id), "Hall");
-        foreach (var id in Decorations) Tappable(Layer(art.Spawn(id), "Hall", 1));
+        foreach (var id in Decorations) RoomToys.Tappable(Layer(art.Spawn(id), "Hall", 1));
         Layer(art.Spawn("doorOpen"), "Door");
         var doorClosed = Layer(art.Spawn("doorClosed"), "Door", 1);
 
@@ -116,13 +116,6 @@ public static class HallScene
         rect.AnchoredPosition = new Vector2(-SkipMargin, -SkipMargin);
         o.AddComponent(new Image(sprite) { PreserveAspect = true });
         o.AddComponent(new Button()).OnClick.AddListener(onTap);
-    }
-
-    private static void Tappable(GameObject o)
-    {
-        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
-        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
-        o.AddComponent(new Funn_elements());
     }
 
     private static void Case(Picture luggage, string id, Transform parent, Vector2 at)
