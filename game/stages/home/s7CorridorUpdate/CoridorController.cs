@@ -4,9 +4,11 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home.Corridor;
 
@@ -131,8 +133,9 @@ public sealed class CoridorController : Component
     {
         mainCamera.OrthographicSize = DialogSize;
         yield return Wait.Seconds(0.5f);
-        yield return Wait.Seconds(SayPhrase(davaFD, "lz-16"));
-        yield return Wait.Seconds(SayPhrase(vededuFD, "ms-5") + 0.2f);
+        yield return SayPhrase(davaFD, "lz-16");
+        yield return SayPhrase(vededuFD, "ms-5");
+        yield return Wait.Seconds(0.2f);
         davaEyes.Enabled = false;
         Fade(0, PrepareRunner);
         yield return Wait.Seconds(1);
@@ -152,20 +155,13 @@ public sealed class CoridorController : Component
         mainCamera.OrthographicSize = RunSize;
     }
 
-    /// <summary>A dialog figure says a line; its mouth moves while it sounds. Returns the line's length.</summary>
-    public float SayPhrase(Figure speaker, string audioName)
+    /// <summary>A dialog figure says a line, in its talking pose while the line sounds; the routine ends with the line.</summary>
+    public Routine SayPhrase(Figure speaker, string audioName) => phraseRoutine = StartRoutine(Talk(speaker, audioName));
+
+    private static IEnumerator<object?> Talk(Figure speaker, string clip)
     {
         speaker.Play("Talk", true);
-        var line = AudioController.PlaySound(audioName, StreamGroup.VOICE, 1, false);
-        speaker.Speaking = () => line.IsPlaying;
-        float length = line;
-        phraseRoutine = StartRoutine(EndTalk(speaker, length));
-        return length;
-    }
-
-    private IEnumerator<object?> EndTalk(Figure speaker, float length)
-    {
-        yield return Wait.Seconds(length);
+        yield return Say(FamilyWalker.Speaker(speaker), clip);
         speaker.Play("idle", true);
     }
 
@@ -323,7 +319,7 @@ public sealed class CoridorController : Component
         var lines = davaLeads
             ? new[] { (davaFD, "lz-18"), (vededuFD, "ms-6"), (davaFD, "lz-19"), (vededuFD, "ms-5") }
             : new[] { (vededuFD, "ms-7"), (davaFD, "lz-20"), (vededuFD, "ms-8"), (davaFD, "lz-21") };
-        foreach (var (speaker, clip) in lines) yield return Wait.Seconds(SayPhrase(speaker, clip));
+        foreach (var (speaker, clip) in lines) yield return SayPhrase(speaker, clip);
         Fade(0, PrepareReverseRunner);
         yield return Wait.Seconds(1);
         yield return RunnerStart(reverse: true);
