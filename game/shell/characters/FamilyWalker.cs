@@ -17,4 +17,11 @@ public static class FamilyWalker
         var walker = new PlayerController { playerType = type, walkSpeed = figure.WalkSpeed };
         return o.AddComponent(walker);
     }
+
+    /// <summary>
+    /// The figure's character, made the first time it is asked for: it speaks and walks as any family
+    /// character does, but has no state machine, so the stage keeps playing the figure's own animations.
+    /// </summary>
+    public static PlayerController Speaker(Figure figure) =>
+        figure.GetComponent<PlayerController>() ?? figure.GameObject.AddComponent(new PlayerController { walkSpeed = figure.WalkSpeed });
 }

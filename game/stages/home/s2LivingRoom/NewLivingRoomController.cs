@@ -4,9 +4,10 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using LevelMap;
 using Vorn;
-using Vorn.Audio;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -58,7 +59,19 @@ public sealed class NewLivingRoomController : Component
     public int erasedNum;
     private float hintTimer;
 
-    protected override void Awake() => Instance = this;
+    private PlayerController papa = null!;
+    private PlayerController dava = null!;
+    private PlayerController vedo = null!;
+    private PlayerController baby = null!;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        papa = FamilyWalker.Speaker(_papa);
+        dava = FamilyWalker.Speaker(_dava);
+        vedo = FamilyWalker.Speaker(_vedo);
+        baby = FamilyWalker.Speaker(_babyBoy);
+    }
 
     protected override void OnDestroy()
     {
@@ -74,7 +87,7 @@ public sealed class NewLivingRoomController : Component
 
     private IEnumerator<object?> StartLivingRoomScene()
     {
-        Say("lz-63");
+        StartRoutine(Say(dava, "lz-63"));
         _dava.Play("1_sit_journal_2", true);
         _papa.Play("kat_scena/1_welk", true);
         SceneKit.WalkTo(_papa, _papaToOvenPosition, 1);
@@ -94,61 +107,62 @@ public sealed class NewLivingRoomController : Component
 
         _dava.Play("5_idle_talk_what's_in_your_hands", false);
         _papa.Play("kat_scena/3_talk_what's_in_your_hands", false);
-        yield return Line("lz-1");
+        yield return Say(dava, "lz-1");
 
         _dava.Play("8_p_1", true);
         _papa.Play("kat_scena/5_p_1", false);
-        yield return Line("p-1");
+        yield return Say(papa, "p-1");
 
         _dava.Play("7_lz_2", false);
         _papa.Play("kat_scena/6_Papa_lz_2", false);
-        yield return Line("lz-2");
+        yield return Say(dava, "lz-2");
 
         _vedo.Play("0_welk_book", true);
         SceneKit.WalkTo(_vedo, _vedoPosition, 5.7f);
         _dava.Play("8_p_2", true);
         _papa.Play("kat_scena/7_p_2", false);
-        yield return Line("p-2");
+        yield return Say(papa, "p-2");
 
         _vedo.Play("0_idle_talk_book", true);
         _dava.Play("8_vedo", false);
         _papa.Play("kat_scena/8_vedo", false);
-        yield return Line("gn-1");
+        yield return Say(vedo, "gn-1");
 
         _vedo.Play("0_welk_book", true);
         SceneKit.WalkTo(_vedo, _vedoWentBackPosition, 4);
         _dava.Play("9_lz_3", false);
         _papa.Play("kat_scena/9_lz_3", false);
-        yield return Line("lz-3");
+        yield return Say(dava, "lz-3");
 
         _dava.Play("10_lz_4", false);
         _papa.Play("kat_scena/10_lz_4", false);
-        yield return Line("lz-4");
+        yield return Say(dava, "lz-4");
 
         _babyBoy.Play("Baby_walk_2", true);
         SceneKit.WalkTo(_babyBoy, _babyNearDavaPosition, 3);
         _dava.Play("11_p_3", false);
         _papa.Play("kat_scena/11_p_3", false);
-        yield return Wait.Seconds(Say("p-3").Length() + 0.5f);
+        yield return Say(papa, "p-3");
+        yield return Wait.Seconds(0.5f);
 
         MoveCamera(_cameraOnChildren, 2.5f);
         ZoomCamera(2.8f, 2.5f).From(3.7f);
         _babyBoy.Play("Baby_idle_talk_2", false);
         _dava.Play("6_idle_3", false);
         _papa.Play("kat_scena/idle_1", false);
-        yield return Line("ms-1");
+        yield return Say(baby, "ms-1");
 
         _babyBoy.Play("Baby_Dava", false);
         _dava.Play("12_idle_Yes_Kid_the_ticket_has_two_sides", false);
         _papa.Play("kat_scena/idle_1", false);
-        yield return Line("lz-5");
+        yield return Say(dava, "lz-5");
 
         FirstEraseStart();
         MoveCamera(_cameraDefaultPos, 0);
         ZoomCamera(Get_CameraAspectType() == CameraAspectType.Aspect_4x3 ? 6.0f : LivingRoomScene.CloseUpSize, 0.01f).From(3.7f);
         yield return Wait.Seconds(1);
 
-        Say("lz-6");
+        StartRoutine(Say(dava, "lz-6"));
         _cleaningMinigame.cleaningStarted = true;
         hintTimer = 0;
 
@@ -161,7 +175,7 @@ public sealed class NewLivingRoomController : Component
             }
             yield return null;
         }
-        yield return Line("lz-7");
+        yield return Say(dava, "lz-7");
 
         SecondEraseStart();
         while (erasedNum == 1)
@@ -170,7 +184,7 @@ public sealed class NewLivingRoomController : Component
             yield return null;
         }
         AudioController.Release(StreamGroup.VOICE);
-        yield return Line("lz-10");
+        yield return Say(dava, "lz-10");
 
         StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
@@ -242,23 +256,4 @@ public sealed class NewLivingRoomController : Component
         Tweens.Kill(_mainCamera);
         return _mainCamera.OrthoSizeTo(size, duration);
     }
-
-    /// <summary>Plays a line and waits its length; the speaker's mouth moves while it sounds.</summary>
-    private WaitForSeconds Line(string clip) => Wait.Seconds(Say(clip).Length());
-
-    private PlayingSound Say(string clip)
-    {
-        var sound = AudioController.PlaySound(clip, StreamGroup.FX, 1, false);
-        if (SpeakerOf(clip) is { } speaker) speaker.Speaking = () => sound.IsPlaying;
-        return sound;
-    }
-
-    private Figure? SpeakerOf(string clip) => clip.Split('-')[0] switch
-    {
-        "lz" => _dava,
-        "p" => _papa,
-        "gn" => _vedo,
-        "ms" => _babyBoy,
-        _ => null,
-    };
 }

@@ -4,8 +4,9 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using Vorn;
-using Vorn.Audio;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -45,24 +46,24 @@ public sealed class ChoosingScreen : Component
     public Sprite? toAirportActive { get; init; }
     private Sequence? btn;
 
-    /// <summary>Dava, whose mouth moves while her lines sound.</summary>
-    public Figure? Dava { get; init; }
+    /// <summary>Dava, who says what to do.</summary>
+    public required Figure Dava { get; init; }
 
     /// <summary>The finger that taps, with each reminder, on the button to press next.</summary>
     public RigAnimation? Finger { get; init; }
 
-    private PlayingSound? line;
+    private PlayerController dava = null!;
 
     protected override void Awake()
     {
         Instance = this;
+        dava = FamilyWalker.Speaker(Dava);
         UpdateIcons();
     }
 
     protected override void Start()
     {
         wasLoad = false;
-        if (Dava is { } dava) dava.Speaking = () => line?.IsPlaying == true;
         // The music is set up before Dava speaks: releasing every sound after her first line would silence a
         // reminder said at once.
         if (!AudioController.IsSoundPlaying(Music, false))
@@ -134,7 +135,8 @@ public sealed class ChoosingScreen : Component
     private IEnumerator<object?> FooSay(float delay)
     {
         yield return Wait.Seconds(delay);
-        yield return Wait.Seconds(Say("lz-13").Length() + LineGap);
+        yield return Say(dava, "lz-13");
+        yield return Wait.Seconds(LineGap);
         yield return Remind();
         StartRoutine(Tip());
     }
@@ -155,10 +157,9 @@ public sealed class ChoosingScreen : Component
     {
         // The opening reminder and the first tip both start at once, and a reminder may outlast the tip's wait:
         // the tip then waits for Dava's line to end, rather than being swallowed by the line still sounding.
-        while (line?.IsPlaying == true || AudioController.IsSoundPlaying(Reminder, StreamGroup.FX)) yield return null;
-        var reminder = Say(Reminder);
+        while (dava.IsTalking) yield return null;
         ShowFinger();
-        yield return Wait.Seconds(reminder.Length());
+        yield return Say(dava, Reminder);
         HideFinger();
     }
 
@@ -194,6 +195,4 @@ public sealed class ChoosingScreen : Component
     }
 
     private void HideFinger() => Finger?.GameObject.SetActive(false);
-
-    private PlayingSound Say(string clip) => line = AudioController.PlaySound(clip, StreamGroup.FX, 1, false);
 }

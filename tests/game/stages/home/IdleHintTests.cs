@@ -28,7 +28,7 @@ public class IdleHintTests
         ["s4ChoosingScreen"] = new(
             () => ChoosingScreen.Instance is not null,
             () => 15,
-            () => ChoosingScreen.Instance!.Finger is { GameObject.ActiveInHierarchy: true } && AudioController.IsSoundPlaying("lz-14", StreamGroup.FX)),
+            () => ChoosingScreen.Instance!.Finger is { GameObject.ActiveInHierarchy: true } && AudioController.IsSoundPlaying("lz-14", StreamGroup.VOICE)),
         // Once the list is read, the finger shows the button that puts it away and the mother says so.
         ["s5FindThings"] = new(
             () => FindThings.instance?.isStarted == true,
