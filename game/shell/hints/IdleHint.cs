@@ -1,4 +1,6 @@
+using System.Collections;
 using Dromble.Engine;
+using Dromble.Game.Shell.Characters;
 using Tisko;
 using Vorn;
 
@@ -6,7 +8,7 @@ namespace Dromble.Game.Shell.Hints;
 
 /// <summary>
 /// Helps a child who waits. While the stage waits for the child's move, a quiet spell of <see cref="Delay"/>
-/// seconds brings a hint: the pooled finger shows the gesture on its target.
+/// seconds brings a hint: the speaker says its lines and the pooled finger shows the gesture on its target.
 /// Hints come again every <see cref="Repeat"/> seconds. Any press, and the stage's not waiting, take the finger
 /// away and start the quiet spell again. A stage can also give a hint at once, or take it away.
 /// </summary>
@@ -21,7 +23,7 @@ public sealed class IdleHint : Component
     /// <summary>Seconds from one hint to the next; the delay when not set.</summary>
     public float? Repeat { get; init; }
 
-    /// <summary>The next hint is counted from the end of this one (its finger gone) rather than its start.</summary>
+    /// <summary>The next hint is counted from the end of this one (lines said, finger gone) rather than its start.</summary>
     public bool RepeatAfterHint { get; init; }
 
     /// <summary>True while the stage waits for the child's move.</summary>
@@ -30,6 +32,9 @@ public sealed class IdleHint : Component
     /// <summary>The hint to give now, chosen when it is due; none when there is nothing to show.</summary>
     public required Func<Hint?> Next { get; init; }
 
+    /// <summary>Who says the hints' lines.</summary>
+    public PlayerController? Speaker { get; init; }
+
     /// <summary>The sorting layer the finger draws on, one the scene defines in front of what it points at.</summary>
     public string Layer { get; init; } = FingerTemplate.Layer;
 
@@ -37,9 +42,11 @@ public sealed class IdleHint : Component
 
     private FingerHelper? helper;
     private FingerTutorial? tutorial;
+    private Hint? shown;
     private Routine? showing;
     private float quiet;
     private bool given;
+    private bool countThrough;
 
     /// <summary>How many hints were given.</summary>
     public int HintsGiven { get; private set; }
@@ -75,16 +82,22 @@ public sealed class IdleHint : Component
             Rest();
             return;
         }
-        if (RepeatAfterHint && showing is { IsRunning: true }) return;
+        var held = RepeatAfterHint && showing is { IsRunning: true };
+        if (held && !countThrough) return;
         quiet += Time.DeltaTime;
-        if (quiet > (given ? Repeat ?? Delay : Delay)) Give();
+        // A hint due while the last one is still being said follows its end.
+        if (quiet > (given ? Repeat ?? Delay : Delay) && !held) Give();
     }
 
-    /// <summary>Gives the next hint now and counts the quiet spell again from here.</summary>
-    public void Give()
+    /// <summary>
+    /// Gives the next hint now and counts the quiet spell again from here: from its end, for a hint that repeats
+    /// after each hint, unless the next is to be counted from this one's start.
+    /// </summary>
+    public void Give(bool countFromStart = false)
     {
         quiet = 0;
         given = true;
+        countThrough = countFromStart;
         if (Next() is not { } hint) return;
         HintsGiven++;
         Last = hint;
@@ -92,11 +105,12 @@ public sealed class IdleHint : Component
         showing = StartRoutine(Show(hint));
     }
 
-    /// <summary>Takes the finger away and starts the quiet spell again.</summary>
+    /// <summary>Takes the finger away and starts the quiet spell again; a line being said is let finish.</summary>
     public void Rest()
     {
         quiet = 0;
         given = false;
+        countThrough = false;
         StopRoutine(showing);
         showing = null;
         HideFinger();
@@ -107,8 +121,19 @@ public sealed class IdleHint : Component
     private IEnumerator<object?> Show(Hint hint)
     {
         HideFinger();
-        var fingerLeft = ShowFinger(hint);
-        // A finger without a time stays until a press.
+        var fingerLeft = hint.FingerAfterLines ? float.PositiveInfinity : ShowFinger(hint);
+        if (hint.Lines.Count > 0 && Speaker is { } speaker)
+        {
+            // The lines run on their own, so a press that takes the finger away lets the line being said finish.
+            var saying = StartRoutine(Say(speaker, hint.Lines));
+            while (saying.IsRunning)
+            {
+                yield return null;
+                if ((fingerLeft -= Time.DeltaTime) <= 0) HideFinger();
+            }
+        }
+        if (hint.FingerAfterLines) fingerLeft = ShowFinger(hint);
+        // A finger without a time stays until a press; the hint itself is over once its lines are said.
         if (float.IsPositiveInfinity(fingerLeft)) yield break;
         while (fingerLeft > 0)
         {
@@ -124,6 +149,7 @@ public sealed class IdleHint : Component
         hint.With?.Invoke();
         if (hint.Gesture is not { } gesture) return 0;
         tutorial = Helper.Show(gesture.Make());
+        shown = hint;
         var finger = tutorial.FingerTransform;
         finger.Transform.LocalScale = new System.Numerics.Vector3(FingerScale, FingerScale, 1);
         finger.Skeleton.Renderer.SortingLayer = Layer;
@@ -137,5 +163,13 @@ public sealed class IdleHint : Component
         // Fingers die with their scene; one that is gone has nothing to hide.
         if (!tutorial.FingerTransform.IsDestroyed) Helper.Stop(tutorial);
         tutorial = null;
+        var after = shown?.After;
+        shown = null;
+        after?.Invoke();
+    }
+
+    private static IEnumerator Say(PlayerController speaker, IReadOnlyList<string> lines)
+    {
+        foreach (var line in lines) yield return StaticParams.Say(speaker, line);
     }
 }
