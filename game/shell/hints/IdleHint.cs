@@ -105,7 +105,7 @@ public sealed class IdleHint : Component
         showing = StartRoutine(Show(hint));
     }
 
-    /// <summary>Takes the finger away and starts the quiet spell again; a line being said is let finish.</summary>
+    /// <summary>Takes the finger away and starts the quiet spell again; the lines being said are let finish, as one sentence.</summary>
     public void Rest()
     {
         quiet = 0;
@@ -124,7 +124,7 @@ public sealed class IdleHint : Component
         var fingerLeft = hint.FingerAfterLines ? float.PositiveInfinity : ShowFinger(hint);
         if (hint.Lines.Count > 0 && Speaker is { } speaker)
         {
-            // The lines run on their own, so a press that takes the finger away lets the line being said finish.
+            // The lines run on their own, so a press that takes the finger away lets the sentence finish.
             var saying = StartRoutine(Say(speaker, hint.Lines));
             while (saying.IsRunning)
             {

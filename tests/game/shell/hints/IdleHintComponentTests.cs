@@ -1,7 +1,11 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Cast;
+using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
 using Dromble.Players;
+using Dromble.Tests.Framework.Audio;
+using Vorn;
 using Xunit;
 
 namespace Dromble.Tests.Game.Shell.Hints;
@@ -115,6 +119,45 @@ public class IdleHintComponentTests
         Assert.Null(hint.Finger);
         Assert.True(FingerManager.Fingers.Single().isAvaliable);
     }
+
+    [Fact]
+    public void Its_speaker_says_the_lines_in_turn_the_finger_follows_them_and_a_press_lets_a_line_finish()
+    {
+        using var voices = new SoundFixture().Clip("English", "x-1", 1).Clip("English", "x-2", 1).Start();
+        FingerTemplate.Register(voices.Engine);
+        var father = Family.Father(default);
+        var hint = Hinting(new IdleHint
+        {
+            Delay = 1,
+            Repeat = 1,
+            RepeatAfterHint = true,
+            Speaker = FamilyWalker.Speaker(father),
+            Next = () => Hint.Show(HintGesture.Tap(Target)) with { Lines = new[] { "x-1", "x-2" }, FingerAfterLines = true },
+        });
+        voices.Run(1.1f);
+        Assert.True(Saying("x-1"));
+        Assert.True(father.IsSpeaking);
+        Assert.Null(hint.Finger);
+        voices.Run(1);
+        Assert.True(Saying("x-2"));
+        Assert.False(Saying("x-1"));
+        voices.Run(1);
+        Assert.NotNull(hint.Finger);
+        Assert.False(father.IsSpeaking);
+
+        // Counted from the end of the lines, the next hint comes a second later.
+        voices.Run(0.8f);
+        Assert.Equal(1, hint.HintsGiven);
+        voices.Run(0.4f);
+        Assert.Equal(2, hint.HintsGiven);
+        voices.Game.Tap(new Vector2(10, 10));
+        voices.Run(0.5f);
+        Assert.True(Saying("x-1"));
+        Assert.Null(hint.Finger);
+        Assert.Empty(voices.Errors);
+    }
+
+    private static bool Saying(string clip) => AudioController.IsSoundPlaying(clip, StreamGroup.VOICE);
 
     [Fact]
     public void The_finger_is_seen_where_the_hint_points()
