@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game;
+using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Home.Corridor;
 using Dromble.Players;
 using Dromble.Players.Stages.Home;
@@ -88,20 +89,24 @@ public class CorridorTests
         Assert.DoesNotContain("lz-14", race.Voice);
         race.Game.Run(0.3f);
         Assert.Contains("lz-14", race.Voice);
+        // The finger taps on one runner and, at the next reminder, on the other.
+        var choice = race.C.GameObject.GetComponents<IdleHint>().Single(h => h != race.C.finger);
+        Assert.Equal(race.Spot(dava: true), choice.Finger!.Transform.Position2);
         race.Game.RunUntil(() => !race.Voice.Contains("lz-14"), what: "the reminder to end");
         race.Game.Run(4.8f);
         Assert.DoesNotContain("lz-14", race.Voice);
         race.Game.Run(0.4f);
         Assert.Contains("lz-14", race.Voice);
+        Assert.Equal(race.Spot(dava: false), choice.Finger!.Transform.Position2);
 
         race.Choose(dava: false);
         race.RunUntilRunning();
         race.Game.Run(1.9f);
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
         race.Game.Run(0.2f);
-        Assert.True(race.C.finger.IsShown);
+        Assert.True((race.C.finger.Finger is not null));
         race.Game.Tap(new Vector2(640, 600));
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
     }
 
     [Fact]
@@ -213,14 +218,14 @@ public class CorridorTests
         race.Game.Run(0.2f);
         Assert.True(dava.isJump);
         Assert.Equal(1, dava.positionIndex);
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
         race.Game.Run(1.2f);
         Assert.Equal(1, dava.positionIndex);
 
         // On the rearmost point a toy that stays in front trips the runner again and again.
         race.Put(dava, 0);
         race.Toy(dava, 0.5f);
-        race.Game.RunUntil(() => race.C.finger.IsShown, 4, "the hint");
+        race.Game.RunUntil(() => (race.C.finger.Finger is not null), 4, "the hint");
         Assert.Equal(0, dava.positionIndex);
         Assert.Equal(0, dava.countOfStumbled);
     }
@@ -274,7 +279,7 @@ public class CorridorTests
         Assert.Equal(-0.69f, race.C.vededu._parent.LocalPosition.Y);
         Assert.True(race.C.dava.runPointOffset[0].X > race.C.dava.runPointOffset[5].X);
         race.Game.Run(2.5f);
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
     }
 
     /// <summary>Each room run by its check: the room it ends, which way, the room after it and where that starts.</summary>
@@ -384,6 +389,8 @@ public class CorridorTests
         /// <summary>The clips the voice group plays now.</summary>
         public List<string> Voice => AudioController.GetGroup(StreamGroup.VOICE).GetAllPlaying()
             .Select(s => s.Clip()?.Name.ToLowerInvariant() ?? "").ToList();
+
+        public Vector2 Spot(bool dava) => Choosers.Single(c => c.dava == dava).GetComponent<Collider2D>()!.Bounds.Center;
 
         public void Choose(bool dava) => Game.TapWorld(Choosers.Single(c => c.dava == dava).Transform.Position2 + new Vector2(0, 1.4f));
 
