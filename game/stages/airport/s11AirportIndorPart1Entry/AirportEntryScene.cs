@@ -40,13 +40,9 @@ public static class AirportEntryScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define(HallLayer, Family.ShadowLayer, CharactersLayer);
+        var scaffold = StageScaffold.Begin(Scenes.s11AirportIndorPart1Entry, new StageCamera(5, Background: Color.Hex("#fdf1de")),
+            HallLayer, Family.ShadowLayer, CharactersLayer);
         var art = scene.Engine.Art.Picture("airport-entry-hall");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#fdf1de") });
 
         foreach (var r in art.Spawn("hall").GetComponents<Renderer2D>()) r.SortingLayer = HallLayer;
         var desk = art.Spawn("diraduDesk");
@@ -70,10 +66,9 @@ public static class AirportEntryScene
         var face = new GameObject("Face", vededu.Transform);
         face.Transform.LocalPosition = new Vector3(Face, 0);
 
-        var stage = new GameObject("Entry hall");
-        stage.AddComponent(new SceneS11Controller
+        scaffold.Stage("Entry hall").AddComponent(new SceneS11Controller
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s11AirportIndorPart1Entry))),
+            _levelMapData = scaffold.Progress,
             charactersAll = group.Transform,
             pointMoveAllCharacters = art.Point("familyStop"),
             davaAnimator = new FlagAnimator(dava, "idle", "walk", "talk"),

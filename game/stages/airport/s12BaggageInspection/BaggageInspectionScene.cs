@@ -50,14 +50,11 @@ public static class BaggageInspectionScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
+        var scaffold = StageScaffold.Begin(Scenes.s12BaggageInspection, new StageCamera(AspectRations.CameraSize(AspectRation.aspect16_9), CameraAt),
+            "Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
         var art = scene.Engine.Art;
         var room = art.Picture("baggage-room");
-        Panels.Pause();
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.LocalPosition = new Vector3(CameraAt, 0);
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = AspectRations.CameraSize(AspectRation.aspect16_9) });
+        var camera = scaffold.Camera;
 
         Layer(room.Spawn("backdrop"), "Room", 0);
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
@@ -91,9 +88,9 @@ public static class BaggageInspectionScene
         var spawnPoints = Enumerable.Range(0, 6).Select(i => Marker($"Bag spot {i}", room.Point($"bagSpot{i}"))).ToList();
 
         var pool = Enumerable.Range(0, 3).Select(i => Celebration.StarPop($"Found burst {i}", Vector2.Zero, HintLayer)).ToArray();
-        var finish = Panels.Finish(Journey.After(Scenes.s12BaggageInspection));
+        var finish = scaffold.FinishPanel;
 
-        var stage = new GameObject("Baggage inspection");
+        var stage = scaffold.Stage("Baggage inspection");
         // The hint finger's pictures are made with the scene; the helper only finds them ready when it wakes.
         Dromble.Game.Shell.Hints.FingerManager.Init();
         stage.AddComponent(new FingerHelper());
@@ -107,8 +104,8 @@ public static class BaggageInspectionScene
         });
         stage.AddComponent(new BaggageInspection
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s12BaggageInspection))),
-            _wow = Celebration.Confetti(room.Point("finishCamera") + new Vector2(0, 1), HintLayer, size: 0.8f),
+            _levelMapData = scaffold.Progress,
+            _wow = scaffold.Confetti(room.Point("finishCamera") + new Vector2(0, 1), HintLayer, size: 0.8f),
             _finishPanel = finish,
             tapeController = tape,
             scaner = scaner,

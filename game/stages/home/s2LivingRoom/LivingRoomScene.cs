@@ -49,14 +49,10 @@ public static class LivingRoomScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
+        var scaffold = StageScaffold.Begin(Scenes.s2LivingRoom, new StageCamera(3, CameraStart), "Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
         var art = scene.Engine.Art;
         var room = art.Picture(RoomArt);
         var props = art.Picture(PropsArt);
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(CameraStart, 0);
-        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 3.0f });
 
         foreach (var id in Furniture) Layer(room.Spawn(id), "Room");
 
@@ -77,20 +73,18 @@ public static class LivingRoomScene
         briefcase.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         briefcase.SetActive(false);
 
-        var wow = Celebration.Confetti(new Vector2(CameraDefault.X, CameraDefault.Y - 1), "Hint");
+        var wow = scaffold.Confetti(new Vector2(CameraDefault.X, CameraDefault.Y - 1), "Hint");
         var (cleaning, finger) = ScratchPlace(art.Picture(TicketArt), CameraDefault);
 
         var fader = Fader();
-        var finishPanel = Panels.Finish(Journey.After(Scenes.s2LivingRoom));
-        Panels.Pause();
+        var finishPanel = scaffold.FinishPanel;
 
-        var stage = new GameObject("Living room");
-        stage.AddComponent(new NewLivingRoomController
+        scaffold.Stage("Living room").AddComponent(new NewLivingRoomController
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s2LivingRoom))),
+            _levelMapData = scaffold.Progress,
             _finishPanel = finishPanel,
             _wow = wow,
-            _mainCamera = mainCamera,
+            _mainCamera = scaffold.Camera,
             _cleaningMinigame = cleaning,
             _fader = fader,
             _papa = papa,

@@ -52,12 +52,9 @@ public static class StopFramesScene
     /// <summary>The scene with the strip making <paramref name="steps"/> slides.</summary>
     public static void Build(Scene scene, int steps)
     {
-        SortingLayers.Current.Define("Wall", "Photos", "Room", Family.ShadowLayer, "Characters");
+        var scaffold = StageScaffold.Begin(Scenes.s3StopFrames, new StageCamera(5, Background: Color.Hex("#f9dcb8")),
+            "Wall", "Photos", "Room", Family.ShadowLayer, "Characters");
         var art = scene.Engine.Art.Picture("stop-frames");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#f9dcb8") });
 
         Layer(art.Spawn("backdrop"), "Wall");
         var strip = new GameObject("Frames");
@@ -66,12 +63,11 @@ public static class StopFramesScene
         foreach (var id in Room) Layer(art.Spawn(id), "Room");
         Dog(art.Point("dog"));
 
-        var stage = new GameObject("Stop frames");
-        stage.AddComponent(new StopFrames
+        scaffold.Stage("Stop frames").AddComponent(new StopFrames
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s3StopFrames))),
-            mainCamera = mainCamera,
-            _sceneToLoad = Journey.After(Scenes.s3StopFrames),
+            _levelMapData = scaffold.Progress,
+            mainCamera = scaffold.Camera,
+            _sceneToLoad = scaffold.Next,
             frames = strip.Transform,
             framesFader = Fader(art.Sprite("flash", FlashDensity)),
             numOfFrames = steps,

@@ -26,15 +26,12 @@ public static class ChoosingScreenScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
+        var scaffold = StageScaffold.Begin(Vorn.Scenes.s4ChoosingScreen, new StageCamera(5, Background: Color.Hex("#dcebf4")),
+            "Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
         var art = scene.Engine.Art.Picture("choosing-screen");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#dcebf4") });
         Layer(art.Spawn("backdrop"), "Hall");
 
-        var hub = new GameObject("Choosing screen");
+        var hub = scaffold.Stage("Choosing screen");
         var cards = new SpriteRenderer[Cards.Length];
         for (var i = 0; i < Cards.Length; i++)
         {

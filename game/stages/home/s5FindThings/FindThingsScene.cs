@@ -49,11 +49,9 @@ public static class FindThingsScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Note", "Hint");
+        var scaffold = StageScaffold.Begin(Scenes.s5FindThings, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", "Note", "Hint");
         var art = scene.Engine.Art.Picture(Art);
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = 5 });
+        var camera = scaffold.Camera;
 
         Layer(art.Spawn("backdrop"), "Room", 0);
         Layer(art.Spawn("sofa"), "Room", FurnitureOrder);
@@ -97,17 +95,16 @@ public static class FindThingsScene
         var list = NoteBuilder.Build(art, Lines, clickable, NoteShownTurn, NoteHiddenTurn);
         var side = SideList(art, camera);
 
-        Panels.Pause();
-        var stage = new GameObject("Finding things");
+        var stage = scaffold.Stage("Finding things");
         var finger = FingerGestures.Spawn(Vector2.Zero);
         finger.Renderer.SortingLayer = "Hint";
         finger.GameObject.SetActive(false);
 
         stage.AddComponent(new FindThings
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s5FindThings))),
-            _finishPanel = Panels.Finish(Journey.After(Scenes.s5FindThings)),
-            _wow = Celebration.Confetti(bag + new Vector2(0, 1.5f), "Hint"),
+            _levelMapData = scaffold.Progress,
+            _finishPanel = scaffold.FinishPanel,
+            _wow = scaffold.Confetti(bag + new Vector2(0, 1.5f), "Hint"),
             mainCamera = camera,
             _mama = mother,
             _finger = finger,

@@ -50,11 +50,8 @@ public static class ThingsSortingScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
+        var scaffold = StageScaffold.Begin(Scenes.s6ThingsSorting, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
         var art = scene.Engine.Art.Picture(Art);
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent(new Camera { OrthographicSize = 5 });
         foreach (var id in Furniture) Layer(art.Spawn(id), "Room", 0);
 
         var (sofa, sofaGlow) = Sofa(art);
@@ -90,14 +87,13 @@ public static class ThingsSortingScene
 
         var finger = FingerGestures.Spawn(Vector2.Zero);
         finger.Renderer.SortingLayer = SortingSparkles.Layer;
-        var finishPanel = Panels.Finish(Journey.After(Scenes.s6ThingsSorting));
-        Panels.Pause();
+        var finishPanel = scaffold.FinishPanel;
 
-        var stage = new GameObject("Things sorting");
+        var stage = scaffold.Stage("Things sorting");
         stage.AddComponent(new ThingsSorting
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s6ThingsSorting))),
-            _wow = Celebration.Confetti(new Vector2(0, -1), SortingSparkles.Layer),
+            _levelMapData = scaffold.Progress,
+            _wow = scaffold.Confetti(new Vector2(0, -1), SortingSparkles.Layer),
             _finishPanel = finishPanel,
             revu = revu,
             veraraz = veraraz,

@@ -23,7 +23,7 @@ public static class CorridorScene
     /// <summary>Lane points, rearmost to foremost on the way out; the same places serve the way back reversed.</summary>
     private static readonly float[] LaneX = { -2.75f, -1.65f, -0.55f, 0.55f, 1.65f, 2.75f };
 
-    private static readonly Vector3 CameraAt = new(0, -0.2f, -10);
+    private static readonly Vector2 CameraAt = new(0, -0.2f);
     private static readonly Vector2 DialogDava = new(-1.5f, -2.4f);
     private static readonly Vector2 DialogVededu = new(1.4f, -2.4f);
     private static readonly Vector2 SignAt = new(0, 1.9f);
@@ -34,13 +34,10 @@ public static class CorridorScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Choice", "Hint");
+        var scaffold = StageScaffold.Begin(Vorn.Scenes.s7CorridorUpdate, new StageCamera(ChoiceView, CameraAt), "Room", Family.ShadowLayer, "Characters", "Choice", "Hint");
         var art = scene.Engine.Art;
         var marks = art.Picture("corridor-marks");
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.LocalPosition = CameraAt;
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = ChoiceView });
+        var camera = scaffold.Camera;
 
         var race = CorridorRace.Build(art, "Room");
 
@@ -67,14 +64,12 @@ public static class CorridorScene
         finger.Renderer.SortingLayer = "Hint";
         finger.GameObject.SetActive(false);
 
-        Panels.Pause();
-
-        var stage = new GameObject("Corridor race");
+        var stage = scaffold.Stage("Corridor race");
         stage.AddComponent(new CoridorController
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s7CorridorUpdate))),
-            _finishPanel = Panels.Finish(Journey.After(Vorn.Scenes.s7CorridorUpdate)),
-            _wow = Celebration.Confetti(new Vector2(0, -1.5f), "Hint", size: 1.15f),
+            _levelMapData = scaffold.Progress,
+            _finishPanel = scaffold.FinishPanel,
+            _wow = scaffold.Confetti(new Vector2(0, -1.5f), "Hint", size: 1.15f),
             mainCamera = camera,
             fader = Fader(),
             runnerCharacters = runners,

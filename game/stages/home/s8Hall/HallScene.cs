@@ -40,13 +40,9 @@ public static class HallScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Hall", "Door", Family.ShadowLayer, "Characters");
+        var scaffold = StageScaffold.Begin(Scenes.s8Hall, new StageCamera(Hall.FamilyOrthoSize), "Hall", "Door", Family.ShadowLayer, "Characters");
         var art = scene.Engine.Art.Picture("hall");
         var luggage = scene.Engine.Art.Picture("luggage");
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 4.65f });
 
         foreach (var id in Furniture) Layer(art.Spawn(id), "Hall");
         foreach (var id in Decorations) Tappable(Layer(art.Spawn(id), "Hall", 1));
@@ -70,11 +66,10 @@ public static class HallScene
         var pointMother = new GameObject("Point mother");
         pointMother.Transform.LocalPosition = new Vector3(art.Point("pointMother"), 0);
 
-        var stage = new GameObject("Hall");
-        var hall = stage.AddComponent(new Hall
+        var hall = scaffold.Stage("Hall").AddComponent(new Hall
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s8Hall))),
-            mainCamera = mainCamera,
+            _levelMapData = scaffold.Progress,
+            mainCamera = scaffold.Camera,
             davaWinPosition = art.Point("davaWinPosition"),
             davaLoosePosition = art.Point("davaLoosePosition"),
             davaFinishWinPoint = art.Point("davaFinishWinPoint"),
@@ -99,7 +94,6 @@ public static class HallScene
             _mama = mother.GameObject,
         });
         SkipButton(art.Sprite("skip"), hall.SkipCutscene);
-        Panels.Pause();
     }
 
     /// <summary>A round button in the top right corner with a double arrow; a tap leaves the cut-scene.</summary>
