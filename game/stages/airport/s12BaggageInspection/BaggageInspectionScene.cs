@@ -3,7 +3,6 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 

@@ -4,7 +4,6 @@ using Vorn;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;

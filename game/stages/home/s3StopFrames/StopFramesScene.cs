@@ -4,7 +4,6 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 

@@ -3,7 +3,6 @@ using Dromble.Engine;
 using Dromble.Engine.Physics;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 

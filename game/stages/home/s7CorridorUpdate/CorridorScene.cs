@@ -3,7 +3,6 @@ using Dromble.Engine;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home.Corridor;

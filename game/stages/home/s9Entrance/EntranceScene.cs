@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
