@@ -60,7 +60,7 @@ public static class StopFramesScene
         strip.Transform.LocalPosition = new Vector3(art.Point("stripStart"), 0);
         for (var i = 0; i < Photos.Length; i++) Layer(art.Spawn(Photos[i], strip.Transform), "Photos", i);
         foreach (var id in Room) Layer(art.Spawn(id), "Room");
-        Dog(art.Point("dog"));
+        Dog(art.Point("dog"), art.Point("dogLooksAt"));
 
         scaffold.Stage("Stop frames").AddComponent(new StopFrames
         {
@@ -75,14 +75,14 @@ public static class StopFramesScene
         });
     }
 
-    /// <summary>Where the dog's eyes rest: the middle of the photo in the middle of the string.</summary>
-    private static readonly Vector2 DogLooksAt = new(0, 0.4f);
-
-    /// <summary>The dog stands on the floor with its eyes on the middle photo, breathing and blinking.</summary>
-    private static void Dog(Vector2 at)
+    /// <summary>
+    /// The dog stands on the floor with its eyes on the middle photo (the middle of the string), breathing and
+    /// blinking.
+    /// </summary>
+    private static void Dog(Vector2 at, Vector2 looksAt)
     {
         var dog = Family.Zazor(at);
-        if (dog.GetComponent<EyeConstraint>() is { } eyes) eyes.TargetPoint = DogLooksAt;
+        if (dog.GetComponent<EyeConstraint>() is { } eyes) eyes.TargetPoint = looksAt;
         dog.Transform.LocalScale = new Vector3(DogScale, DogScale, 1);
         dog.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         dog.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });

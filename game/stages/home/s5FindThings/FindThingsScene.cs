@@ -31,9 +31,6 @@ public static class FindThingsScene
     private const int BagBackOrder = 50;
     private const int BagFrontOrder = 70;
 
-    /// <summary>The knob on the drawer's front, from the drawer's pivot.</summary>
-    private static readonly Vector2 DrawerKnob = new(0, 1.41f);
-
     /// <summary>Shown turned a little to the left; put away turned to the right, as if tossed up.</summary>
     private const float NoteShownTurn = 3;
     private const float NoteHiddenTurn = -8;
@@ -78,7 +75,6 @@ public static class FindThingsScene
         sofa.Contents.AddRange(things.Where(t => t.HidingPlace == sofa));
         nightstand.Contents.AddRange(things.Where(t => t.HidingPlace == nightstand));
 
-        var bag = art.Point("bag");
         var openBag = new GameObject("Open bag");
         Layer(art.Spawn("bagOpen", openBag.Transform), "Room", BagBackOrder);
         Layer(art.Spawn("bagOpenFront", openBag.Transform), "Room", BagFrontOrder);
@@ -103,7 +99,7 @@ public static class FindThingsScene
         {
             _levelMapData = scaffold.Progress,
             _finishPanel = scaffold.FinishPanel,
-            _wow = scaffold.Confetti(bag + new Vector2(0, 1.5f), "Hint"),
+            _wow = scaffold.Confetti(art.Point("confetti"), "Hint"),
             mainCamera = camera,
             _mama = mother,
             _finger = finger,
@@ -156,7 +152,8 @@ public static class FindThingsScene
         {
             drawer = drawer.Transform,
             openPosition = art.Point("drawerOpen"),
-            knob = DrawerKnob,
+            // The knob on the drawer's front, from the drawer's pivot.
+            knob = art.Point("drawerKnob") - drawer.Transform.Position2,
         });
     }
 

@@ -92,7 +92,7 @@ public static class ThingsSortingScene
         stage.AddComponent(new ThingsSorting
         {
             _levelMapData = scaffold.Progress,
-            _wow = scaffold.Confetti(new Vector2(0, -1), SortingSparkles.Layer),
+            _wow = scaffold.Confetti(art.Point("confetti"), SortingSparkles.Layer),
             _finishPanel = finishPanel,
             revu = revu,
             veraraz = veraraz,

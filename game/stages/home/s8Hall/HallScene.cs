@@ -19,17 +19,6 @@ public static class HallScene
     /// <summary>The things on the walls and by the door that bounce when tapped.</summary>
     private static readonly string[] Decorations = { "coatRack", "mirror", "umbrellaStand", "housePicture" };
 
-    /// <summary>
-    /// Where each grown-up walks in the family group, from its front: the mother leads, the father pulls the
-    /// children's cases and Veraraz comes last. Offsets in world units from the group's point.
-    /// </summary>
-    private static readonly Vector2 MotherInGroup = new(2.8f, 0);
-    private static readonly Vector2 FatherInGroup = new(1.5f, 0.35f);
-    private static readonly Vector2 RevuInGroup = new(0.2f, -0.3f);
-    private static readonly Vector2 VedoInGroup = new(-1.0f, 0.25f);
-    private static readonly Vector2 VerarazInGroup = new(-2.2f, -0.1f);
-    private static readonly Vector2 DavaCaseInGroup = new(2.1f, 0.15f);
-    private static readonly Vector2 VededuCaseInGroup = new(-0.4f, 0.1f);
     private const float CaseScale = 0.55f;
 
     /// <summary>The skip button's size and its gap from the top right corner, in reference pixels.</summary>
@@ -51,15 +40,19 @@ public static class HallScene
         var dava = Posed(Family.Dava(art.Point("davaFinishLoosePoint")), FigureScale);
         var vededu = Posed(Family.Vededu(art.Point("vededuFinishWinPoint")), FigureScale);
 
+        // Each grown-up has a place in the family group as it comes in, from its front: the mother leads, the
+        // father pulls the children's cases and Veraraz comes last.
+        var start = art.Point("familyStart");
         var group = new GameObject("Family with luggage");
-        group.Transform.LocalPosition = new Vector3(art.Point("familyStart"), 0);
-        var mother = Posed(Family.Mother(MotherInGroup, group.Transform), FigureScale);
-        var father = Posed(Family.Father(FatherInGroup, group.Transform), FigureScale);
-        var revu = Posed(Family.Revu(RevuInGroup, group.Transform), FigureScale);
-        var vedo = Posed(Family.Vedo(VedoInGroup, group.Transform), FigureScale);
-        var veraraz = Posed(Family.Veraraz(VerarazInGroup, group.Transform), FigureScale);
-        Case(luggage, "davaCase", group.Transform, DavaCaseInGroup);
-        Case(luggage, "vededuCase", group.Transform, VededuCaseInGroup);
+        group.Transform.LocalPosition = new Vector3(start, 0);
+        Vector2 InGroup(string who) => art.Point(who + "InGroup") - start;
+        var mother = Posed(Family.Mother(InGroup("mother"), group.Transform), FigureScale);
+        var father = Posed(Family.Father(InGroup("father"), group.Transform), FigureScale);
+        var revu = Posed(Family.Revu(InGroup("revu"), group.Transform), FigureScale);
+        var vedo = Posed(Family.Vedo(InGroup("vedo"), group.Transform), FigureScale);
+        var veraraz = Posed(Family.Veraraz(InGroup("veraraz"), group.Transform), FigureScale);
+        Case(luggage, "davaCase", group.Transform, InGroup("davaCase"));
+        Case(luggage, "vededuCase", group.Transform, InGroup("vededuCase"));
         group.SetActive(false);
 
         var pointMother = new GameObject("Point mother");
