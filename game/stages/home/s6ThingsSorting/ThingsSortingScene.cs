@@ -3,7 +3,6 @@ using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Hints;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -51,11 +50,8 @@ public static class ThingsSortingScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
+        var scaffold = StageScaffold.Begin(Scenes.s6ThingsSorting, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
         var art = scene.Engine.Art.Picture(Art);
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent(new Camera { OrthographicSize = 5 });
         foreach (var id in Furniture) Layer(art.Spawn(id), "Room", 0);
         RoomToys.Lamp(art, "lamp", "Room", 0);
 
@@ -90,14 +86,13 @@ public static class ThingsSortingScene
         var revu = Speaker(Family.Revu(art.Point("revu")), facingLeft: false);
         var veraraz = Speaker(Family.Veraraz(art.Point("veraraz")), facingLeft: true);
 
-        var finishPanel = Panels.Finish(Journey.After(Scenes.s6ThingsSorting));
-        Panels.Pause();
+        var finishPanel = scaffold.FinishPanel;
 
-        var stage = new GameObject("Things sorting");
+        var stage = scaffold.Stage("Things sorting");
         stage.AddComponent(new ThingsSorting
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s6ThingsSorting))),
-            _wow = Celebration.Confetti(new Vector2(0, -1), SortingSparkles.Layer),
+            _levelMapData = scaffold.Progress,
+            _wow = scaffold.Confetti(art.Point("confetti"), SortingSparkles.Layer),
             _finishPanel = finishPanel,
             revu = revu,
             veraraz = veraraz,
