@@ -5,7 +5,8 @@ namespace Vorn;
 
 /// <summary>
 /// The older player's spoken clips: one at a time, each with a ticket that tells a talking animation whether
-/// its clip still plays. A muted clip still plays silently, so it still times the animation.
+/// its clip still plays. They sound in the voice group, under its volume and mute, and end when the group
+/// stops them. A clip silenced by the effects switch still plays, so it still times the animation.
 /// </summary>
 public static class SoundEffectsController
 {
@@ -70,6 +71,7 @@ public static class SoundEffectsController
     public static SoundTrack StartNextSound(float timePosition, AudioClip clip)
     {
         var track = SoundTrack.PlaySound(clip, IsSound ? 1 : 0, 1, 0, 0);
+        track.PlayInGroup(AudioGroupSettings.VOICE);
         S.list_PlayQueue_SoundTrack.Add(track);
         S.soundTrackNOW = track;
         track.start_action += soundStartEvent;
@@ -79,16 +81,20 @@ public static class SoundEffectsController
         return track;
     }
 
-    /// <summary>Stops every track's source; the tracks end on their next frame.</summary>
+    /// <summary>
+    /// Stops every track at once, so a line started straight after is not refused as if one still played.
+    /// </summary>
     public static void StopAll()
     {
-        foreach (var track in S.list_PlayQueue_SoundTrack)
-            if (!track.IsDestroyed) track.AudioSrc.Stop();
+        foreach (var track in S.list_PlayQueue_SoundTrack.ToArray())
+            if (!track.IsDestroyed) track.DestroyTrack();
         S.list_PlayQueue_SoundTrack.Clear();
+        S.isPlayingAny = false;
     }
 
+    /// <summary>True while the clip with that ticket is the one sounding now; false the moment it stops, however.</summary>
     public static bool IsThisClipEnded(int hashForCheck) =>
-        S.soundTrackNOW is { IsDestroyed: false } now && Ticket(now.AudioSrc.Clip) == hashForCheck;
+        S.soundTrackNOW is { IsDestroyed: false, IsSounding: true } now && Ticket(now.AudioSrc.Clip) == hashForCheck;
 
     public static void soundStartEvent(SoundTrack track) { }
 

@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Vorn.Audio;
 
 namespace Vorn;
 
@@ -26,6 +27,7 @@ public sealed class SoundTrack : Component
     private float _length;
     private float startTime;
     private bool destroyed;
+    private PlayingSound sound = PlayingSound.Empty;
 
     public CompleteSound? complete_action;
     public ProcessingSound? start_action;
@@ -41,6 +43,15 @@ public sealed class SoundTrack : Component
     public float created_time => startTime - _delay_time;
     public bool was_started => _was_started;
     public float length => _length;
+
+    /// <summary>The track has ended; it never plays again.</summary>
+    public bool Ended => destroyed;
+
+    /// <summary>
+    /// The track's clip is sounding: started and playing (a muted clip plays on), or still waiting for its
+    /// delay. A clip stopped in any way, by the track or through its sound group, is not.
+    /// </summary>
+    public bool IsSounding => !destroyed && audioSrc is { IsDestroyed: false } src && src.Clip is not null && (!_was_started || src.IsPlaying);
 
     public float volume
     {
@@ -89,6 +100,24 @@ public sealed class SoundTrack : Component
             track._was_started = true;
         }
         return track;
+    }
+
+    /// <summary>
+    /// Plays the track's source as a sound of the audio engine's group: the group's volume and mute apply, and
+    /// the group's stops and releases stop it. A start the engine refuses (during a scene change) leaves the
+    /// track silent, and it ends on its next frame.
+    /// </summary>
+    public PlayingSound PlayInGroup(int group)
+    {
+        var src = AudioSrc;
+        var clip = src.Clip;
+        sound = clip is null ? PlayingSound.Empty : AudioControllerBase.Play(clip).Group(group).Volume(src.Volume).Pitch(src.Pitch).Start(src);
+        if (sound == PlayingSound.Empty)
+        {
+            src.Stop();
+            src.Clip = null;
+        }
+        return sound;
     }
 
     private void StartWhenDue(SoundTrack track)
@@ -160,8 +189,11 @@ public sealed class SoundTrack : Component
     {
         if (destroyed) return false;
         destroyed = true;
+        var clip = audioSrc?.Clip;
+        // The group must not keep a sound whose source goes with this track.
+        if (sound.IsPlaying) sound.Stop();
         var offset = _length > 0 ? _time_position % _length : 0;
-        destroy_action?.Invoke(this, atEndOfSound, offset, audioSrc?.Clip);
+        destroy_action?.Invoke(this, atEndOfSound, offset, clip);
         return true;
     }
 

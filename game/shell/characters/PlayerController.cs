@@ -8,10 +8,11 @@ using EngineAnimator = Dromble.Engine.Animation.Animator;
 namespace Dromble.Game.Shell.Characters;
 
 /// <summary>
-/// The walking family character of the early stages: walks to named points or by offsets at a steady speed,
-/// growing or shrinking on the way, queues further points, plays footsteps, and speaks lines of the older clip
-/// player while its animator's talking flag is on. On a living figure the legs keep pace with the ground speed
-/// and the mouth moves only while its own line sounds.
+/// The family character the stages walk and speak through: walks to named points or by offsets at a steady
+/// speed, growing or shrinking on the way, queues further points, plays footsteps, and speaks lines of the
+/// older clip player (in the voice group) while its animator's talking flag is on. On a living figure the legs
+/// keep pace with the ground speed and the mouth moves only while its own line sounds. A character without a
+/// state machine of its own leaves the figure's animations to its stage and only moves it and its mouth.
 /// </summary>
 public sealed class PlayerController : Component
 {
@@ -31,11 +32,17 @@ public sealed class PlayerController : Component
     }
 
     public PlayerType playerType { get; set; }
+
+    /// <summary>
+    /// The animator flag that is on while a line sounds: "IdleTalking" on a family state machine, or a stage's
+    /// own talking flag. A figure's animator that has no such flag is not this character's to drive.
+    /// </summary>
+    public string TalkFlag { get; init; } = FamilyAnimator.IdleTalking;
     public Vector3 defaultPlayerSize { get; private set; }
     public float walkSpeed { get; set; } = DefaultWalkSpeed;
     public List<WalkQueueEntry> list_WalkQueue { get; } = new();
-    public EngineAnimator animPlayer => playerAnim;
-    public EngineAnimator playerAnim { get; private set; } = null!;
+    public EngineAnimator? animPlayer => playerAnim;
+    public EngineAnimator? playerAnim { get; private set; }
     public WalkAnimType currentWalkAnimType { get; set; } = WalkAnimType.Walk;
     public bool isWalkSound { get; set; }
     public WalkSoundType curWalkSoundType { get; set; }
@@ -50,6 +57,9 @@ public sealed class PlayerController : Component
 
     public bool amITalkingSomethingNow { get; private set; }
 
+    /// <summary>How many lines this character has started, so a waiter can tell its own line from a later one.</summary>
+    public int LinesStarted { get; private set; }
+
     /// <summary>Whether footsteps may sound; the effects group being on, unless a stage says otherwise.</summary>
     public Func<bool> SoundOn { get; set; } = () => !AudioController.GetGroup(StreamGroup.FX).IsMuted();
 
@@ -58,7 +68,7 @@ public sealed class PlayerController : Component
 
     protected override void Awake()
     {
-        playerAnim = GameObject.RequireComponent<EngineAnimator>();
+        playerAnim = GetComponent<EngineAnimator>() is { } animator && animator.Controller.Parameters.ContainsKey(TalkFlag) ? animator : null;
         figure = GetComponent<Figure>();
         defaultPlayerSize = Transform.LocalScale;
         if (playerType == PlayerType.other)
@@ -66,11 +76,19 @@ public sealed class PlayerController : Component
             SetPace(Between(MinPace, MaxPace));
             StartRoutine(ChangingPace());
         }
-        if (playerAnim.Controller.Parameters.ContainsKey(FamilyAnimator.RandomOffset))
+        if (playerAnim?.Controller.Parameters.ContainsKey(FamilyAnimator.RandomOffset) == true)
             playerAnim.SetFloat(FamilyAnimator.RandomOffset, Between(0, 1));
         walkSrc = GameObject.AddComponent(new AudioSource { Volume = FootstepVolume });
-        if (figure is not null) figure.Speaking = () => soundHash != 0 && SoundEffectsController.IsThisClipEnded(soundHash);
+        if (figure is not null)
+        {
+            // Keep whatever else already makes the figure speak (the phrase sets it says).
+            var before = figure.Speaking;
+            figure.Speaking = () => IsTalking || before?.Invoke() == true;
+        }
     }
+
+    /// <summary>A line of this character sounds now.</summary>
+    public bool IsTalking => soundHash != 0 && SoundEffectsController.IsThisClipEnded(soundHash);
 
     protected override void Update()
     {
@@ -160,7 +178,10 @@ public sealed class PlayerController : Component
         if (walkSrc.Clip is not null) walkSrc.Play();
     }
 
-    private void SetWalkFlag(bool on) => playerAnim.SetBool(currentWalkAnimType.ToString(), on);
+    private void SetWalkFlag(bool on)
+    {
+        if (playerAnim?.Controller.Parameters.ContainsKey(currentWalkAnimType.ToString()) == true) playerAnim.SetBool(currentWalkAnimType.ToString(), on);
+    }
 
     private void AutoSetDirection(Vector2 target) => Face(target.X > Transform.Position.X ? 0 : 180);
 
@@ -181,13 +202,14 @@ public sealed class PlayerController : Component
     /// <summary>True once the named state is current, has played through at least once and no transition runs.</summary>
     public bool CheckAnim(string name)
     {
+        if (playerAnim is null) return false;
         var info = playerAnim.GetCurrentStateInfo();
         return info.IsName(name) && info.NormalizedTime > 1 && !playerAnim.IsInTransition;
     }
 
-    public void Sit() => playerAnim.SetBool(FamilyAnimator.SitIdle, true);
+    public void Sit() => playerAnim?.SetBool(FamilyAnimator.SitIdle, true);
 
-    public void SimulateIdleTalking(bool value) => playerAnim.SetBool(FamilyAnimator.IdleTalking, value);
+    public void SimulateIdleTalking(bool value) => playerAnim?.SetBool(TalkFlag, value);
 
     // Talking: each call is one poll, true while the line still plays.
 
@@ -230,6 +252,7 @@ public sealed class PlayerController : Component
     private void Started(int ticket, bool single)
     {
         soundHash = ticket;
+        LinesStarted++;
         if (single) amITalkingSomethingNow = true;
     }
 
@@ -262,7 +285,7 @@ public sealed class PlayerController : Component
     private void SetPace(float value)
     {
         pace = value;
-        playerAnim.Speed = value;
+        if (playerAnim is not null) playerAnim.Speed = value;
         if (figure is not null) figure.Animation.TimeScale = value;
     }
 

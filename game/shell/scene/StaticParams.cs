@@ -3,6 +3,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Animation;
 using Dromble.Engine.Physics;
+using Dromble.Game.Shell.Characters;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -38,6 +39,34 @@ public static class StaticParams
     }
 
     public static bool CkeckIsThisAnimPlaying(Animator animator, string stateName) => animator.GetCurrentStateInfo(0).IsName(stateName);
+
+    /// <summary>
+    /// The character says the line: the routine plays it in the voice group, moves the speaker's mouth while it
+    /// sounds, and ends the moment the sound ends, however it ends (its end, a stop, a release of the group, a
+    /// new line). Any line still sounding is cut first. A clip that is not found ends the routine at once.
+    /// </summary>
+    public static IEnumerator Say(PlayerController speaker, string clip) => Spoken(speaker, () => speaker.TalkDelayed(clip));
+
+    /// <summary>The character says one of the lines, picked at random.</summary>
+    public static IEnumerator Say(PlayerController speaker, string[] clips, bool strongName) =>
+        Spoken(speaker, () => speaker.TalkDelayed_RandomPhrase(clips, strongName));
+
+    public static IEnumerator Say(PlayerController speaker, string clip, bool strongName) =>
+        Spoken(speaker, () => speaker.TalkDelayed(clip, strongName));
+
+    private static IEnumerator Spoken(PlayerController speaker, Func<bool> poll)
+    {
+        // Every line of the older player stops, this speaker's own too, so the new one always starts.
+        speaker.StopTalking();
+        if (!poll()) yield break;
+        var line = speaker.LinesStarted;
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            // A poll after a stop would start the line again: a line stopped or replaced is over.
+            if (speaker.LinesStarted != line || speaker.soundHash == 0 || !poll()) yield break;
+        }
+    }
 
     public static void SetLayer(Transform? transform, string layerName)
     {

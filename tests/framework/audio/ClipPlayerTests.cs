@@ -52,16 +52,20 @@ public class ClipPlayerTests
     }
 
     [Fact]
-    public void Stop_all_then_a_new_line_plays_and_the_old_tracks_end_next_frame()
+    public void Stop_all_ends_the_tracks_at_once_so_a_line_started_straight_after_plays()
     {
         using var game = Game();
-        SoundEffectsController.Play_By_Name("talk");
+        var first = SoundEffectsController.Play_By_Name("talk");
+        var track = SoundEffectsController.soundTrackNOW!;
         SoundEffectsController.StopAll();
-        var ticket = SoundEffectsController.StopAnd_Play_By_Name_Once("other");
-        game.Game.Step();
-        game.Game.Step();
+        Assert.True(track.Ended);
         Assert.False(SoundEffectsController.isPlayingAny);
+        Assert.False(SoundEffectsController.IsThisClipEnded(first));
+        var ticket = SoundEffectsController.Play_By_Name("other");
+        game.Game.Step();
+        game.Game.Step();
         Assert.True(SoundEffectsController.IsThisClipEnded(ticket));
+        Assert.False(SoundEffectsController.IsThisClipEnded(first));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public static class ToddlerTrial
     private const float SettleSeconds = 20;
 
     /// <summary>Every stage of the journey, by scene name, in journey order.</summary>
-    public static IEnumerable<string> Stages => Journey.Stages.Select(s => s.Scene.ToString());
+    public static IEnumerable<string> Stages => Journey.Built.Select(s => s.Scene.ToString());
 
     /// <summary>Null when the stage held up; otherwise what went wrong.</summary>
     public static string? Run(string scene, int seed, float seconds = BurstSeconds)

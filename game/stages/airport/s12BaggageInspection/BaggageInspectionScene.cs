@@ -3,6 +3,8 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
@@ -94,16 +96,33 @@ public static class BaggageInspectionScene
         var finish = Panels.Finish(Journey.After(Scenes.s12BaggageInspection));
 
         var stage = new GameObject("Baggage inspection");
-        // The hint finger's pictures are made with the scene; the helper only finds them ready when it wakes.
-        Dromble.Game.Shell.Hints.FingerManager.Init();
-        stage.AddComponent(new FingerHelper());
         stage.AddComponent(new ParticlePlay { particles = pool });
-        stage.AddComponent(new BaggageInspectionDialogs
+        var dialogs = stage.AddComponent(new BaggageInspectionDialogs
         {
             davaAnimator = dava,
             vededuAnimator = vededu,
             _mainCamera = camera,
             _cameraPos = room.Point("finishCamera"),
+        });
+        var davaSpeaks = FamilyWalker.Speaker(dava);
+        dialogs.bagTip = IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = BaggageInspectionDialogs.TipFirstWait,
+            Repeat = BaggageInspectionDialogs.TipRepeatWait,
+            RepeatAfterHint = true,
+            Waiting = () => dialogs.bagReapetTip,
+            Next = dialogs.BagTipHint,
+            Speaker = davaSpeaks,
+            Layer = HintLayer,
+        });
+        list.thingHint = IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = ScannerImage.HelperDelay,
+            Repeat = ItemsScrollList.HintRepeatSeconds,
+            Waiting = () => list.helped != Things.none,
+            Next = list.Help,
+            Speaker = davaSpeaks,
+            Layer = HintLayer,
         });
         stage.AddComponent(new BaggageInspection
         {

@@ -4,6 +4,8 @@ using Vorn;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -33,6 +35,10 @@ public static class LivingRoomScene
     private static readonly Vector2 CameraStart = new(-3.4f, -0.6f);
     private static readonly Vector2 CameraDefault = new(0, -0.5f);
     private static readonly Vector2 CameraOnChildren = new(0.6f, -1.7f);
+
+    /// <summary>The hint's finger beside the ticket's first side, from the close-up's middle, drawn large to match it.</summary>
+    private static readonly Vector2 FingerBesideTicket = new(-3.2f, -0.6f);
+    private const float FingerScale = 1.3f;
 
     private const string RoomArt = "living-room";
     private const string PropsArt = "living-room-props";
@@ -78,14 +84,14 @@ public static class LivingRoomScene
         briefcase.SetActive(false);
 
         var wow = Celebration.Confetti(new Vector2(CameraDefault.X, CameraDefault.Y - 1), "Hint");
-        var (cleaning, finger) = ScratchPlace(art.Picture(TicketArt), CameraDefault);
+        var cleaning = ScratchPlace(art.Picture(TicketArt), CameraDefault);
 
         var fader = Fader();
         var finishPanel = Panels.Finish(Journey.After(Scenes.s2LivingRoom));
         Panels.Pause();
 
         var stage = new GameObject("Living room");
-        stage.AddComponent(new NewLivingRoomController
+        var controller = stage.AddComponent(new NewLivingRoomController
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s2LivingRoom))),
             _finishPanel = finishPanel,
@@ -106,7 +112,16 @@ public static class LivingRoomScene
             _babyNearDavaPosition = BabyNearDava,
             _cameraOnChildren = CameraOnChildren,
             _cameraDefaultPos = CameraDefault,
-            _finger = finger,
+            _fingerPosition = CameraDefault + FingerBesideTicket,
+        });
+        IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = NewLivingRoomController.HintDelay,
+            Waiting = () => controller.waitsForScratch,
+            Next = controller.ScratchHint,
+            Speaker = FamilyWalker.Speaker(papa),
+            Layer = "Hint",
+            FingerScale = FingerScale,
         });
     }
 
@@ -114,7 +129,7 @@ public static class LivingRoomScene
     /// The ticket close up, shown over the room for the scratching: each side holds a window whose first child is
     /// the scratchable cover, with the prize underneath it.
     /// </summary>
-    private static (Cleaning Cleaning, Dromble.Engine.Rigs.RigAnimation Finger) ScratchPlace(Picture ticket, Vector2 at)
+    private static Cleaning ScratchPlace(Picture ticket, Vector2 at)
     {
         var place = new GameObject("Scratch place");
         place.Transform.LocalPosition = new Vector3(at, 0);
@@ -147,14 +162,9 @@ public static class LivingRoomScene
             Mask = mask,
         });
 
-        var finger = FingerGestures.Spawn(at + new Vector2(-3.2f, -0.6f));
-        finger.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
-        finger.Renderer.SortingLayer = "Hint";
-        finger.GameObject.SetActive(false);
-
         second.SetActive(false);
         place.SetActive(false);
-        return (cleaning, finger);
+        return cleaning;
     }
 
     private static GameObject Side(Picture ticket, Transform parent, string name, string prize, string cover)

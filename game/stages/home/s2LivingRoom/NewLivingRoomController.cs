@@ -1,12 +1,13 @@
 using System.Numerics;
 using Dromble.Engine;
-using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
-using Vorn.Audio;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -24,7 +25,8 @@ public sealed class NewLivingRoomController : Component
         Aspect_4x3 = 3,
     }
 
-    private const float HintDelay = 10;
+    public const float HintDelay = 10;
+    public const string HintLine = "p-7";
     private const float FadeTime = 0.5f;
     private const float FingerHintTime = 3;
 
@@ -53,12 +55,28 @@ public sealed class NewLivingRoomController : Component
     public required Vector2 _babyNearDavaPosition { get; init; }
     public required Vector2 _cameraOnChildren { get; init; }
     public required Vector2 _cameraDefaultPos { get; init; }
-    public required RigAnimation _finger { get; init; }
+
+    /// <summary>Where the hint's finger shows the rub, beside the ticket's first side.</summary>
+    public required Vector2 _fingerPosition { get; init; }
 
     public int erasedNum;
-    private float hintTimer;
 
-    protected override void Awake() => Instance = this;
+    /// <summary>Set while a scratch pass waits for the child: the hint may come.</summary>
+    public bool waitsForScratch;
+
+    private PlayerController papa = null!;
+    private PlayerController dava = null!;
+    private PlayerController vedo = null!;
+    private PlayerController baby = null!;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        papa = FamilyWalker.Speaker(_papa);
+        dava = FamilyWalker.Speaker(_dava);
+        vedo = FamilyWalker.Speaker(_vedo);
+        baby = FamilyWalker.Speaker(_babyBoy);
+    }
 
     protected override void OnDestroy()
     {
@@ -74,7 +92,7 @@ public sealed class NewLivingRoomController : Component
 
     private IEnumerator<object?> StartLivingRoomScene()
     {
-        Say("lz-63");
+        StartRoutine(Say(dava, "lz-63"));
         _dava.Play("1_sit_journal_2", true);
         _papa.Play("kat_scena/1_welk", true);
         SceneKit.WalkTo(_papa, _papaToOvenPosition, 1);
@@ -94,103 +112,82 @@ public sealed class NewLivingRoomController : Component
 
         _dava.Play("5_idle_talk_what's_in_your_hands", false);
         _papa.Play("kat_scena/3_talk_what's_in_your_hands", false);
-        yield return Line("lz-1");
+        yield return Say(dava, "lz-1");
 
         _dava.Play("8_p_1", true);
         _papa.Play("kat_scena/5_p_1", false);
-        yield return Line("p-1");
+        yield return Say(papa, "p-1");
 
         _dava.Play("7_lz_2", false);
         _papa.Play("kat_scena/6_Papa_lz_2", false);
-        yield return Line("lz-2");
+        yield return Say(dava, "lz-2");
 
         _vedo.Play("0_welk_book", true);
         SceneKit.WalkTo(_vedo, _vedoPosition, 5.7f);
         _dava.Play("8_p_2", true);
         _papa.Play("kat_scena/7_p_2", false);
-        yield return Line("p-2");
+        yield return Say(papa, "p-2");
 
         _vedo.Play("0_idle_talk_book", true);
         _dava.Play("8_vedo", false);
         _papa.Play("kat_scena/8_vedo", false);
-        yield return Line("gn-1");
+        yield return Say(vedo, "gn-1");
 
         _vedo.Play("0_welk_book", true);
         SceneKit.WalkTo(_vedo, _vedoWentBackPosition, 4);
         _dava.Play("9_lz_3", false);
         _papa.Play("kat_scena/9_lz_3", false);
-        yield return Line("lz-3");
+        yield return Say(dava, "lz-3");
 
         _dava.Play("10_lz_4", false);
         _papa.Play("kat_scena/10_lz_4", false);
-        yield return Line("lz-4");
+        yield return Say(dava, "lz-4");
 
         _babyBoy.Play("Baby_walk_2", true);
         SceneKit.WalkTo(_babyBoy, _babyNearDavaPosition, 3);
         _dava.Play("11_p_3", false);
         _papa.Play("kat_scena/11_p_3", false);
-        yield return Wait.Seconds(Say("p-3").Length() + 0.5f);
+        yield return Say(papa, "p-3");
+        yield return Wait.Seconds(0.5f);
 
         MoveCamera(_cameraOnChildren, 2.5f);
         ZoomCamera(2.8f, 2.5f).From(3.7f);
         _babyBoy.Play("Baby_idle_talk_2", false);
         _dava.Play("6_idle_3", false);
         _papa.Play("kat_scena/idle_1", false);
-        yield return Line("ms-1");
+        yield return Say(baby, "ms-1");
 
         _babyBoy.Play("Baby_Dava", false);
         _dava.Play("12_idle_Yes_Kid_the_ticket_has_two_sides", false);
         _papa.Play("kat_scena/idle_1", false);
-        yield return Line("lz-5");
+        yield return Say(dava, "lz-5");
 
         FirstEraseStart();
         MoveCamera(_cameraDefaultPos, 0);
         ZoomCamera(Get_CameraAspectType() == CameraAspectType.Aspect_4x3 ? 6.0f : LivingRoomScene.CloseUpSize, 0.01f).From(3.7f);
         yield return Wait.Seconds(1);
 
-        Say("lz-6");
+        StartRoutine(Say(dava, "lz-6"));
         _cleaningMinigame.cleaningStarted = true;
-        hintTimer = 0;
 
-        while (erasedNum == 0)
-        {
-            if (TickHint())
-            {
-                StartRoutine(ShowFingerHelper());
-                AudioController.PlaySound("p-7", StreamGroup.VOICE, 1, false);
-            }
-            yield return null;
-        }
-        yield return Line("lz-7");
+        waitsForScratch = true;
+        while (erasedNum == 0) yield return null;
+        waitsForScratch = false;
+        yield return Say(dava, "lz-7");
 
         SecondEraseStart();
-        while (erasedNum == 1)
-        {
-            if (TickHint()) AudioController.PlaySound("p-7", StreamGroup.VOICE, 1, false);
-            yield return null;
-        }
+        waitsForScratch = true;
+        while (erasedNum == 1) yield return null;
+        waitsForScratch = false;
         AudioController.Release(StreamGroup.VOICE);
-        yield return Line("lz-10");
+        yield return Say(dava, "lz-10");
 
         StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 
-    /// <summary>Counts scaled time towards the next reminder; true when one is due.</summary>
-    private bool TickHint()
-    {
-        hintTimer += Time.DeltaTime;
-        if (hintTimer <= HintDelay) return false;
-        hintTimer = 0;
-        return true;
-    }
-
-    public IEnumerator<object?> ShowFingerHelper()
-    {
-        _finger.GameObject.SetActive(true);
-        _finger.State.SetAnimation(0, "Swipe_Right", true);
-        yield return Wait.Seconds(FingerHintTime);
-        _finger.GameObject.SetActive(false);
-    }
+    /// <summary>The scratch reminder: on the first side the finger shows the rub as the father asks; on the second he only asks.</summary>
+    public Hint ScratchHint() =>
+        erasedNum == 0 ? Hint.Show(HintGesture.Swipe(_fingerPosition, Directions.Right), FingerHintTime).AndSay(HintLine) : Hint.Say(HintLine);
 
     public void FirstEraseStart() => EraseStart(_cleaningMinigame.SetStartTicketsSide);
 
@@ -242,23 +239,4 @@ public sealed class NewLivingRoomController : Component
         Tweens.Kill(_mainCamera);
         return _mainCamera.OrthoSizeTo(size, duration);
     }
-
-    /// <summary>Plays a line and waits its length; the speaker's mouth moves while it sounds.</summary>
-    private WaitForSeconds Line(string clip) => Wait.Seconds(Say(clip).Length());
-
-    private PlayingSound Say(string clip)
-    {
-        var sound = AudioController.PlaySound(clip, StreamGroup.FX, 1, false);
-        if (SpeakerOf(clip) is { } speaker) speaker.Speaking = () => sound.IsPlaying;
-        return sound;
-    }
-
-    private Figure? SpeakerOf(string clip) => clip.Split('-')[0] switch
-    {
-        "lz" => _dava,
-        "p" => _papa,
-        "gn" => _vedo,
-        "ms" => _babyBoy,
-        _ => null,
-    };
 }

@@ -4,6 +4,8 @@ using Dromble.Engine.Physics;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
@@ -56,19 +58,24 @@ public static class ChoosingScreenScene
         dava.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
         dava.Play("idle_2", true);
 
-        var finger = FingerGestures.Spawn(Vector2.Zero);
-        finger.Transform.LocalScale = new Vector3(FingerScale, FingerScale, 1);
-        finger.Renderer.SortingLayer = "Hint";
-        finger.GameObject.SetActive(false);
-
-        hub.AddComponent(new ChoosingScreen
+        var screen = hub.AddComponent(new ChoosingScreen
         {
             completedSprites = Cards.Select(c => art.Sprite(c.Done)).ToArray(),
             buttonImages = cards,
             toAirportButton = goOnButton,
             toAirportActive = art.Sprite("goOn"),
             Dava = dava,
-            Finger = finger,
+        });
+        IdleHint.AddTo(hub, new IdleHint
+        {
+            Delay = ChoosingScreen.FirstTipDelay,
+            Repeat = ChoosingScreen.TipGap,
+            RepeatAfterHint = true,
+            Waiting = () => screen.isTipping && !screen.wasLoad,
+            Next = screen.Reminding,
+            Speaker = FamilyWalker.Speaker(dava),
+            Layer = "Hint",
+            FingerScale = FingerScale,
         });
     }
 

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Dromble.Engine;
-using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -24,7 +26,7 @@ public sealed class FindThings : Component
     private const float AfterListLine = 0.5f;
     private const float BetweenNames = 0.2f;
     private const float AfterZip = 1;
-    private const float FingerTime = 2;
+    public const float FingerTime = 2;
 
     /// <summary>The localisation keys of the ten things' words on the list, in the order of the things.</summary>
     public static readonly string[] NameKeys =
@@ -53,7 +55,6 @@ public sealed class FindThings : Component
     public required ParticleSystem _wow { get; init; }
     public required Camera mainCamera { get; init; }
     public required Figure _mama { get; init; }
-    public required RigAnimation _finger { get; init; }
     public required Note note { get; init; }
 
     /// <summary>The ten things in the room, in the order of the list of things.</summary>
@@ -91,10 +92,10 @@ public sealed class FindThings : Component
 
     public string[] NameBySpawnedIndex { get; private set; } = Array.Empty<string>();
     public Routine? namingAllThings;
+    private Routine? motherLine;
     public bool isFinished;
     public bool isStarted;
     public bool isSofaOpened;
-    public float lastFind;
     private float _aspect;
 
     protected override void Awake()
@@ -123,21 +124,38 @@ public sealed class FindThings : Component
         for (var line = 0; line < spawnedList.Count; line++) noteItemNames[line].Value = NameBySpawnedIndex[spawnedList[line]];
     }
 
-    protected override void Update()
+    /// <summary>The search waits for the child: the hints run from the end of the naming to the finish.</summary>
+    public bool IsSearching => isStarted && !isFinished;
+
+    /// <summary>
+    /// The hint due now. While the list still covers the room, the finger shows its button and the mother says
+    /// so; after that the finger taps on a wanted thing, and she tells of things hidden in closed furniture.
+    /// </summary>
+    public Hint? NextHint()
     {
-        if (!isStarted || isFinished) return;
-        lastFind += Time.DeltaTime;
-        if (lastFind <= nextThingInterval) return;
-        lastFind = 0;
-        if (!note.isHided)
-        {
-            StartRoutine(FingerAt(note.ButtonPosition));
-            MotherSayPhrase(NoteHintLine);
-            return;
-        }
-        if (NextHint() is { } thing) StartRoutine(FingerAt(thing.TouchPoint));
-        if (listThings.Any(t => t.isChoosed && !t.IsFound && t.HidingPlace is { IsOpen: false })) MotherSayPhrase(HiddenHintLine);
+        if (!note.isHided) return Hint.Show(HintGesture.Tap(note.ButtonPosition), FingerTime).AndSay(NoteHintLine);
+        var lines = SomethingHides() ? new[] { HiddenHintLine } : Array.Empty<string>();
+        if (SetFingerOnNeededItem() is { } tap) return tap.AndSay(lines);
+        return lines.Length > 0 ? Hint.Say(lines) : null;
     }
+
+    /// <summary>
+    /// Each hint takes the wanted thing at the end of <see cref="_neededThings"/> and uses it up, so the hints
+    /// go from the end of the list towards its start. A thing found meanwhile is passed over, as the finger
+    /// would only show the bag; once the list is spent, it starts again with the things still wanted.
+    /// </summary>
+    public Hint? SetFingerOnNeededItem()
+    {
+        while (_neededThings.Count > 0 && _neededThings[^1].IsFound) _neededThings.RemoveAt(_neededThings.Count - 1);
+        if (_neededThings.Count == 0) _neededThings.AddRange(listThings.Where(t => t.isChoosed && !t.IsFound));
+        if (_neededThings.Count == 0) return null;
+        var thing = _neededThings[^1];
+        _neededThings.RemoveAt(_neededThings.Count - 1);
+        return Hint.Show(HintGesture.Tap(thing.TouchPoint), FingerTime);
+    }
+
+    /// <summary>A wanted thing still lies in furniture that is shut.</summary>
+    private bool SomethingHides() => listThings.Any(t => t.isChoosed && !t.IsFound && t.HidingPlace is { IsOpen: false });
 
     /// <summary>Chooses the things for the list's lines and sets up the list and the side list for them.</summary>
     public void SpawnThings()
@@ -172,22 +190,23 @@ public sealed class FindThings : Component
 
     public string Pick(string[] lines) => lines[Engine.Random.Next(lines.Length)];
 
-    /// <summary>The mother says a line, cutting off her last one; returns its length.</summary>
-    public float MotherSayPhrase(string clip)
+    /// <summary>
+    /// The mother says a line, cutting off whatever is said; the routine, which a caller may wait on, ends with
+    /// the line.
+    /// </summary>
+    public Routine MotherSayPhrase(string clip)
     {
         AudioController.Release(StreamGroup.VOICE);
-        _mama.Play("talk", true);
-        var sound = AudioController.PlaySound(clip, StreamGroup.VOICE, 1, false);
-        _mama.Speaking = () => sound.IsPlaying;
-        var length = sound.Length();
-        StartRoutine(MotherAnim(length));
-        return length;
+        // A line cut short must not stand the mother idle in the middle of the new one.
+        motherLine?.Stop();
+        return motherLine = StartRoutine(MotherAnim(clip));
     }
 
-    private IEnumerator<object?> MotherAnim(float seconds)
+    /// <summary>The mother talks while her line sounds, then stands.</summary>
+    private IEnumerator<object?> MotherAnim(string clip)
     {
         _mama.Play("talk", true);
-        yield return Wait.Seconds(seconds);
+        yield return Say(FamilyWalker.Speaker(_mama), clip);
         _mama.Play("idle_1", true);
     }
 
@@ -207,10 +226,14 @@ public sealed class FindThings : Component
 
     private IEnumerator<object?> NamingAllThings()
     {
-        yield return Wait.Seconds(MotherSayPhrase(ListLine) + AfterListLine);
+        yield return MotherSayPhrase(ListLine);
+        yield return Wait.Seconds(AfterListLine);
         _mama.Play("talk", true);
         foreach (var index in spawnedList.ToArray())
-            yield return Wait.Seconds(MotherSayPhrase(SoundNameBySpawnedIndex[index]) + BetweenNames);
+        {
+            yield return MotherSayPhrase(SoundNameBySpawnedIndex[index]);
+            yield return Wait.Seconds(BetweenNames);
+        }
         _mama.Play("idle_1", true);
         isStarted = true;
     }
@@ -222,26 +245,6 @@ public sealed class FindThings : Component
         notesListTicksRight[line].Transform.PunchScale(new Vector3(0.4f, 0.4f, 0), 0.4f);
     }
 
-    /// <summary>
-    /// The wanted thing a hint points at: the last on the list not yet found. A found thing is passed over, so
-    /// every hint shows a thing the child still has to find.
-    /// </summary>
-    private Thing? NextHint()
-    {
-        for (var i = _neededThings.Count - 1; i >= 0; i--)
-            if (!_neededThings[i].IsFound) return _neededThings[i];
-        return null;
-    }
-
-    public IEnumerator<object?> FingerAt(Vector2 at)
-    {
-        _finger.Transform.Position = new Vector3(at, 0);
-        _finger.GameObject.SetActive(true);
-        _finger.State.SetAnimation(0, "Tap", true);
-        yield return Wait.Seconds(FingerTime);
-        _finger.GameObject.SetActive(false);
-    }
-
     public void StartFinish()
     {
         if (!isFinished) StartRoutine(Finish());
@@ -250,14 +253,14 @@ public sealed class FindThings : Component
     private IEnumerator<object?> Finish()
     {
         isFinished = true;
-        _finger.GameObject.SetActive(false);
-        yield return Wait.Seconds(MotherSayPhrase(DoneLine));
+        yield return MotherSayPhrase(DoneLine);
 
         openBag.SetActive(false);
         foreach (var thing in listThings.Where(t => t.IsFound)) thing.GameObject.SetActive(false);
         closeBag.SetActive(true);
         closeBag.Transform.PunchScale(new Vector3(0.1f, -0.08f, 0), 0.5f);
-        yield return Wait.Seconds(MotherSayPhrase(ZipLine) + AfterZip);
+        yield return MotherSayPhrase(ZipLine);
+        yield return Wait.Seconds(AfterZip);
 
         PackingGames.MarkWon(Scenes.s5FindThings);
 

@@ -3,6 +3,8 @@ using Dromble.Engine;
 using Dromble.Engine.Physics;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
@@ -99,18 +101,13 @@ public static class FindThingsScene
 
         Panels.Pause();
         var stage = new GameObject("Finding things");
-        var finger = FingerGestures.Spawn(Vector2.Zero);
-        finger.Renderer.SortingLayer = "Hint";
-        finger.GameObject.SetActive(false);
-
-        stage.AddComponent(new FindThings
+        var game = stage.AddComponent(new FindThings
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s5FindThings))),
             _finishPanel = Panels.Finish(Journey.After(Scenes.s5FindThings)),
             _wow = Celebration.Confetti(bag + new Vector2(0, 1.5f), "Hint"),
             mainCamera = camera,
             _mama = mother,
-            _finger = finger,
             note = list.Note,
             listThings = things,
             listThingsRightSide = side.Copies,
@@ -124,6 +121,14 @@ public static class FindThingsScene
             bagPlaces = Enumerable.Range(0, Lines).Select(i => art.Point($"bagIn{i}")).ToArray(),
             openBag = openBag,
             closeBag = closeBag,
+        });
+        IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = game.nextThingInterval,
+            Waiting = () => game.IsSearching,
+            Next = game.NextHint,
+            Speaker = FamilyWalker.Speaker(mother),
+            Layer = "Hint",
         });
     }
 

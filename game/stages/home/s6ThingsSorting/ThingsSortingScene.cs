@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
@@ -89,8 +90,6 @@ public static class ThingsSortingScene
         var revu = Speaker(Family.Revu(art.Point("revu")), facingLeft: false);
         var veraraz = Speaker(Family.Veraraz(art.Point("veraraz")), facingLeft: true);
 
-        var finger = FingerGestures.Spawn(Vector2.Zero);
-        finger.Renderer.SortingLayer = SortingSparkles.Layer;
         var finishPanel = Panels.Finish(Journey.After(Scenes.s6ThingsSorting));
         Panels.Pause();
 
@@ -104,7 +103,7 @@ public static class ThingsSortingScene
             veraraz = veraraz,
             revuTalk = RevuTalk,
         });
-        stage.AddComponent(new SortingHint { _finger = finger, _things = things, _caseCentres = caseCentres });
+        IdleHint.AddTo(stage, CarryHint.For(things, caseCentres, revu));
     }
 
     /// <summary>

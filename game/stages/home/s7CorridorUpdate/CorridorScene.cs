@@ -3,6 +3,8 @@ using Dromble.Engine;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -63,14 +65,11 @@ public static class CorridorScene
         go.LocalPosition = new Vector3(SignAt, 0);
         go.LocalScale = Vector3.Zero;
 
-        var finger = FingerGestures.Spawn(Vector2.Zero);
-        finger.Renderer.SortingLayer = "Hint";
-        finger.GameObject.SetActive(false);
-
         Panels.Pause();
 
         var stage = new GameObject("Corridor race");
-        stage.AddComponent(new CoridorController
+        var jumpHint = IdleHint.AddTo(stage, new IdleHint { Next = () => CoridorController.Instance?.JumpHint(), Layer = "Hint" });
+        var controller = stage.AddComponent(new CoridorController
         {
             _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s7CorridorUpdate))),
             _finishPanel = Panels.Finish(Journey.After(Vorn.Scenes.s7CorridorUpdate)),
@@ -88,8 +87,27 @@ public static class CorridorScene
             raceSpeed = RaceSpeed,
             choosFader = choice,
             davaEyes = davaEyes,
-            finger = stage.AddComponent(new TapHint { finger = finger, view = camera }),
+            finger = jumpHint,
         });
+        IdleHint.AddTo(stage, ChoiceHint(choice, controller));
+    }
+
+    /// <summary>While the child has not picked, the finger taps on one runner and then the other as Dava asks.</summary>
+    private static IdleHint ChoiceHint(GameObject choice, CoridorController controller)
+    {
+        var choosers = choice.GetComponentsInChildren<ChooseCharacter>(includeInactive: true).ToArray();
+        var spots = choosers.Select(c => c.GetComponent<Collider2D>()!).ToArray();
+        var turn = 0;
+        return new IdleHint
+        {
+            Delay = CoridorController.ChoiceReminderFirst,
+            Repeat = CoridorController.ChoiceReminderGap,
+            RepeatAfterHint = true,
+            Waiting = () => controller.IsChoosing,
+            Next = () => Hint.Show(HintGesture.Tap(spots[turn++ % spots.Length].Bounds.Center)).AndSay(CoridorController.ChoiceReminder),
+            Speaker = FamilyWalker.Speaker(choosers.Single(c => c.dava).figure),
+            Layer = "Hint",
+        };
     }
 
     /// <summary>

@@ -28,16 +28,16 @@ public class WalkingCharacterTests
         mother.WalkAddQueue("sofa");
         mother.WalkAddQueue("rug");
         game.Step();
-        Assert.True(mother.playerAnim.GetBool("Walk"));
+        Assert.True(mother.playerAnim!.GetBool("Walk"));
         game.RunUntil(() => mother.Transform.Position2 == new Vector2(3, 0), 10, "the door");
         Assert.Equal(180, mother.Transform.EulerAngles.Y);
         game.RunUntil(() => mother.Transform.Position2 == new Vector2(1, 1), 10, "the sofa");
         Assert.Equal(0, mother.Transform.EulerAngles.Y);
         game.RunUntil(() => !mother.WalkCheck(), 10, "the end of the walk");
         Assert.Equal(new Vector2(2, -1), mother.Transform.Position2);
-        Assert.False(mother.playerAnim.GetBool("Walk"));
+        Assert.False(mother.playerAnim!.GetBool("Walk"));
         game.Run(0.5f);
-        Assert.Equal("idle", mother.playerAnim.GetCurrentStateInfo().Name);
+        Assert.Equal("idle", mother.playerAnim!.GetCurrentStateInfo().Name);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class WalkingCharacterTests
         mother.Walk(0f);
         game.Step();
         Assert.False(mother.walkNow);
-        Assert.False(mother.playerAnim.GetBool("Walk"));
+        Assert.False(mother.playerAnim!.GetBool("Walk"));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class WalkingCharacterTests
         game.Step();
         mother.WalkSetWalkAnimType(WalkAnimType.BagWalk);
         game.Step();
-        Assert.True(mother.playerAnim.GetBool("Walk") && mother.playerAnim.GetBool("BagWalk"));
+        Assert.True(mother.playerAnim!.GetBool("Walk") && mother.playerAnim!.GetBool("BagWalk"));
         mother.WalkStop(WalkDirection.inverse);
         Assert.Equal(0, mother.Transform.EulerAngles.Y);
         mother.WalkStop(WalkDirection.inverse);
@@ -108,11 +108,11 @@ public class WalkingCharacterTests
         Assert.True(mother.Talk("m-1", false));
         Assert.True(figure.IsSpeaking);
         voices.Run(0.3f);
-        Assert.Equal("talk", mother.playerAnim.GetCurrentStateInfo().Name);
+        Assert.Equal("talk", mother.playerAnim!.GetCurrentStateInfo().Name);
         voices.Run(0.4f);
         Assert.False(mother.Talk("m-1", false));
         Assert.False(figure.IsSpeaking);
-        Assert.False(mother.playerAnim.GetBool("IdleTalking"));
+        Assert.False(mother.playerAnim!.GetBool("IdleTalking"));
         Assert.False(mother.TalkDelayed("no such line"));
         Assert.Contains("no such line", Assert.Single(voices.Errors));
     }

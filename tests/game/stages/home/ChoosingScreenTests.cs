@@ -55,7 +55,7 @@ public class ChoosingScreenTests
         var wasPlaying = false;
         home.Engine.AddFrameHook(_ =>
         {
-            var playing = AudioController.IsSoundPlaying("lz-14", StreamGroup.FX);
+            var playing = AudioController.IsSoundPlaying("lz-14", StreamGroup.VOICE);
             if (playing && !wasPlaying) reminders++;
             wasPlaying = playing;
             if (Screen.Finger is { GameObject.ActiveInHierarchy: true } f) fingerOn.Add(f.Transform.Position2);
@@ -140,8 +140,8 @@ public class ChoosingScreenTests
         var began = home.Engine.Clock.Time;
         home.Engine.AddFrameHook(e =>
         {
-            if (firstLine is null && AudioController.IsSoundPlaying("lz-13", StreamGroup.FX)) firstLine = e.Clock.Time - began;
-            Assert.False(AudioController.IsSoundPlaying("lz-14", StreamGroup.FX) && firstLine is null);
+            if (firstLine is null && AudioController.IsSoundPlaying("lz-13", StreamGroup.VOICE)) firstLine = e.Clock.Time - began;
+            Assert.False(AudioController.IsSoundPlaying("lz-14", StreamGroup.VOICE) && firstLine is null);
         });
 
         home.Game.Run(11);
