@@ -42,7 +42,7 @@ public sealed class Fan : Component, IPointerDownHandler
 
     protected override void Update()
     {
-        if (canRotate) aerofoil.Rotation -= rotatingSpeedTemp * Time.DeltaTime;
+        if (canRotate) aerofoil.LocalRotation -= rotatingSpeedTemp * Time.DeltaTime;
     }
 
     protected override void OnDestroy() => runDown.CheckedKill();
