@@ -81,11 +81,8 @@ public static class StopFramesScene
     /// </summary>
     private static void Dog(Vector2 at, Vector2 looksAt)
     {
-        var dog = Family.Zazor(at);
+        var dog = Posed(Family.Zazor(at), DogScale, facingLeft: true);
         if (dog.GetComponent<EyeConstraint>() is { } eyes) eyes.TargetPoint = looksAt;
-        dog.Transform.LocalScale = new Vector3(DogScale, DogScale, 1);
-        dog.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        dog.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
         dog.Play("idle", true);
     }
 

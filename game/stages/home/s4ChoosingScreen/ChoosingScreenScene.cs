@@ -47,10 +47,7 @@ public static class ChoosingScreenScene
         goOn.AddComponent(new LockedLook { Button = goOnButton, Cover = locked });
 
         // Dava stands on the rug beside the go-on button, clear of every button.
-        var dava = Family.Dava(art.Point("dava"));
-        dava.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        dava.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        dava.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
+        var dava = Posed(Family.Dava(art.Point("dava")), FigureScale, facingLeft: true);
         dava.Play("idle_2", true);
 
         var screen = hub.AddComponent(new ChoosingScreen

@@ -83,8 +83,8 @@ public static class ThingsSortingScene
             piece.AddComponent(new GarbageThing { hintPhrase = SofaHint, _particleSystem = sofaGlow });
         }
 
-        var revu = Speaker(Family.Revu(art.Point("revu")), facingLeft: false);
-        var veraraz = Speaker(Family.Veraraz(art.Point("veraraz")), facingLeft: true);
+        var revu = Posed(Family.Revu(art.Point("revu")), FigureScale, facingLeft: false);
+        var veraraz = Posed(Family.Veraraz(art.Point("veraraz")), FigureScale, facingLeft: true);
 
         var finishPanel = scaffold.FinishPanel;
 
@@ -157,13 +157,5 @@ public static class ThingsSortingScene
         var glow = SortingSparkles.Glow("Sofa glow", at + new Vector2(0, bottom + seat.Y / 2), seat);
         sofa.AddComponent(new GarbageSofa { _particleSystem = glow });
         return (sofa, glow);
-    }
-
-    private static Figure Speaker(Figure figure, bool facingLeft)
-    {
-        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
-        return figure;
     }
 }
