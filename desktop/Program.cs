@@ -20,7 +20,8 @@ namespace Dromble.Desktop
             }
 
             GameWindow window;
-            var log = new ConsoleLogSink();
+            // Components' notes are for developers: shown on the editor platform only.
+            var log = new ConsoleLogSink { ShowDebug = options.Platform == PlatformKind.Editor };
             try { window = GameWindow.Open(options, catalog, log); }
             catch (DisplayException e)
             {

@@ -110,15 +110,32 @@ public sealed class Headless : IDisposable
             RunUntilScene(player.Scene, what: $"scene {player.Scene} to load");
         }
         var run = new PlayerRun(player, Engine);
+        Drive(run);
+        return run;
+    }
+
+    /// <summary>
+    /// Steps the game with the run's pointer until the run finishes or fails, or until <paramref name="stop"/>,
+    /// asked after every frame, says to stop; then lifts the finger, wherever the run had it. Returns the frames
+    /// in which the run pressed (the finger down, or Back).
+    /// </summary>
+    public int Drive(PlayerRun run, Func<bool>? stop = null)
+    {
+        var presses = 0;
         while (run.Next(out var frame))
         {
+            if (frame.Held || frame.Back) presses++;
             pointer = frame.Position;
             held = frame.Held;
             back = frame.Back;
             Step();
+            if (stop?.Invoke() != true) continue;
+            // Cut off in the middle of a move: the finger comes up for a frame before anyone else's hand goes down.
+            if (held) Release();
+            break;
         }
         held = false;
-        return run;
+        return presses;
     }
 
     /// <summary>Goes to a scene as a player reaches it and stops at its first live frame.</summary>

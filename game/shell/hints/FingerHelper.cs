@@ -52,4 +52,24 @@ public sealed class FingerHelper : Component
     {
         if (finger is { IsPlaying: true }) finger.Hide();
     }
+
+    /// <summary>
+    /// Plays a chain of gestures for one pass in place of the hint shown now, which gives its finger back, so a
+    /// scene that hints again and again keeps to one finger.
+    /// </summary>
+    public FingerTutorial Show(TutorialPrimitiveBase[] steps)
+    {
+        Stop();
+        finger = new FingerTutorial(steps);
+        finger.Play();
+        return finger;
+    }
+
+    /// <summary>Ends the hint shown now and gives its finger back; with a hint given, only when that one is it.</summary>
+    public void Stop(FingerTutorial? hint = null)
+    {
+        if (finger is null || (hint is not null && hint != finger)) return;
+        finger.Stop();
+        finger = null;
+    }
 }

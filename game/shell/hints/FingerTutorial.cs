@@ -20,6 +20,9 @@ public sealed class FingerTutorial
     private Tween? hideFingerTween;
     private Action? onUpdateCallback;
 
+    /// <summary>Set once the finger went back to the pool: the pool may lend it to another hint from then on.</summary>
+    private bool released;
+
     public FingerTutorial(TutorialPrimitiveBase primitive)
         : this(new[] { primitive }) { }
 
@@ -70,7 +73,7 @@ public sealed class FingerTutorial
     /// <summary>Hides the finger; the update callback keeps being called each frame while it is hidden.</summary>
     public void Hide()
     {
-        if (finger.IsDestroyed) return;
+        if (finger.IsDestroyed || released) return;
         finger.Hide();
         activePrimitive.Kill();
         KillHide();
@@ -108,7 +111,7 @@ public sealed class FingerTutorial
     {
         KillHide();
         foreach (var primitive in primitiveList) primitive.Kill();
-        finger.Release();
+        Release();
         isPlaying = false;
     }
 
@@ -146,9 +149,17 @@ public sealed class FingerTutorial
         }
         activePrimitive.Kill();
         KillHide();
-        finger.Release();
+        Release();
         TutorialPrimitiveBase.StartCallbacks(OnCompleteCallbacks);
         isPlaying = false;
+    }
+
+    /// <summary>Gives the finger back once; a finger that another hint holds by now is left alone.</summary>
+    private void Release()
+    {
+        if (released) return;
+        released = true;
+        finger.Release();
     }
 
     private void KillHide() => FingerUtils.KillAndClear(hideFingerTween);

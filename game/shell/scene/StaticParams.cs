@@ -96,6 +96,9 @@ public static class StaticParams
 
     public static IEnumerator MoveToCorrectPlaceTowards(Transform from, Transform to, float speed) => SceneMotions.Towards(from, to, speed);
 
+    /// <summary>Flies a drag item back to its <see cref="DragGame_Child.defaultPosition"/>; the object must carry one.</summary>
+    public static IEnumerator MoveBack(Transform item) => SceneMotions.MoveBack(item.GameObject.RequireComponent<DragGame_Child>());
+
     public static IEnumerator Rotate(Transform from, Transform to) => SceneMotions.Rotate(from, to);
 
     public static IEnumerator Scale(Transform from, Transform to) => SceneMotions.ScaleTo(from, to);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using Vorn;
 using static Dromble.Game.Shell.StaticParams;
 
@@ -63,7 +64,14 @@ public sealed class BaggageInspectionDialogs : Component
     public bool isWrongBackActive;
     public int countTip;
     public Routine? davaTalk;
-    public Routine? bagReapetTip;
+
+    /// <summary>Set while the bag tip repeats: Dava names the wanted bag, then the bag pulses under a tapping finger.</summary>
+    public bool bagReapetTip;
+
+    /// <summary>The stage's bag tip, which repeats while <see cref="bagReapetTip"/> is set.</summary>
+    public IdleHint? bagTip { get; set; }
+
+    private bool tipEverStarted;
     public Routine? wrongBag;
 
     private static BaggageInspection Stage => BaggageInspection.Instance ?? throw new InvalidOperationException("The baggage check has no controller.");
@@ -191,29 +199,31 @@ public sealed class BaggageInspectionDialogs : Component
     {
         if (isWrongBackActive || Stage.IsAnyOnTape()) return;
         StopBagTip();
-        bagReapetTip = StartRoutine(BagTiproutine());
+        tipEverStarted = true;
+        bagReapetTip = true;
     }
 
+    /// <summary>Ends the bag tip: Dava stops mid-sentence and the finger goes.</summary>
     public void StopBagTip()
     {
-        if (bagReapetTip is null) return;
-        bagReapetTip.Stop();
+        if (!tipEverStarted) return;
+        bagReapetTip = false;
+        bagTip?.Rest();
         StopDavaTalk();
-        FingerHelper.Instance?.Hide();
+        bagTip?.Speaker?.StopTalking();
     }
 
-    private IEnumerator<object?> BagTiproutine()
+    /// <summary>One bag tip: Dava names the wanted bag as one sentence, then it pulses and the finger taps on it until the child acts.</summary>
+    public Hint BagTipHint()
     {
         var bag = Stage.currentBag;
-        yield return Wait.Seconds(TipFirstWait);
-        while (true)
+        countTip++;
+        return Hint.Show(HintGesture.Tap(bag.Centre)) with
         {
-            countTip++;
-            yield return DavaTalk(BagTip(bag.color));
-            bag.Transform.ScaleTo(bag.initialScale * TipPulseScale, TipPulseSeconds).SetLoops(TipPulseLoops, LoopType.Yoyo);
-            FingerHelper.Instance?.Tap(new Vector3(bag.Centre, 0));
-            yield return Wait.Seconds(TipRepeatWait);
-        }
+            Lines = BagTip(bag.color),
+            FingerAfterLines = true,
+            With = () => bag.Transform.ScaleTo(bag.initialScale * TipPulseScale, TipPulseSeconds).SetLoops(TipPulseLoops, LoopType.Yoyo),
+        };
     }
 
     public void WrongBagMessage()

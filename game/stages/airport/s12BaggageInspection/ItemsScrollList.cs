@@ -1,13 +1,13 @@
-using Tisko;
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Shell.Hints;
 
 namespace Dromble.Game.Stages.Airport;
 
 /// <summary>
 /// The shelf of things, wider than the screen: the arrows slide it a step at a time and things come into sight
-/// between its borders. When the child waits, the finger carries a wanted thing to the picture, or an arrow
-/// pulses when that thing is out of sight.
+/// between its borders. When the child waits, the finger carries a wanted thing to the picture; when that thing
+/// is out of sight, the finger taps on the arrow that brings it, and once it comes into sight, carries it.
 /// </summary>
 public sealed class ItemsScrollList : Component
 {
@@ -38,6 +38,14 @@ public sealed class ItemsScrollList : Component
 
     public float moveStep2;
 
+    /// <summary>The thing hint of the stage, which shows the wanted thing of <see cref="helped"/>.</summary>
+    public IdleHint? thingHint { get; set; }
+
+    /// <summary>The kind of thing the hint shows; none while no picture waits for a thing.</summary>
+    public Things helped = Things.none;
+
+    private bool arrowShown;
+
     protected override void Start()
     {
         HideInvesible();
@@ -52,7 +60,12 @@ public sealed class ItemsScrollList : Component
         darkBtnLeft.SetActive(false);
         darkBtnRight.SetActive(false);
         var to = Math.Clamp(x + (isRight ? moveStep2 : -moveStep2), hz1, hz2);
-        Transform.MoveXTo(to, MoveSeconds).OnUpdate(HideInvesible).OnComplete(ShowEnds);
+        Transform.MoveXTo(to, MoveSeconds).OnUpdate(HideInvesible).OnComplete(() =>
+        {
+            ShowEnds();
+            // The child pressed the arrow the finger showed: the finger follows on at once, to the thing in sight now.
+            if (arrowShown && helped != Things.none) thingHint?.Give();
+        });
     }
 
     /// <summary>
@@ -79,46 +92,39 @@ public sealed class ItemsScrollList : Component
         darkBtnRight.SetActive(Transform.Position.X <= hz1);
     }
 
+    /// <summary>The hint starts showing a thing of this kind, at once and then again after each quiet spell.</summary>
     public void HelperBorder(Things type)
     {
-        StopAllRoutines();
-        StartRoutine(Help(type));
+        helped = type;
+        thingHint?.Give();
     }
 
-    public IEnumerator<object?> Help(Things type)
+    /// <summary>The thing hint due now: the finger carries the wanted thing to the picture, or taps on the arrow that brings it into sight.</summary>
+    public Hint? Help()
     {
-        yield return null;
-        yield return null;
-        while (true)
+        arrowShown = false;
+        var element = scrollElements.FirstOrDefault(e => e.GameObject.GetComponent<BaggageThingMovable>()?.type == helped);
+        if (element is null) return null;
+        if (Visible(element))
         {
-            var element = scrollElements.FirstOrDefault(e => e.GameObject.GetComponent<BaggageThingMovable>()?.type == type);
-            if (element is null)
-            {
-                yield return Wait.Seconds(HintRepeatSeconds);
-                yield return null;
-                continue;
-            }
-            var dialogs = BaggageInspectionDialogs.Instance!;
-            if (Visible(element))
-            {
-                FingerHelper.Instance?.FingerDragAndDrop(element.Position, pictureCentre(), HintSeconds);
-                dialogs.DavaTalkFloat(NearHint);
-            }
-            else
-            {
-                var far = Vector3.Distance(element.Position, buttonLeft.Transform.Position) > Vector3.Distance(element.Position, buttonRight.Transform.Position);
-                // The arrow on the thing's side is the one that brings it into sight.
-                var arrow = (far ? buttonRight : buttonLeft).Transform;
-                var scale = arrow.LocalScale;
-                Tweens.Kill(arrow, complete: true);
-                arrow.ScaleTo(scale + new Vector3(ArrowPulse, ArrowPulse, 0), ArrowPulseSeconds).SetEase(Ease.Linear).SetLoops(4, LoopType.Yoyo);
-                dialogs.DavaTalkFloat(ArrowHint);
-            }
-            yield return null;
-            yield return Wait.Seconds(HintRepeatSeconds);
-            yield return null;
+            var carry = HintGesture.Carry(element.Position2, new Vector2(pictureCentre().X, pictureCentre().Y), HintSeconds);
+            return Hint.Show(carry, FingerUtils.TAP_DOWN_ANIM_LENGTH + HintSeconds + FingerUtils.TAP_UP_ANIM_LENGTH).AndSay(NearHint);
         }
+        var far = Vector3.Distance(element.Position, buttonLeft.Transform.Position) > Vector3.Distance(element.Position, buttonRight.Transform.Position);
+        // The arrow on the thing's side is the one that brings it into sight.
+        var arrow = (far ? buttonRight : buttonLeft).Transform;
+        arrowShown = true;
+        return Hint.Show(HintGesture.Tap(Centre(arrow))).AndSay(ArrowHint) with { With = () => Pulse(arrow) };
     }
+
+    private static void Pulse(Transform arrow)
+    {
+        Tweens.Kill(arrow, complete: true);
+        var scale = arrow.LocalScale;
+        arrow.ScaleTo(scale + new Vector3(ArrowPulse, ArrowPulse, 0), ArrowPulseSeconds).SetEase(Ease.Linear).SetLoops(4, LoopType.Yoyo);
+    }
+
+    private static Vector2 Centre(Transform arrow) => arrow.GameObject.GetComponent<Collider2D>() is { } c ? c.Bounds.Center : arrow.Position2;
 
     /// <summary>In sight on the shelf: only things between the borders show.</summary>
     private bool Visible(Transform element)
@@ -128,7 +134,8 @@ public sealed class ItemsScrollList : Component
 
     public void StopHelper()
     {
-        StopAllRoutines();
-        FingerHelper.Instance?.Hide();
+        helped = Things.none;
+        arrowShown = false;
+        thingHint?.Rest();
     }
 }

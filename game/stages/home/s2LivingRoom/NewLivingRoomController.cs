@@ -1,10 +1,10 @@
 using System.Numerics;
 using Dromble.Engine;
-using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.StaticParams;
@@ -25,7 +25,8 @@ public sealed class NewLivingRoomController : Component
         Aspect_4x3 = 3,
     }
 
-    private const float HintDelay = 10;
+    public const float HintDelay = 10;
+    public const string HintLine = "p-7";
     private const float FadeTime = 0.5f;
     private const float FingerHintTime = 3;
 
@@ -54,10 +55,14 @@ public sealed class NewLivingRoomController : Component
     public required Vector2 _babyNearDavaPosition { get; init; }
     public required Vector2 _cameraOnChildren { get; init; }
     public required Vector2 _cameraDefaultPos { get; init; }
-    public required RigAnimation _finger { get; init; }
+
+    /// <summary>Where the hint's finger shows the rub, beside the ticket's first side.</summary>
+    public required Vector2 _fingerPosition { get; init; }
 
     public int erasedNum;
-    private float hintTimer;
+
+    /// <summary>Set while a scratch pass waits for the child: the hint may come.</summary>
+    public bool waitsForScratch;
 
     private PlayerController papa = null!;
     private PlayerController dava = null!;
@@ -164,47 +169,25 @@ public sealed class NewLivingRoomController : Component
 
         StartRoutine(Say(dava, "lz-6"));
         _cleaningMinigame.cleaningStarted = true;
-        hintTimer = 0;
 
-        while (erasedNum == 0)
-        {
-            if (TickHint())
-            {
-                StartRoutine(ShowFingerHelper());
-                AudioController.PlaySound("p-7", StreamGroup.VOICE, 1, false);
-            }
-            yield return null;
-        }
+        waitsForScratch = true;
+        while (erasedNum == 0) yield return null;
+        waitsForScratch = false;
         yield return Say(dava, "lz-7");
 
         SecondEraseStart();
-        while (erasedNum == 1)
-        {
-            if (TickHint()) AudioController.PlaySound("p-7", StreamGroup.VOICE, 1, false);
-            yield return null;
-        }
+        waitsForScratch = true;
+        while (erasedNum == 1) yield return null;
+        waitsForScratch = false;
         AudioController.Release(StreamGroup.VOICE);
         yield return Say(dava, "lz-10");
 
         StageFinish.Show(_wow, _levelMapData, _finishPanel);
     }
 
-    /// <summary>Counts scaled time towards the next reminder; true when one is due.</summary>
-    private bool TickHint()
-    {
-        hintTimer += Time.DeltaTime;
-        if (hintTimer <= HintDelay) return false;
-        hintTimer = 0;
-        return true;
-    }
-
-    public IEnumerator<object?> ShowFingerHelper()
-    {
-        _finger.GameObject.SetActive(true);
-        _finger.State.SetAnimation(0, "Swipe_Right", true);
-        yield return Wait.Seconds(FingerHintTime);
-        _finger.GameObject.SetActive(false);
-    }
+    /// <summary>The scratch reminder: on the first side the finger shows the rub as the father asks; on the second he only asks.</summary>
+    public Hint ScratchHint() =>
+        erasedNum == 0 ? Hint.Show(HintGesture.Swipe(_fingerPosition, Directions.Right), FingerHintTime).AndSay(HintLine) : Hint.Say(HintLine);
 
     public void FirstEraseStart() => EraseStart(_cleaningMinigame.SetStartTicketsSide);
 

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Dromble.Engine;
-using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using Vorn;
 using static Dromble.Game.Shell.StaticParams;
 
@@ -26,10 +25,9 @@ public sealed class ChoosingScreen : Component
     private const float PulseHalf = 0.5f;
     private const float LeaveDelay = 1.5f;
     private const float AllDoneDelay = 10;
-    private const float FirstTipDelay = 5;
-    private const float TipGap = 5;
+    public const float FirstTipDelay = 5;
+    public const float TipGap = 5;
     private const float LineGap = 0.2f;
-
 
     /// <summary>The stage of the running game, for its scripted player; each game has its own.</summary>
     public static ChoosingScreen? Instance
@@ -49,10 +47,16 @@ public sealed class ChoosingScreen : Component
     /// <summary>Dava, who says what to do.</summary>
     public required Figure Dava { get; init; }
 
-    /// <summary>The finger that taps, with each reminder, on the button to press next.</summary>
-    public RigAnimation? Finger { get; init; }
-
     private PlayerController dava = null!;
+
+    /// <summary>The hint finger while it shows.</summary>
+    public Finger? Finger => Tips?.Finger;
+
+    /// <summary>Set once the monologue has asked: from then on the reminders come until a button is pressed.</summary>
+    public bool isTipping;
+
+    /// <summary>Dava's reminder, with the finger on the button to press; the scene gives it.</summary>
+    private IdleHint? Tips => GetComponent<IdleHint>();
 
     protected override void Awake()
     {
@@ -108,7 +112,6 @@ public sealed class ChoosingScreen : Component
             .SetLoops(-1)
             .SetTarget(pressed);
         wasLoad = true;
-        HideFinger();
         StartRoutine(LoadSceneroutine(index));
     }
 
@@ -124,11 +127,8 @@ public sealed class ChoosingScreen : Component
             StartRoutine(FooSay(AllDoneDelay));
             return;
         }
-        if (Engine.Random.Next(2) == 1)
-        {
-            StartRoutine(Remind());
-            StartRoutine(Tip());
-        }
+        // Asked straight away, the first tip is counted from the question's start, not from its end.
+        if (Engine.Random.Next(2) == 1) Tip(countFromStart: true);
         else StartRoutine(FooSay(0));
     }
 
@@ -137,31 +137,18 @@ public sealed class ChoosingScreen : Component
         yield return Wait.Seconds(delay);
         yield return Say(dava, "lz-13");
         yield return Wait.Seconds(LineGap);
-        yield return Remind();
-        StartRoutine(Tip());
+        Tip();
     }
 
-    /// <summary>Reminds the child, with the finger on the button to press, until a button is pressed.</summary>
-    private IEnumerator<object?> Tip()
+    /// <summary>Dava asks at once, and again after each quiet spell, until a button is pressed.</summary>
+    private void Tip(bool countFromStart = false)
     {
-        yield return Wait.Seconds(FirstTipDelay);
-        while (!wasLoad)
-        {
-            yield return Remind();
-            yield return Wait.Seconds(TipGap);
-        }
+        isTipping = true;
+        Tips?.Give(countFromStart);
     }
 
-    /// <summary>Dava asks the child to choose while the finger taps on the button to press.</summary>
-    private IEnumerator<object?> Remind()
-    {
-        // The opening reminder and the first tip both start at once, and a reminder may outlast the tip's wait:
-        // the tip then waits for Dava's line to end, rather than being swallowed by the line still sounding.
-        while (dava.IsTalking) yield return null;
-        ShowFinger();
-        yield return Say(dava, Reminder);
-        HideFinger();
-    }
+    /// <summary>The reminder: Dava asks the child to choose while the finger taps on the button to press next.</summary>
+    public Hint Reminding() => Hint.Show(HintGesture.Tap(ButtonOf(NextChoice()).Position2)).AndSay(Reminder);
 
     private IEnumerator<object?> LoadSceneroutine(int index)
     {
@@ -184,15 +171,4 @@ public sealed class ChoosingScreen : Component
             if (buttonImages[i].Sprite != completedSprites[i]) return i;
         return GoOnIndex;
     }
-
-    private void ShowFinger()
-    {
-        if (Finger is not { } finger || wasLoad) return;
-        var target = ButtonOf(NextChoice()).Position;
-        finger.Transform.Position = new Vector3(target.X, target.Y, 0);
-        finger.GameObject.SetActive(true);
-        finger.State.SetAnimation(0, "Tap", true);
-    }
-
-    private void HideFinger() => Finger?.GameObject.SetActive(false);
 }

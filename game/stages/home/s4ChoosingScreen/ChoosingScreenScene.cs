@@ -4,6 +4,8 @@ using Dromble.Engine.Physics;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
@@ -21,20 +23,16 @@ public static class ChoosingScreenScene
     private const float FigureScale = 0.8f;
     private const float FingerScale = 1.3f;
 
-    /// <summary>Dava stands on the rug beside the go-on button, clear of every button.</summary>
-    private static readonly Vector2 DavaStands = new(3.4f, -4.3f);
-
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
+        var scaffold = StageScaffold.Begin(Vorn.Scenes.s4ChoosingScreen, new StageCamera(5, Background: Color.Hex("#dcebf4")),
+            "Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
         var art = scene.Engine.Art.Picture("choosing-screen");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#dcebf4") });
         Layer(art.Spawn("backdrop"), "Hall");
+        RoomToys.Lamp(art, "lamp", "Hall", 1);
+        RoomToys.Fan(art, "fan", "fanBlades", "Hall", 1);
 
-        var hub = new GameObject("Choosing screen");
+        var hub = scaffold.Stage("Choosing screen");
         var cards = new SpriteRenderer[Cards.Length];
         for (var i = 0; i < Cards.Length; i++)
         {
@@ -48,25 +46,31 @@ public static class ChoosingScreenScene
         locked.Transform.LocalPosition = Vector3.Zero;
         goOn.AddComponent(new LockedLook { Button = goOnButton, Cover = locked });
 
-        var dava = Family.Dava(DavaStands);
+        // Dava stands on the rug beside the go-on button, clear of every button.
+        var dava = Family.Dava(art.Point("dava"));
         dava.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
         dava.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         dava.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
         dava.Play("idle_2", true);
 
-        var finger = FingerGestures.Spawn(Vector2.Zero);
-        finger.Transform.LocalScale = new Vector3(FingerScale, FingerScale, 1);
-        finger.Renderer.SortingLayer = "Hint";
-        finger.GameObject.SetActive(false);
-
-        hub.AddComponent(new ChoosingScreen
+        var screen = hub.AddComponent(new ChoosingScreen
         {
             completedSprites = Cards.Select(c => art.Sprite(c.Done)).ToArray(),
             buttonImages = cards,
             toAirportButton = goOnButton,
             toAirportActive = art.Sprite("goOn"),
             Dava = dava,
-            Finger = finger,
+        });
+        IdleHint.AddTo(hub, new IdleHint
+        {
+            Delay = ChoosingScreen.FirstTipDelay,
+            Repeat = ChoosingScreen.TipGap,
+            RepeatAfterHint = true,
+            Waiting = () => screen.isTipping && !screen.wasLoad,
+            Next = screen.Reminding,
+            Speaker = FamilyWalker.Speaker(dava),
+            Layer = "Hint",
+            FingerScale = FingerScale,
         });
     }
 

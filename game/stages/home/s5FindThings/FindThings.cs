@@ -1,10 +1,10 @@
 using System.Numerics;
 using Dromble.Engine;
-using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
@@ -26,7 +26,7 @@ public sealed class FindThings : Component
     private const float AfterListLine = 0.5f;
     private const float BetweenNames = 0.2f;
     private const float AfterZip = 1;
-    private const float FingerTime = 2;
+    public const float FingerTime = 2;
 
     /// <summary>The localisation keys of the ten things' words on the list, in the order of the things.</summary>
     public static readonly string[] NameKeys =
@@ -55,7 +55,6 @@ public sealed class FindThings : Component
     public required ParticleSystem _wow { get; init; }
     public required Camera mainCamera { get; init; }
     public required Figure _mama { get; init; }
-    public required RigAnimation _finger { get; init; }
     public required Note note { get; init; }
 
     /// <summary>The ten things in the room, in the order of the list of things.</summary>
@@ -97,7 +96,6 @@ public sealed class FindThings : Component
     public bool isFinished;
     public bool isStarted;
     public bool isSofaOpened;
-    public float lastFind;
     private float _aspect;
 
     protected override void Awake()
@@ -126,21 +124,38 @@ public sealed class FindThings : Component
         for (var line = 0; line < spawnedList.Count; line++) noteItemNames[line].Value = NameBySpawnedIndex[spawnedList[line]];
     }
 
-    protected override void Update()
+    /// <summary>The search waits for the child: the hints run from the end of the naming to the finish.</summary>
+    public bool IsSearching => isStarted && !isFinished;
+
+    /// <summary>
+    /// The hint due now. While the list still covers the room, the finger shows its button and the mother says
+    /// so; after that the finger taps on a wanted thing, and she tells of things hidden in closed furniture.
+    /// </summary>
+    public Hint? NextHint()
     {
-        if (!isStarted || isFinished) return;
-        lastFind += Time.DeltaTime;
-        if (lastFind <= nextThingInterval) return;
-        lastFind = 0;
-        if (!note.isHided)
-        {
-            StartRoutine(FingerAt(note.ButtonPosition));
-            MotherSayPhrase(NoteHintLine);
-            return;
-        }
-        if (NextHint() is { } thing) StartRoutine(FingerAt(thing.TouchPoint));
-        if (listThings.Any(t => t.isChoosed && !t.IsFound && t.HidingPlace is { IsOpen: false })) MotherSayPhrase(HiddenHintLine);
+        if (!note.isHided) return Hint.Show(HintGesture.Tap(note.ButtonPosition), FingerTime).AndSay(NoteHintLine);
+        var lines = SomethingHides() ? new[] { HiddenHintLine } : Array.Empty<string>();
+        if (SetFingerOnNeededItem() is { } tap) return tap.AndSay(lines);
+        return lines.Length > 0 ? Hint.Say(lines) : null;
     }
+
+    /// <summary>
+    /// Each hint takes the wanted thing at the end of <see cref="_neededThings"/> and uses it up, so the hints
+    /// go from the end of the list towards its start. A thing found meanwhile is passed over, as the finger
+    /// would only show the bag; once the list is spent, it starts again with the things still wanted.
+    /// </summary>
+    public Hint? SetFingerOnNeededItem()
+    {
+        while (_neededThings.Count > 0 && _neededThings[^1].IsFound) _neededThings.RemoveAt(_neededThings.Count - 1);
+        if (_neededThings.Count == 0) _neededThings.AddRange(listThings.Where(t => t.isChoosed && !t.IsFound));
+        if (_neededThings.Count == 0) return null;
+        var thing = _neededThings[^1];
+        _neededThings.RemoveAt(_neededThings.Count - 1);
+        return Hint.Show(HintGesture.Tap(thing.TouchPoint), FingerTime);
+    }
+
+    /// <summary>A wanted thing still lies in furniture that is shut.</summary>
+    private bool SomethingHides() => listThings.Any(t => t.isChoosed && !t.IsFound && t.HidingPlace is { IsOpen: false });
 
     /// <summary>Chooses the things for the list's lines and sets up the list and the side list for them.</summary>
     public void SpawnThings()
@@ -230,26 +245,6 @@ public sealed class FindThings : Component
         notesListTicksRight[line].Transform.PunchScale(new Vector3(0.4f, 0.4f, 0), 0.4f);
     }
 
-    /// <summary>
-    /// The wanted thing a hint points at: the last on the list not yet found. A found thing is passed over, so
-    /// every hint shows a thing the child still has to find.
-    /// </summary>
-    private Thing? NextHint()
-    {
-        for (var i = _neededThings.Count - 1; i >= 0; i--)
-            if (!_neededThings[i].IsFound) return _neededThings[i];
-        return null;
-    }
-
-    public IEnumerator<object?> FingerAt(Vector2 at)
-    {
-        _finger.Transform.Position = new Vector3(at, 0);
-        _finger.GameObject.SetActive(true);
-        _finger.State.SetAnimation(0, "Tap", true);
-        yield return Wait.Seconds(FingerTime);
-        _finger.GameObject.SetActive(false);
-    }
-
     public void StartFinish()
     {
         if (!isFinished) StartRoutine(Finish());
@@ -258,7 +253,6 @@ public sealed class FindThings : Component
     private IEnumerator<object?> Finish()
     {
         isFinished = true;
-        _finger.GameObject.SetActive(false);
         yield return MotherSayPhrase(DoneLine);
 
         openBag.SetActive(false);

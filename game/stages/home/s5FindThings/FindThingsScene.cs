@@ -3,7 +3,8 @@ using Dromble.Engine;
 using Dromble.Engine.Physics;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -32,9 +33,6 @@ public static class FindThingsScene
     private const int BagBackOrder = 50;
     private const int BagFrontOrder = 70;
 
-    /// <summary>The knob on the drawer's front, from the drawer's pivot.</summary>
-    private static readonly Vector2 DrawerKnob = new(0, 1.41f);
-
     /// <summary>Shown turned a little to the left; put away turned to the right, as if tossed up.</summary>
     private const float NoteShownTurn = 3;
     private const float NoteHiddenTurn = -8;
@@ -49,11 +47,9 @@ public static class FindThingsScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Note", "Hint");
+        var scaffold = StageScaffold.Begin(Scenes.s5FindThings, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", "Note", "Hint");
         var art = scene.Engine.Art.Picture(Art);
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = 5 });
+        var camera = scaffold.Camera;
 
         Layer(art.Spawn("backdrop"), "Room", 0);
         Layer(art.Spawn("sofa"), "Room", FurnitureOrder);
@@ -81,7 +77,6 @@ public static class FindThingsScene
         sofa.Contents.AddRange(things.Where(t => t.HidingPlace == sofa));
         nightstand.Contents.AddRange(things.Where(t => t.HidingPlace == nightstand));
 
-        var bag = art.Point("bag");
         var openBag = new GameObject("Open bag");
         Layer(art.Spawn("bagOpen", openBag.Transform), "Room", BagBackOrder);
         Layer(art.Spawn("bagOpenFront", openBag.Transform), "Room", BagFrontOrder);
@@ -97,20 +92,14 @@ public static class FindThingsScene
         var list = NoteBuilder.Build(art, Lines, clickable, NoteShownTurn, NoteHiddenTurn);
         var side = SideList(art, camera);
 
-        Panels.Pause();
-        var stage = new GameObject("Finding things");
-        var finger = FingerGestures.Spawn(Vector2.Zero);
-        finger.Renderer.SortingLayer = "Hint";
-        finger.GameObject.SetActive(false);
-
-        stage.AddComponent(new FindThings
+        var stage = scaffold.Stage("Finding things");
+        var game = stage.AddComponent(new FindThings
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s5FindThings))),
-            _finishPanel = Panels.Finish(Journey.After(Scenes.s5FindThings)),
-            _wow = Celebration.Confetti(bag + new Vector2(0, 1.5f), "Hint"),
+            _levelMapData = scaffold.Progress,
+            _finishPanel = scaffold.FinishPanel,
+            _wow = scaffold.Confetti(art.Point("confetti"), "Hint"),
             mainCamera = camera,
             _mama = mother,
-            _finger = finger,
             note = list.Note,
             listThings = things,
             listThingsRightSide = side.Copies,
@@ -124,6 +113,14 @@ public static class FindThingsScene
             bagPlaces = Enumerable.Range(0, Lines).Select(i => art.Point($"bagIn{i}")).ToArray(),
             openBag = openBag,
             closeBag = closeBag,
+        });
+        IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = game.nextThingInterval,
+            Waiting = () => game.IsSearching,
+            Next = game.NextHint,
+            Speaker = FamilyWalker.Speaker(mother),
+            Layer = "Hint",
         });
     }
 
@@ -160,7 +157,8 @@ public static class FindThingsScene
         {
             drawer = drawer.Transform,
             openPosition = art.Point("drawerOpen"),
-            knob = DrawerKnob,
+            // The knob on the drawer's front, from the drawer's pivot.
+            knob = art.Point("drawerKnob") - drawer.Transform.Position2,
         });
     }
 

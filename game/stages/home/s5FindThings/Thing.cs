@@ -78,7 +78,6 @@ public sealed class Thing : Component, IPointerDownHandler
     private void FlyToBag(FindThings game)
     {
         IsFound = true;
-        game.lastFind = 0;
         game.spawnedList.Remove(Transform.SiblingIndex);
         Collider.Enabled = false;
         var pitch = MinPitch + (float)Engine.Random.NextDouble() * (MaxPitch - MinPitch);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
+using Dromble.Game.Shell.Hints;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -30,7 +30,7 @@ public static class ThingsSortingScene
     private const float CaseFootClear = 0.5f;
 
     private static readonly string[] Furniture =
-        { "backdrop", "window", "bunting", "rainbowPicture", "starPicture", "shelf", "lamp", "wardrobe", "toyChest" };
+        { "backdrop", "window", "bunting", "rainbowPicture", "starPicture", "shelf", "wardrobe", "toyChest" };
 
     /// <summary>Each case with Revu's line that names it, and its things with her line for each.</summary>
     private static readonly (string Case, string Hint, (string Thing, string Phrase)[] Things)[] Owners =
@@ -50,12 +50,10 @@ public static class ThingsSortingScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
+        var scaffold = StageScaffold.Begin(Scenes.s6ThingsSorting, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
         var art = scene.Engine.Art.Picture(Art);
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent(new Camera { OrthographicSize = 5 });
         foreach (var id in Furniture) Layer(art.Spawn(id), "Room", 0);
+        RoomToys.Lamp(art, "lamp", "Room", 0);
 
         var (sofa, sofaGlow) = Sofa(art);
         var things = new List<ThingToSort>();
@@ -88,22 +86,19 @@ public static class ThingsSortingScene
         var revu = Speaker(Family.Revu(art.Point("revu")), facingLeft: false);
         var veraraz = Speaker(Family.Veraraz(art.Point("veraraz")), facingLeft: true);
 
-        var finger = FingerGestures.Spawn(Vector2.Zero);
-        finger.Renderer.SortingLayer = SortingSparkles.Layer;
-        var finishPanel = Panels.Finish(Journey.After(Scenes.s6ThingsSorting));
-        Panels.Pause();
+        var finishPanel = scaffold.FinishPanel;
 
-        var stage = new GameObject("Things sorting");
+        var stage = scaffold.Stage("Things sorting");
         stage.AddComponent(new ThingsSorting
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s6ThingsSorting))),
-            _wow = Celebration.Confetti(new Vector2(0, -1), SortingSparkles.Layer),
+            _levelMapData = scaffold.Progress,
+            _wow = scaffold.Confetti(art.Point("confetti"), SortingSparkles.Layer),
             _finishPanel = finishPanel,
             revu = revu,
             veraraz = veraraz,
             revuTalk = RevuTalk,
         });
-        stage.AddComponent(new SortingHint { _finger = finger, _things = things, _caseCentres = caseCentres });
+        IdleHint.AddTo(stage, CarryHint.For(things, caseCentres, revu));
     }
 
     /// <summary>

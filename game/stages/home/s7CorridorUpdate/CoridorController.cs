@@ -5,6 +5,7 @@ using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
@@ -20,13 +21,19 @@ public sealed class CoridorController : Component
 {
     private const float FadeTime = 0.5f;
     private const float SignTime = 0.5f;
-    private const float ReminderFirst = 2;
-    private const float ReminderGap = 5;
     private const float TapHintDelay = 2;
+
+    /// <summary>From the screen's edge to the jump hint's finger, and its height, world units of the race's camera.</summary>
+    private const float TapEdgeMargin = 2.2f;
+    private const float TapHeight = -1.4f;
     private const float DialogSize = 3;
     private const float HalfWaySize = CorridorRace.FartherRoomsView;
     private const float RunSize = 5;
     private static readonly Vector3 RunCamera = new(0, -0.2f, -10);
+
+    public const float ChoiceReminderFirst = 2;
+    public const float ChoiceReminderGap = 5;
+    public const string ChoiceReminder = "lz-14";
 
     public const string DialogMusic = "Kid lounge 4 Loop";
     public const string RunnerMusic = "Kids melody 22 Loop";
@@ -53,7 +60,9 @@ public sealed class CoridorController : Component
     public required Transform race { get; init; }
     public required GameObject choosFader { get; init; }
     public required EyeConstraint davaEyes { get; init; }
-    public required TapHint finger { get; init; }
+
+    /// <summary>The jump hint: the finger taps the screen, shown and taken away by the race.</summary>
+    public required IdleHint finger { get; init; }
     public float raceSpeed { get; init; } = 1;
 
     public bool isDavaChoosen;
@@ -65,8 +74,10 @@ public sealed class CoridorController : Component
     private readonly Vector2 left = new(-1, 0);
     private readonly Vector2 right = new(1, 0);
     private bool chosen;
+
+    /// <summary>+1 while the runners run right, -1 on the way back: the side the jump hint taps at.</summary>
+    private float tapSide = 1;
     private Routine? phraseRoutine;
-    private Routine? startTip;
 
     /// <summary>The runner the child steers.</summary>
     public PlayerController Chosen => isDavaChoosen ? dava : vededu;
@@ -87,17 +98,6 @@ public sealed class CoridorController : Component
         _wow.Stop();
         _finishPanel.SetActive(false);
         if (!AudioController.IsSoundPlaying(DialogMusic, StreamGroup.MUSIC)) DialogMusicStart();
-        startTip = StartRoutine(StartTiproutine());
-    }
-
-    private IEnumerator<object?> StartTiproutine()
-    {
-        yield return Wait.Seconds(ReminderFirst);
-        while (true)
-        {
-            var line = AudioController.PlaySound("lz-14", StreamGroup.VOICE, 1, false);
-            yield return Wait.Seconds(line.Length() + ReminderGap);
-        }
     }
 
     /// <summary>The child's choice. Only the first one counts, however quickly a second tap follows.</summary>
@@ -107,7 +107,6 @@ public sealed class CoridorController : Component
         chosen = true;
         AudioController.PlaySound("Button - Click", StreamGroup.FX, 1, false);
         AudioController.Release(StreamGroup.VOICE);
-        StopRoutine(startTip);
         Fade(0, () =>
         {
             choosFader.SetActive(false);
@@ -186,7 +185,22 @@ public sealed class CoridorController : Component
         ShowTapTip(true);
     }
 
-    public void ShowTapTip(bool isShow) => finger.Show(isShow);
+    public void ShowTapTip(bool isShow)
+    {
+        if (!isShow) finger.Rest();
+        else if (finger.Finger is null) finger.Give();
+    }
+
+    /// <summary>The choice waits for the child's pick.</summary>
+    public bool IsChoosing => !chosen;
+
+    /// <summary>The finger taps inside the edge of whatever screen the race is shown on, on the side the runners run towards.</summary>
+    public Hint JumpHint()
+    {
+        var centre = mainCamera.Transform.Position2;
+        var x = tapSide * (mainCamera.OrthographicWidth - TapEdgeMargin);
+        return Hint.Show(HintGesture.Tap(new Vector2(centre.X + x, centre.Y + TapHeight)));
+    }
 
     protected override void Update()
     {
@@ -195,32 +209,88 @@ public sealed class CoridorController : Component
             var way = isReverve ? right : left;
             race.LocalPosition += new Vector3(way * raceSpeed * Time.DeltaTime, 0);
         }
-        if (RaceLegs.Of(stage, isReverve) is { } leg && RaceLegs.IsOver(leg, race.LocalPosition.X, currentLvlEndPos)) EndRoom(leg);
+        RoomEndCheck()?.Invoke();
     }
 
-    /// <summary>The runners leave the room; behind a fade the next room, the half-way talk or the finish follows.</summary>
-    private void EndRoom(RaceLegs.Leg leg)
+    /// <summary>The check of the room being run, on the way out or back; none between rooms.</summary>
+    private Action? RoomEndCheck() => (stage, isReverve) switch
     {
+        (CorridorRoom.First, false) => FirstRoomEndCheck,
+        (CorridorRoom.Second, false) => SecondRoomEndCheck,
+        (CorridorRoom.Third, false) => ThirdRoomEndCheck,
+        (CorridorRoom.Fourth, false) => FourthRoomEndCheck,
+        (CorridorRoom.End, true) => FourthRoomEndCheckReverse,
+        (CorridorRoom.Third, true) => ThirdRoomEndCheckReverse,
+        (CorridorRoom.Second, true) => SecondRoomEndCheckReverse,
+        (CorridorRoom.First, true) => FirstRoomEndCheckReverse,
+        _ => null,
+    };
+
+    public void FirstRoomEndCheck() => CheckRoomEnd(CorridorRoom.First, reverse: false, PrepareSecondRoom);
+
+    public void SecondRoomEndCheck() => CheckRoomEnd(CorridorRoom.Second, reverse: false, PrepareThirdRoom);
+
+    public void ThirdRoomEndCheck() => CheckRoomEnd(CorridorRoom.Third, reverse: false, PrepareFourthRoom);
+
+    /// <summary>The far end: the half-way talk follows, with its music.</summary>
+    public void FourthRoomEndCheck() => CheckRoomEnd(CorridorRoom.Fourth, reverse: false, () =>
+    {
+        HalfFinishDialog();
+        DialogMusicStart();
+    });
+
+    public void FourthRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.End, reverse: true, PrepareFourthRoomReverse);
+
+    public void ThirdRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.Third, reverse: true, PrepareThirdRoomReverse);
+
+    public void SecondRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.Second, reverse: true, PrepareSecondRoomReverse);
+
+    /// <summary>The way back through the first room ends the race.</summary>
+    public void FirstRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.First, reverse: true, Finish);
+
+    /// <summary>
+    /// Once the race has passed the end of the room being run, the runners leave it; behind a fade
+    /// <paramref name="atDark"/> readies what follows. A check of another room does nothing.
+    /// </summary>
+    private void CheckRoomEnd(CorridorRoom room, bool reverse, Action atDark)
+    {
+        if (stage != room || isReverve != reverse) return;
+        var leg = RaceLegs.Of(room, reverse)!;
+        if (!RaceLegs.IsOver(leg, race.LocalPosition.X, currentLvlEndPos)) return;
         stage = leg.Next;
         isRaceMovingAllowed = false;
         MoveForward();
-        if (leg.NextStartX is { } startX) Fade(leg.FadeDelay, () => PrepareRoom(startX));
-        else if (leg.Next == CorridorRoom.End) Fade(leg.FadeDelay, () =>
-        {
-            HalfFinishDialog();
-            DialogMusicStart();
-        });
-        else Fade(leg.FadeDelay, Finish);
+        Fade(leg.FadeDelay, atDark);
     }
 
-    private void PrepareRoom(float startX)
+    public void PrepareSecondRoom() => PrepareRoom(CorridorRoom.Second, reverse: false);
+
+    public void PrepareThirdRoom() => PrepareRoom(CorridorRoom.Third, reverse: false);
+
+    public void PrepareFourthRoom() => PrepareRoom(CorridorRoom.Fourth, reverse: false);
+
+    /// <summary>After the far end's room on the way back.</summary>
+    public void PrepareFourthRoomReverse() => PrepareRoom(CorridorRoom.Third, reverse: true);
+
+    public void PrepareThirdRoomReverse() => PrepareRoom(CorridorRoom.Second, reverse: true);
+
+    public void PrepareSecondRoomReverse() => PrepareRoom(CorridorRoom.First, reverse: true);
+
+    /// <summary>The runner ahead is placed ahead and the race starts the room at its first furniture.</summary>
+    private void PrepareRoom(CorridorRoom next, bool reverse)
     {
         isRaceMovingAllowed = true;
         SetWinPosition();
         var p = race.LocalPosition;
-        race.LocalPosition = new Vector3(startX, p.Y, p.Z);
+        race.LocalPosition = new Vector3(RaceLegs.StartX(next, reverse), p.Y, p.Z);
         isRaceMovingAllowed = true;
     }
+
+    public void StartSecondRoom() => isRaceMovingAllowed = true;
+
+    public void StartThirdRoom() => isRaceMovingAllowed = true;
+
+    public void StartFourthRoom() => isRaceMovingAllowed = true;
 
     public void MoveForward()
     {
@@ -271,7 +341,7 @@ public sealed class CoridorController : Component
 
     public void PrepareReverseRunner()
     {
-        finger.SwapSide();
+        tapSide = -tapSide;
         // The start sign's arrow points the way the runners go.
         go.LocalEulerAngles = new Vector3(0, 180, 0);
         SetWinPosition();

@@ -29,7 +29,7 @@ public sealed class Hall : Component
     private const float PauseAfterTalk = 1;
 
     private static readonly Vector3 FamilyCamera = new(0, 0, -10);
-    private const float FamilyOrthoSize = 4.65f;
+    internal const float FamilyOrthoSize = 4.65f;
     private const float FamilyWalkTime = 5;
     private const float PauseBeforeDoor = 0.5f;
     private const float DoorOpening = 1;

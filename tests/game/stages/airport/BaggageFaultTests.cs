@@ -1,6 +1,7 @@
 using Tisko;
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Airport;
 using Vorn;
 using Xunit;
@@ -127,30 +128,74 @@ public class BaggageFaultTests
     public void A_new_reminder_replaces_the_old_one_and_none_starts_while_the_bag_rides_the_belt()
     {
         using var check = new BaggageCheck().Ready();
-        var first = check.Dialogs.bagReapetTip!;
+        var tip = check.Dialogs.bagTip!;
+        Assert.True(check.Dialogs.bagReapetTip);
+        check.Game.RunUntil(() => tip.Finger is not null, 20, "the finger on the bag");
         check.Dialogs.StartBagTip();
-        Assert.True(first.IsDone);
-        var second = check.Dialogs.bagReapetTip!;
-        Assert.True(second.IsRunning);
+        Assert.Null(tip.Finger);
+        Assert.True(check.Dialogs.bagReapetTip);
 
         check.Tap(check.Wanted);
         check.Game.Run(Bag.FlySeconds + 0.1f);
-        Assert.True(second.IsDone);
+        Assert.False(check.Dialogs.bagReapetTip);
         check.Dialogs.StartBagTip();
-        Assert.Same(second, check.Dialogs.bagReapetTip);
-        Assert.True(check.Dialogs.bagReapetTip!.IsDone);
+        Assert.False(check.Dialogs.bagReapetTip);
+        check.Game.Run(BaggageInspectionDialogs.TipFirstWait + 1);
+        Assert.Null(tip.Finger);
     }
 
     [Fact]
-    public void The_reminder_names_the_bag_wanted_now_with_a_finger_on_it()
+    public void The_reminder_names_the_bag_wanted_now_then_the_finger_taps_on_it_until_a_bag_is_pressed()
     {
         using var check = new BaggageCheck().Ready();
+        var tip = check.Dialogs.bagTip!;
         check.Game.RunUntil(() => check.Saying(BaggageInspectionDialogs.PutThe), 20, "the reminder");
-        check.Game.RunUntil(() => FingerHelper.Instance!.finger is { IsPlaying: true }, 20, "the finger on the bag");
+        Assert.Null(tip.Finger);
+        check.Game.RunUntil(() => tip.Finger is not null, 20, "the finger on the bag");
+        Assert.InRange(Vector2.Distance(check.Wanted.Centre, tip.Finger!.Transform.Position2), 0, 0.05f);
+        check.Game.Run(2 * BaggageInspectionDialogs.TipRepeatWait);
+        Assert.Single(FingerManager.Fingers, f => f.GameObject.ActiveInHierarchy);
+
         check.Game.Press(check.Game.ToScreen(check.Other.Centre));
-        Assert.False(FingerHelper.Instance!.finger!.IsPlaying);
+        Assert.Null(tip.Finger);
         Assert.False(check.Saying(BaggageInspectionDialogs.PutThe));
         check.Game.Release();
+    }
+
+    [Fact]
+    public void A_wanted_thing_out_of_sight_gets_the_finger_on_the_arrow_that_brings_it_and_then_on_the_thing()
+    {
+        using var check = new BaggageCheck().Ready();
+        check.Tap(check.Wanted);
+        check.RunUntilScanning();
+        var list = check.ShelfThing(Things.Wallet).Transform.Parent!.GameObject.RequireComponent<ItemsScrollList>();
+        var hint = list.thingHint!;
+        check.Game.RunUntil(() => list.helped != Things.none, ScannerImage.HelperDelay + 1, "the thing hint");
+        var wanted = check.ShelfThing(list.helped).GameObject;
+
+        // The shelf is slid until the wanted thing is out of sight.
+        foreach (var arrow in new[] { list.buttonRight, list.buttonLeft })
+            for (var i = 0; i < 12 && wanted.ActiveSelf; i++)
+            {
+                check.Game.TapWorld(Middle(arrow));
+                check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+            }
+        Assert.False(wanted.ActiveSelf);
+
+        check.Game.RunUntil(() => hint.Finger is not null, ScannerImage.HelperDelay + 1, "the finger on an arrow");
+        Assert.True(check.Saying(ItemsScrollList.ArrowHint));
+        // Each press on the arrow the finger shows brings the thing nearer, until it is in sight.
+        for (var i = 0; i < 12 && !wanted.ActiveSelf; i++)
+        {
+            var pointed = hint.Finger!.Transform.Position2;
+            Assert.InRange(Math.Min(Vector2.Distance(pointed, Middle(list.buttonLeft)), Vector2.Distance(pointed, Middle(list.buttonRight))), 0, 0.3f);
+            check.Game.TapWorld(pointed);
+            check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+        }
+        Assert.True(wanted.ActiveSelf);
+        Assert.InRange(Vector2.Distance(wanted.Transform.Position2, hint.Finger!.Transform.Position2), 0, 0.05f);
+        Assert.True(check.Saying(ItemsScrollList.NearHint));
+        Assert.Empty(check.Game.Errors);
     }
 
     [Fact]

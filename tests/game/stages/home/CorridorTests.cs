@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game;
+using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Home.Corridor;
 using Dromble.Players;
 using Dromble.Players.Stages.Home;
@@ -88,20 +89,24 @@ public class CorridorTests
         Assert.DoesNotContain("lz-14", race.Voice);
         race.Game.Run(0.3f);
         Assert.Contains("lz-14", race.Voice);
+        // The finger taps on one runner and, at the next reminder, on the other.
+        var choice = race.C.GameObject.GetComponents<IdleHint>().Single(h => h != race.C.finger);
+        Assert.Equal(race.Spot(dava: true), choice.Finger!.Transform.Position2);
         race.Game.RunUntil(() => !race.Voice.Contains("lz-14"), what: "the reminder to end");
         race.Game.Run(4.8f);
         Assert.DoesNotContain("lz-14", race.Voice);
         race.Game.Run(0.4f);
         Assert.Contains("lz-14", race.Voice);
+        Assert.Equal(race.Spot(dava: false), choice.Finger!.Transform.Position2);
 
         race.Choose(dava: false);
         race.RunUntilRunning();
         race.Game.Run(1.9f);
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
         race.Game.Run(0.2f);
-        Assert.True(race.C.finger.IsShown);
+        Assert.True((race.C.finger.Finger is not null));
         race.Game.Tap(new Vector2(640, 600));
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
     }
 
     [Fact]
@@ -213,14 +218,14 @@ public class CorridorTests
         race.Game.Run(0.2f);
         Assert.True(dava.isJump);
         Assert.Equal(1, dava.positionIndex);
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
         race.Game.Run(1.2f);
         Assert.Equal(1, dava.positionIndex);
 
         // On the rearmost point a toy that stays in front trips the runner again and again.
         race.Put(dava, 0);
         race.Toy(dava, 0.5f);
-        race.Game.RunUntil(() => race.C.finger.IsShown, 4, "the hint");
+        race.Game.RunUntil(() => (race.C.finger.Finger is not null), 4, "the hint");
         Assert.Equal(0, dava.positionIndex);
         Assert.Equal(0, dava.countOfStumbled);
     }
@@ -274,7 +279,66 @@ public class CorridorTests
         Assert.Equal(-0.69f, race.C.vededu._parent.LocalPosition.Y);
         Assert.True(race.C.dava.runPointOffset[0].X > race.C.dava.runPointOffset[5].X);
         race.Game.Run(2.5f);
-        Assert.False(race.C.finger.IsShown);
+        Assert.False((race.C.finger.Finger is not null));
+    }
+
+    /// <summary>Each room run by its check: the room it ends, which way, the room after it and where that starts.</summary>
+    private static readonly Dictionary<string, (Action<CoridorController> Check, CorridorRoom Room, bool Reverse, CorridorRoom Next, float StartX)> RoomEnds = new()
+    {
+        ["FirstRoomEndCheck"] = (c => c.FirstRoomEndCheck(), CorridorRoom.First, false, CorridorRoom.Second, -136.17f),
+        ["SecondRoomEndCheck"] = (c => c.SecondRoomEndCheck(), CorridorRoom.Second, false, CorridorRoom.Third, -189.2f),
+        ["ThirdRoomEndCheck"] = (c => c.ThirdRoomEndCheck(), CorridorRoom.Third, false, CorridorRoom.Fourth, -297.1f),
+        ["FourthRoomEndCheckReverse"] = (c => c.FourthRoomEndCheckReverse(), CorridorRoom.End, true, CorridorRoom.Third, -252.6f),
+        ["ThirdRoomEndCheckReverse"] = (c => c.ThirdRoomEndCheckReverse(), CorridorRoom.Third, true, CorridorRoom.Second, -154.5f),
+        ["SecondRoomEndCheckReverse"] = (c => c.SecondRoomEndCheckReverse(), CorridorRoom.Second, true, CorridorRoom.First, -61.8f),
+    };
+
+    public static TheoryData<string> RoomEndChecks => new(RoomEnds.Keys);
+
+    [Theory]
+    [MemberData(nameof(RoomEndChecks))]
+    public void A_room_check_ends_only_its_own_room_and_its_preparation_starts_the_next_at_its_first_furniture(string name)
+    {
+        var (check, room, reverse, next, startX) = RoomEnds[name];
+        using var race = new Race();
+        race.Choose(dava: true);
+        race.RunUntilRunning();
+        race.C.isRaceMovingAllowed = false;
+        race.C.isReverve = reverse;
+        race.C.stage = room;
+        var end = race.C.currentLvlEndPos[RaceLegs.Of(room, reverse)!.EndEntry];
+        // Short of the end the check waits, and the other rooms' checks never act for this one.
+        race.SetRaceX(end + (reverse ? -0.5f : 0.5f));
+        check(race.C);
+        race.SetRaceX(end + (reverse ? 0.5f : -0.5f));
+        foreach (var other in RoomEnds.Values.Where(r => r.Room != room || r.Reverse != reverse)) other.Check(race.C);
+        Assert.Equal(room, race.C.stage);
+
+        race.Put(race.C.dava, 1);
+        race.Put(race.C.vededu, 3);
+        check(race.C);
+        Assert.Equal(next, race.C.stage);
+        // The runners run out, and once the screen is dark the next room starts with the one ahead in front.
+        race.Game.Run(2.4f);
+        Assert.False(race.C.isRaceMovingAllowed);
+        race.Game.RunUntil(() => race.C.isRaceMovingAllowed, 0.3f, "the next room");
+        Assert.Equal(startX, race.C.race.LocalPosition.X, 0.1f);
+        Assert.Equal((0, 1), (race.C.dava.positionIndex, race.C.vededu.positionIndex));
+        Assert.Empty(race.Game.Errors);
+    }
+
+    [Fact]
+    public void Starting_a_room_only_switches_the_scrolling_on()
+    {
+        using var race = new Race();
+        foreach (var start in new Action[] { race.C.StartSecondRoom, race.C.StartThirdRoom, race.C.StartFourthRoom })
+        {
+            race.C.isRaceMovingAllowed = false;
+            var before = (race.C.stage, race.C.race.LocalPosition);
+            start();
+            Assert.True(race.C.isRaceMovingAllowed);
+            Assert.Equal(before, (race.C.stage, race.C.race.LocalPosition));
+        }
     }
 
     public static TheoryData<int, int, bool> Finishes => new() { { 2, 2, true }, { 1, 3, false }, { 4, 0, true } };
@@ -325,6 +389,8 @@ public class CorridorTests
         /// <summary>The clips the voice group plays now.</summary>
         public List<string> Voice => AudioController.GetGroup(StreamGroup.VOICE).GetAllPlaying()
             .Select(s => s.Clip()?.Name.ToLowerInvariant() ?? "").ToList();
+
+        public Vector2 Spot(bool dava) => Choosers.Single(c => c.dava == dava).GetComponent<Collider2D>()!.Bounds.Center;
 
         public void Choose(bool dava) => Game.TapWorld(Choosers.Single(c => c.dava == dava).Transform.Position2 + new Vector2(0, 1.4f));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Home;
 using Dromble.Players;
 using Dromble.Players.Stages.Home;
@@ -54,26 +55,29 @@ public class FindThingsTests
         var find = Start(game);
         game.RunUntil(() => find.isStarted, 60, "the reading to end");
 
-        game.RunUntil(() => find._finger.GameObject.ActiveSelf, find.nextThingInterval + 1, "a hint on the list");
-        Assert.Equal(find.note.ButtonPosition, find._finger.Transform.Position2);
+        var hint = find.GetComponent<IdleHint>()!;
+        game.RunUntil(() => hint.Finger is not null, find.nextThingInterval + 1, "a hint on the list");
+        Assert.Equal(find.note.ButtonPosition, hint.Finger!.Transform.Position2);
         Assert.True(AudioController.IsSoundPlaying(FindThings.NoteHintLine, StreamGroup.VOICE));
 
-        game.TapWorld(find._finger.Transform.Position2);
-        game.RunUntil(() => !find._finger.GameObject.ActiveSelf, 5);
+        game.TapWorld(hint.Finger.Transform.Position2);
+        game.RunUntil(() => hint.Finger is null, 5);
         Assert.True(find.note.isHided);
 
-        for (var hint = 0; hint < 12; hint++)
+        for (var given = 0; given < 12; given++)
         {
-            game.RunUntil(() => find._finger.GameObject.ActiveSelf, find.nextThingInterval + 1, "a hint on a thing");
-            var pointed = find._neededThings.Where(t => !t.IsFound).Select(t => t.TouchPoint).ToList();
-            Assert.Contains(find._finger.Transform.Position2, pointed);
+            // Hints take the wanted things from the end of the list; a spent list starts again with those still wanted.
+            var next = find._neededThings.LastOrDefault(t => !t.IsFound) ?? find.listThings.Last(t => t.isChoosed && !t.IsFound);
+            game.RunUntil(() => hint.Finger is not null, find.nextThingInterval + 1, "a hint on a thing");
+            Assert.Equal(next.TouchPoint, hint.Finger!.Transform.Position2);
+            Assert.DoesNotContain(next, find._neededThings);
             var hiding = find.listThings.Any(t => t.isChoosed && !t.IsFound && t.HidingPlace is { IsOpen: false });
             Assert.Equal(hiding, AudioController.IsSoundPlaying(FindThings.HiddenHintLine, StreamGroup.VOICE));
 
             // Each hint is followed: the finger's tap opens the furniture or takes the thing.
-            game.TapWorld(find._finger.Transform.Position2);
-            game.RunUntil(() => !find._finger.GameObject.ActiveSelf, 5);
-            if (find.isFinished) break;
+            game.TapWorld(hint.Finger.Transform.Position2);
+            game.RunUntil(() => hint.Finger is null, 5);
+            if (find.listThings.All(t => !t.isChoosed || t.IsFound)) break;
         }
         game.RunUntil(() => find._finishPanel.ActiveSelf, 30, "the finish");
         Assert.Empty(game.Errors);
@@ -93,7 +97,7 @@ public class FindThingsTests
 
         Assert.False(find.namingAllThings!.IsRunning);
         Assert.True(find.isStarted);
-        game.RunUntil(() => find._finger.GameObject.ActiveSelf, find.nextThingInterval + 1, "a hint");
+        game.RunUntil(() => find.GetComponent<IdleHint>()!.Finger is not null, find.nextThingInterval + 1, "a hint");
     }
 
     [Fact]

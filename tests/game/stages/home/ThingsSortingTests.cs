@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Storage;
 using Dromble.Game;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Home;
 using Dromble.Players;
 using Dromble.Players.Stages.Home;
@@ -177,21 +178,20 @@ public class ThingsSortingTests
     public void Waiting_brings_the_finger_from_a_thing_to_its_case_and_revus_hint_again_and_again_until_a_pick_up()
     {
         using var room = new SortingRoom().Ready();
-        var hint = GameObject.FindObjectOfType<SortingHint>()!;
-        var finger = hint._finger;
-        room.Game.Run(SortingHint.HintDelay - 1);
+        var hint = GameObject.FindObjectOfType<IdleHint>()!;
+        room.Game.Run(CarryHint.HintDelay - 1);
         Assert.Equal(0, hint.HintsGiven);
-        Assert.False(finger.GameObject.ActiveSelf);
+        Assert.Null(hint.Finger);
 
-        room.Game.Run(1.2f);
-        Assert.Equal(1, hint.HintsGiven);
+        room.Game.RunUntil(() => hint.HintsGiven == 1, 1.2f, "the hint");
         Assert.True(room.Saying("rz-hint-dava"));
-        Assert.True(finger.GameObject.ActiveSelf);
-        room.Game.Run(2.5f);
-        Assert.True(Vector2.Distance(finger.Transform.Position2, room.CaseCentre("davaCase")) < 0.05f);
+        Assert.NotNull(hint.Finger);
+        // Pressed on the thing, then carried: by the end of the carry the finger is at the case.
+        room.Game.Run(FingerUtils.TAP_DOWN_ANIM_LENGTH + CarryHint.CarrySeconds + 0.1f);
+        Assert.True(Vector2.Distance(hint.Finger!.Transform.Position2, room.CaseCentre("davaCase")) < 0.05f);
 
-        room.Game.RunUntil(() => hint.HintsGiven == 2, SortingHint.HintDelay + 0.1f, "a second hint");
-        room.Game.Run(SortingHint.HintDelay - 1);
+        room.Game.RunUntil(() => hint.HintsGiven == 2, CarryHint.HintDelay + 0.1f, "a second hint");
+        room.Game.Run(CarryHint.HintDelay - 1);
         room.Game.Tap(room.Game.ToScreen(SortingRoom.Centre(room.Thing("book"))));
         room.Game.Run(3);
         Assert.Equal(2, hint.HintsGiven);
