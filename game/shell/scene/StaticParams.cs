@@ -5,6 +5,7 @@ using Dromble.Engine.Animation;
 using Dromble.Engine.Physics;
 using Dromble.Game.Shell.Characters;
 using Vorn;
+using Vorn.Audio;
 
 namespace Dromble.Game.Shell;
 
@@ -58,6 +59,8 @@ public static class StaticParams
     {
         // Every line of the older player stops, this speaker's own too, so the new one always starts.
         speaker.StopTalking();
+        // While a scene change refuses sound, a line is held, not skipped: a script does not rush on unheard.
+        while (!AudioControllerBase.IsValidPlay()) yield return Wait.EndOfFrame;
         if (!poll()) yield break;
         var line = speaker.LinesStarted;
         while (true)
