@@ -77,6 +77,21 @@ public sealed class Headless : IDisposable
         if (!condition()) throw new TimeoutException($"Gave up after {timeout} s waiting for {what ?? "the condition"}.");
     }
 
+    /// <summary>
+    /// Steps until the condition holds, waiting in wall time: pictures are rasterised on the thread pool in real
+    /// time, however fast the game's own clock runs.
+    /// </summary>
+    public void RunUntilInWallTime(Func<bool> condition, string what, float seconds = 30)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException($"Gave up waiting for {what}.");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Steps until the named scene is the live one.</summary>
     public void RunUntilScene(string scene, float timeout = 30, string? what = null) =>
         RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene, timeout, what ?? $"scene {scene}");

@@ -14,12 +14,25 @@ public static class CorridorScene
 {
     private const float FigureScale = 0.85f;
 
-    /// <summary>The runners are drawn smaller than the talkers, so the one in the back lane shows over the front one.</summary>
-    private const float RunnerScale = 0.65f;
+    /// <summary>
+    /// The runners are drawn smaller than the talkers, so that Dava in the front lane stands no taller than the
+    /// gap up to the back lane and the runner there shows whole above her.
+    /// </summary>
+    private const float RunnerScale = 0.55f;
     private const float ChoiceScale = 1.05f;
 
-    /// <summary>World units a second the flat scrolls past the runners; their run cadence follows it.</summary>
-    private const float RaceSpeed = 2.0f;
+    /// <summary>
+    /// World units a second the flat scrolls past the runners; their run cadence follows it. At this speed the
+    /// race out and back takes about a minute, and a toy comes up in the child's lane every one and a half to
+    /// two seconds, which a small child tapping once a second or so keeps up with.
+    /// </summary>
+    private const float RaceSpeed = 6.2f;
+
+    /// <summary>Where the arrow over the child's runner points from, above the feet in the figure's own units.</summary>
+    private static readonly Dictionary<Players, float> OverHead = new() { [Players.Dava] = 3.85f, [Players.Vededu] = 2.85f };
+
+    /// <summary>The arrow draws over both runners and the toys, so nothing hides it.</summary>
+    private const int PointerOrder = 20;
 
     /// <summary>The picture of the flat's first room, whose points place the race, its talk and its lanes.</summary>
     private const string StartRoom = "corridor-room1";
@@ -156,6 +169,11 @@ public static class CorridorScene
         marker.Transform.LocalPosition = Vector3.Zero;
         marker.Transform.LocalScale = new Vector3(RunnerScale, RunnerScale, 1);
         marker.Transform.ScaleTo(RunnerScale * 1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var pointer = Layer(marks.Spawn("pointer", figure.Transform), "Characters", PointerOrder);
+        pointer.Transform.LocalPosition = new Vector3(0, OverHead[who], 0);
+        pointer.Transform.LocalMoveYTo(OverHead[who] + 0.35f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        pointer.SetActive(false);
+        marker.AddComponent(new MarkerPointer { pointer = pointer });
         marker.SetActive(false);
 
         var lanePoints = laneX.Select(x => new Vector3(x, lane.Y, 0)).ToArray();

@@ -19,7 +19,7 @@ public class LivingRoomScratchTests
     {
         using var game = new Headless(DrombleGame.Catalog(), rasterize: true);
         DrombleGame.Start(game.Engine, "s2LivingRoom");
-        StepInWallTime(game, () => game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "s2LivingRoom" }, "the living room to open");
+        game.RunUntilInWallTime(() => game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "s2LivingRoom" }, "the living room to open", 60);
         game.RunUntil(() => Scratchable(0), 60, "the first side to be ready");
         UploadArt(game);
 
@@ -118,17 +118,5 @@ public class LivingRoomScratchTests
             n++;
         }
         return sum / Math.Max(1, n);
-    }
-
-    /// <summary>Pictures are rasterised on the thread pool in real time, so a scene's load is waited for in wall time.</summary>
-    private static void StepInWallTime(Headless game, Func<bool> done, string what)
-    {
-        var until = DateTime.UtcNow.AddSeconds(60);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException($"Gave up waiting for {what}.");
-            game.Step();
-            Thread.Sleep(1);
-        }
     }
 }
