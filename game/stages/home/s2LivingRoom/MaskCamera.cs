@@ -130,7 +130,7 @@ public sealed class MaskCamera : Component
             screen_rect.Min.X + hole.X * screen_rect.Size.X / width,
             screen_rect.Min.Y + hole.Y * screen_rect.Size.Y / height));
         var share = currentTicket.ScratchedShare;
-        Engine.Log.Info($"Scratched {share:0.000}");
+        Engine.Log.Debug($"Scratched {share:0.000}");
         if (share < percent_to_show) return;
 
         particle.Stop();
