@@ -36,6 +36,8 @@ namespace Dromble.Desktop
                 while (!window.CloseRequested)
                     window.Frame(window.ReadInput(), Raylib_cs.Raylib.GetFrameTime());
                 window.Engine.Shutdown();
+                // The log has said why, in one line.
+                if (window.Engine.QuitFailure is not null) return 4;
             }
             return 0;
         }

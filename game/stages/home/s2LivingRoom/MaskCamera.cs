@@ -129,7 +129,7 @@ public sealed class MaskCamera : Component
 
         using var readBack = CutHole(new Vector2(width, height), hole);
         var share = CleaningPercent(readBack);
-        Engine.Log.Info($"Scratched {share:0.000}");
+        Engine.Log.Debug($"Scratched {share:0.000}");
         if (share < percent_to_show) return;
 
         particle.Stop();

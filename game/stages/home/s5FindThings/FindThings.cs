@@ -174,7 +174,7 @@ public sealed class FindThings : Component
             copy.SetActive(true);
             noteItemPictures[index].Sprite = thingPictures[drawn];
         }
-        Engine.Log.Info("Find things: " + string.Join(", ", spawnedList.Select(i => listThings[i].Name)));
+        Engine.Log.Debug("Find things: " + string.Join(", ", spawnedList.Select(i => listThings[i].Name)));
     }
 
     public void SetChoosen(Thing thing, int index)
