@@ -21,6 +21,9 @@ public static class LevelMapScene
 
     public const float CloudSpeed = -0.2f;
 
+    /// <summary>The padlock of a stop still to come sits on its badge's lower right rim, world units from its middle.</summary>
+    private static readonly Vector2 LockOnBadge = new(0.68f, -0.64f);
+
     private static readonly string[] Scenery =
     {
         "mapPart1", "mapPart2", "mapPart3", "mapPart4", "mapPart5", "sun", "town", "house", "gardenTree", "fence",
@@ -83,13 +86,16 @@ public static class LevelMapScene
         });
     }
 
-    /// <summary>A stop whose stage is not in the game yet: its badge shows the journey goes on, and does nothing.</summary>
+    /// <summary>
+    /// A stop whose stage is not in the game yet: its badge, dimmed and locked, shows where the journey goes on,
+    /// and does nothing.
+    /// </summary>
     private static void Locked(Picture art, int layer, Transform origin)
     {
-        var badge = layer == PlayerLevelMapData.TopLayer ? MapLayout.BadgeOf(Scenes.Fireworks) : MapLayout.LockedBadge;
         var spot = art.Point(MapLayout.PointOf(layer));
-        ArtImage.PlaceAt(art, badge, origin, spot).RaycastTarget = false;
-        if (badge != MapLayout.LockedBadge) ArtImage.PlaceAt(art, "badgeTint", origin, spot).GameObject.SetActive(true);
+        ArtImage.PlaceAt(art, MapLayout.BadgeOf(Journey.AtStop(layer).Scene), origin, spot).RaycastTarget = false;
+        ArtImage.PlaceAt(art, "badgeTint", origin, spot).GameObject.SetActive(true);
+        ArtImage.PlaceAt(art, MapLayout.LockMark, origin, spot + LockOnBadge).RaycastTarget = false;
     }
 
     private static RoadImageAnimatedSequence Road(Picture art, int layer, Transform origin)
