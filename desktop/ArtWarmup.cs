@@ -48,8 +48,8 @@ internal static class ArtWarmup
             }
             catch (Exception e)
             {
-                // The scene that uses the file reports it again, in context; here it only must not go unseen.
-                log.Write(new LogEntry(LogLevel.Warning, $"Could not prepare picture {path}: {e.Message}"));
+                // The scene that uses the file reports it, in context, when it cannot be built.
+                log.Write(new LogEntry(LogLevel.Debug, $"Could not prepare picture {path}: {e.Message}"));
             }
         }));
 }

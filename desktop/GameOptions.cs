@@ -59,7 +59,13 @@ public sealed record GameOptions(string? Scene, int Width, int Height, string Da
             error = $"Unknown platform \"{p}\": use desktop, android, ios or editor.";
             return null;
         }
-        return new GameOptions(sceneName, w, h, result.GetValue(dataDir) ?? DefaultDataDir(), kind);
+        var folder = result.GetValue(dataDir);
+        if (folder is not null && (folder.Trim().Length == 0 || folder.Contains('\0')))
+        {
+            error = $"Bad data folder \"{folder}\": give the path of a folder to save progress in.";
+            return null;
+        }
+        return new GameOptions(sceneName, w, h, folder ?? DefaultDataDir(), kind);
     }
 
     public static bool TryParseSize(string text, out int width, out int height)

@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     private bool warmupStarted;
     private readonly ILogSink log;
     private readonly WindowIcon icon;
+    private readonly PointerButtonEvents? buttonEvents = PointerButtonEvents.Open();
     private float sceneAspect;
     private Viewport viewport;
     private bool minimised;
@@ -154,10 +155,18 @@ public sealed class GameWindow : IDisposable
         var nowFocused = Raylib.IsWindowFocused();
         if (nowFocused != focused) focus = focused = nowFocused;
 
+        // The window keeps the button's state at each poll, which misses a click made between two polls; the
+        // display's own stream of presses, once it has shown that it reaches us, does not.
+        buttonEvents?.Read(inside);
+        var stream = buttonEvents is { Proven: true } ? buttonEvents : null;
+        var held = stream?.Held ?? Raylib.IsMouseButtonDown(MouseButton.Left);
+        var pressed = stream?.Pressed ?? Raylib.IsMouseButtonPressed(MouseButton.Left);
+
         return new FrameInput
         {
-            Pointer = inside || Raylib.IsMouseButtonDown(MouseButton.Left) ? local : null,
-            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            Pointer = inside || held ? local : null,
+            PointerHeld = held,
+            PointerPressed = pressed && inside,
             Back = Raylib.IsKeyPressed(KeyboardKey.Escape),
             Text = text.ToString(),
             Keys = keys,
@@ -175,6 +184,7 @@ public sealed class GameWindow : IDisposable
         {
             Pointer = input.Pointer,
             PointerHeld = input.PointerHeld,
+            PointerPressed = input.PointerPressed,
             Back = input.Back,
             Text = input.Text,
             Keys = input.Keys,
@@ -226,6 +236,7 @@ public sealed class GameWindow : IDisposable
         // The last saves reach the disk before the process ends.
         (Engine.Options.Storage as IDisposable)?.Dispose();
         speakers.Dispose();
+        buttonEvents?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -20,7 +20,8 @@ namespace Dromble.Desktop
             }
 
             GameWindow window;
-            var log = new ConsoleLogSink();
+            // Components' notes are for developers: shown on the editor platform only.
+            var log = new ConsoleLogSink { ShowDebug = options.Platform == PlatformKind.Editor };
             try { window = GameWindow.Open(options, catalog, log); }
             catch (DisplayException e)
             {
@@ -35,6 +36,8 @@ namespace Dromble.Desktop
                 while (!window.CloseRequested)
                     window.Frame(window.ReadInput(), Raylib_cs.Raylib.GetFrameTime());
                 window.Engine.Shutdown();
+                // The log has said why, in one line.
+                if (window.Engine.QuitFailure is not null) return 4;
             }
             return 0;
         }

@@ -13,31 +13,29 @@ public static class DrombleGame
     /// <summary>The first playable scene: the one "ProjectSettings" leads to after the boot scene.</summary>
     public const string FirstScene = "MainMenu";
 
+    /// <summary>
+    /// The shell's own scenes, besides the stages of <see cref="Journey"/>, each with the closest its camera comes
+    /// (half-height in world units, over every screen shape); the boot and rating scenes keep the default.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Name, Action<Scene> Build, float ClosestHalfHeight)> ShellScenes = new (string, Action<Scene>, float)[]
+    {
+        (InitScene.Name, InitScene.Build, ArtLibrary.DefaultClosestHalfHeight),
+        (nameof(Scenes.MainMenu), MainMenuScene.Build, 5),
+        (nameof(Scenes.LevelMap), LevelMap.LevelMapScene.Build, LevelMap.LevelMapScene.CameraSize),
+        (nameof(Scenes.Final), FinalScene.Build, 4.4f),
+        (RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build, ArtLibrary.DefaultClosestHalfHeight),
+    };
+
+    /// <summary>Every scene that can be loaded: the shell's, then each built stage of the journey.</summary>
     public static SceneCatalog Catalog()
     {
-        // Each scene states the closest its camera comes (half-height in world units, over every screen shape),
-        // so its art is rasterised fine enough there and no finer; the boot and rating scenes keep the default.
         var catalog = new SceneCatalog
         {
             FirstPictures = new[] { Vorn.ServiceArt.PictureFile, MainMenuScene.Art },
             SoonPictures = Cast.CastSheet.All.Select(c => c.Picture).Concat(LivingRoomScene.Pictures).ToArray(),
         };
-        catalog.Add(InitScene.Name, InitScene.Build);
-        catalog.Add("MainMenu", MainMenuScene.Build, closestHalfHeight: 5);
-        catalog.Add("LevelMap", LevelMap.LevelMapScene.Build, closestHalfHeight: LevelMap.LevelMapScene.CameraSize);
-        catalog.Add("Final", FinalScene.Build, closestHalfHeight: 4.4f);
-        catalog.Add("s2LivingRoom", LivingRoomScene.Build, closestHalfHeight: 2.8f);
-        catalog.Add("s3StopFrames", StopFramesScene.Build, closestHalfHeight: 4.8f);
-        catalog.Add("s4ChoosingScreen", ChoosingScreenScene.Build, closestHalfHeight: 5);
-        catalog.Add("s5FindThings", FindThingsScene.Build, closestHalfHeight: 5);
-        catalog.Add("s6ThingsSorting", ThingsSortingScene.Build, closestHalfHeight: 5);
-        catalog.Add("s7CorridorUpdate", Stages.Home.Corridor.CorridorScene.Build, closestHalfHeight: 3);
-        catalog.Add("s8Hall", HallScene.Build, closestHalfHeight: 3);
-        catalog.Add("s9Entrance", EntranceScene.Build, closestHalfHeight: 5);
-        catalog.Add("s10AirportOutdoor", Stages.Airport.AirportOutdoorScene.Build, closestHalfHeight: 2.6f);
-        catalog.Add("s11AirportIndorPart1Entry", Stages.Airport.AirportEntryScene.Build, closestHalfHeight: 5);
-        catalog.Add(RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build);
-        catalog.Add("s12BaggageInspection", Stages.Airport.BaggageInspectionScene.Build, closestHalfHeight: 3);
+        foreach (var (name, build, closest) in ShellScenes) catalog.Add(name, build, closest);
+        foreach (var stage in Journey.Built) catalog.Add(stage.Scene.ToString(), stage.Build!, stage.ClosestHalfHeight);
         return catalog;
     }
 

@@ -163,6 +163,16 @@ public sealed class GameEngine : IDisposable
     /// <summary>Asks the host to end the application; it calls <see cref="Shutdown"/>.</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Asks the host to end the game because it cannot go on; the host tells the player why.</summary>
+    public void RequestQuit(string failure)
+    {
+        QuitFailure ??= failure;
+        QuitRequested = true;
+    }
+
+    /// <summary>Why the game asked to quit, when it could not go on; null for an ordinary quit.</summary>
+    public string? QuitFailure { get; private set; }
+
     /// <summary>Quit order: application-quit calls, destroy everything, then the last save of preferences.</summary>
     public void Shutdown()
     {

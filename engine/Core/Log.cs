@@ -2,6 +2,8 @@ namespace Dromble.Engine;
 
 public enum LogLevel
 {
+    /// <summary>A developer's note from a component (a state, a step reached): kept in the log, not shown to players.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -9,17 +11,32 @@ public enum LogLevel
 
 public readonly record struct LogEntry(LogLevel Level, string Message);
 
+/// <summary>Where log lines go. Lines may come from any thread (saves are written on a thread of their own).</summary>
 public interface ILogSink
 {
     void Write(LogEntry entry);
 }
 
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>
+/// The log as a player's terminal shows it: information on the standard output, warnings and errors on the error
+/// stream. Developers' notes are left out unless <see cref="ShowDebug"/> asks for them (the editor platform).
+/// </summary>
+public sealed class ConsoleLogSink(TextWriter? output = null, TextWriter? errors = null) : ILogSink
 {
+    public bool ShowDebug { get; init; }
+
     public void Write(LogEntry entry)
     {
-        var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine(entry.Level == LogLevel.Info ? entry.Message : $"{entry.Level.ToString().ToUpperInvariant()}: {entry.Message}");
+        switch (entry.Level)
+        {
+            case LogLevel.Debug when ShowDebug:
+            case LogLevel.Info:
+                (output ?? Console.Out).WriteLine(entry.Message);
+                break;
+            case LogLevel.Warning or LogLevel.Error:
+                (errors ?? Console.Error).WriteLine($"{entry.Level.ToString().ToUpperInvariant()}: {entry.Message}");
+                break;
+        }
     }
 }
 
@@ -57,6 +74,8 @@ public sealed class Log
 
     public Log(ILogSink sink) => this.sink = sink;
 
+    /// <summary>A developer's note: in the log for tests and the editor, never on a player's screen or terminal.</summary>
+    public void Debug(string message) => sink.Write(new LogEntry(LogLevel.Debug, message));
     public void Info(string message) => sink.Write(new LogEntry(LogLevel.Info, message));
     public void Warning(string message) => sink.Write(new LogEntry(LogLevel.Warning, message));
     public void Error(string message) => sink.Write(new LogEntry(LogLevel.Error, message));

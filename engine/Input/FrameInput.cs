@@ -11,6 +11,12 @@ public sealed class FrameInput
     /// <summary>Whether the pointer's button is held.</summary>
     public bool PointerHeld { get; init; }
 
+    /// <summary>
+    /// The button went down at some moment since the last frame, over the game, whether or not it is held now: a
+    /// click shorter than a frame is pressed and released between two readings of <see cref="PointerHeld"/>.
+    /// </summary>
+    public bool PointerPressed { get; init; }
+
     /// <summary>Back (Escape) was pressed this frame.</summary>
     public bool Back { get; init; }
 

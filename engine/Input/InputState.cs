@@ -26,6 +26,16 @@ public sealed class InputState
     private Vector2 position;
     private Vector2 lastPosition;
 
+    /// <summary>
+    /// Button states still to be shown, one a frame: a press and release read in one frame is a press in this
+    /// frame and a release in the next, so that every press reaches the game however short it was.
+    /// </summary>
+    private readonly Queue<bool> pending = new();
+    private bool lastRead;
+
+    /// <summary>States waiting beyond this are dropped in pairs, so that a frantic hand never lags behind.</summary>
+    private const int MaxPending = 6;
+
     internal InputState(GameEngine engine)
     {
         this.engine = engine;
@@ -83,7 +93,22 @@ public sealed class InputState
         wasHeld = held;
         lastPosition = position;
         if (input.Pointer is { } p) position = p;
-        held = input.PointerHeld && (input.Pointer.HasValue || wasHeld);
+        var down = input.PointerHeld && (input.Pointer.HasValue || lastRead);
+        if (input.PointerPressed && input.Pointer.HasValue)
+        {
+            // A press began within the frame: a press held from before ended first, and this one may be over.
+            if (lastRead) Show(false);
+            Show(true);
+        }
+        Show(down);
+        while (pending.Count > MaxPending) { pending.Dequeue(); pending.Dequeue(); }
+        held = pending.Count > 0 ? pending.Dequeue() : held;
+    }
+
+    private void Show(bool state)
+    {
+        if (state != lastRead) pending.Enqueue(state);
+        lastRead = state;
     }
 
     internal void Dispatch() => Pointer.Step(position, held, wasHeld);

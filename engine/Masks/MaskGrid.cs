@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dromble.Engine.Rendering;
 
 namespace Dromble.Engine;
 
@@ -36,13 +37,16 @@ public sealed class MaskGrid
     public bool IsStamped(int x, int y) => cells[y * Width + x];
 
     /// <summary>Stamps around a point in cells; returns how many cells were newly stamped.</summary>
-    public int Stamp(Vector2 cellPoint)
+    public int Stamp(Vector2 cellPoint) => Stamp(cellPoint, StampSize);
+
+    /// <summary>Stamps a square <paramref name="size"/> cells across around a point in cells.</summary>
+    public int Stamp(Vector2 cellPoint, float size)
     {
-        var half = StampSize * 0.5f;
+        var half = size * 0.5f;
         var x0 = cellPoint.X - half;
         var y0 = cellPoint.Y - half;
-        var x1 = x0 + StampSize;
-        var y1 = y0 + StampSize;
+        var x1 = x0 + size;
+        var y1 = y0 + size;
         var added = 0;
         for (var y = FirstCentre(y0); y < Height && y + 0.5f < y1; y++)
             for (var x = FirstCentre(x0); x < Width && x + 0.5f < x1; x++)
@@ -54,6 +58,23 @@ public sealed class MaskGrid
             }
         StampedCells += added;
         return added;
+    }
+
+    /// <summary>
+    /// The mask as a picture, one pixel a cell: white where stamped, clear elsewhere, rows from the top as
+    /// textures keep them. The caller owns the texture.
+    /// </summary>
+    public Texture ReadBack()
+    {
+        var pixels = new byte[CellCount * 4];
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
+            {
+                if (!cells[y * Width + x]) continue;
+                var i = ((Height - 1 - y) * Width + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = 255;
+            }
+        return new Texture(Width, Height, pixels, "mask");
     }
 
     public void Clear()

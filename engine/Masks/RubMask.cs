@@ -10,7 +10,7 @@ namespace Dromble.Engine;
 /// </summary>
 public sealed class RubMask : Renderer2D
 {
-    private readonly List<Vector2> unseenRubs = new();
+    private readonly List<Rub> unseenRubs = new();
     private CoverLook? look;
     private Sprite? cover;
 
@@ -26,6 +26,9 @@ public sealed class RubMask : Renderer2D
             cover = value;
             look?.Dispose();
             look = null;
+            // The rubbed picture is made from the cover's pixels at its first draw, after the host has uploaded
+            // the scene's art; without this the pixels would be gone by then and the cover would never change.
+            if (value is not null) value.Texture.KeepPixels = true;
         }
     }
 
@@ -54,10 +57,22 @@ public sealed class RubMask : Renderer2D
     {
         if (!Contains(worldPoint)) return false;
         var uv = CoverPoint(worldPoint)!.Value;
-        Grid.Stamp(new Vector2(uv.X * MaskGrid.Width, uv.Y * MaskGrid.Height));
-        if (Look() is { } picture) picture.Rub(uv, StampShare);
-        else unseenRubs.Add(uv);
+        StampCells(new Vector2(uv.X * MaskGrid.Width, uv.Y * MaskGrid.Height), Grid.StampSize);
         return true;
+    }
+
+    /// <summary>
+    /// Rubs a square stamp <paramref name="size"/> cells across around a point in mask cells (from the cover's
+    /// lower-left corner); returns how many cells were newly stamped. The picture fades a soft spot as wide.
+    /// </summary>
+    public int StampCells(Vector2 cellPoint, float size)
+    {
+        var added = Grid.Stamp(cellPoint, size);
+        var rub = new Rub(new Vector2(cellPoint.X / MaskGrid.Width, cellPoint.Y / MaskGrid.Height),
+            new Vector2(size / MaskGrid.Width, size / MaskGrid.Height));
+        if (Look() is { } picture) picture.Rub(rub.Uv, rub.Share);
+        else unseenRubs.Add(rub);
+        return added;
     }
 
     /// <summary>Makes the cover whole again and the count zero.</summary>
@@ -67,8 +82,6 @@ public sealed class RubMask : Renderer2D
         unseenRubs.Clear();
         look?.Restore();
     }
-
-    private Vector2 StampShare => new(Grid.StampSize / MaskGrid.Width, Grid.StampSize / MaskGrid.Height);
 
     public override Bounds? WorldBounds => Cover is null ? null : Bounds.Transformed(Cover.LocalMin, Cover.LocalMax, Transform.LocalToWorld);
 
@@ -86,8 +99,11 @@ public sealed class RubMask : Renderer2D
     {
         if (look is not null || cover?.Texture.HasPixels != true) return look;
         look = new CoverLook(cover.Texture);
-        foreach (var uv in unseenRubs) look.Rub(uv, StampShare);
+        foreach (var rub in unseenRubs) look.Rub(rub.Uv, rub.Share);
         unseenRubs.Clear();
         return look;
     }
+
+    /// <summary>A stamp not yet drawn into the picture: where on the cover, and its size as a share of the cover.</summary>
+    private readonly record struct Rub(Vector2 Uv, Vector2 Share);
 }

@@ -28,7 +28,7 @@ public abstract class Renderer2D : Component
     /// <summary>Multiplies what is drawn, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
 
-    internal int LayerIndex => LayerPlace.Of(sortingLayer, ref layerIndex, ref layerVersion);
+    internal int LayerIndex => LayerPlace.Of(sortingLayer, GameObject, ref layerIndex, ref layerVersion);
 
     /// <summary>The world box of what is drawn, for culling and hit areas; null when nothing is drawn.</summary>
     public abstract Bounds? WorldBounds { get; }
@@ -55,18 +55,18 @@ public sealed class SortingGroup : Component
 
     public int SortingOrder { get; set; }
 
-    internal int LayerIndex => LayerPlace.Of(sortingLayer, ref layerIndex, ref layerVersion);
+    internal int LayerIndex => LayerPlace.Of(sortingLayer, GameObject, ref layerIndex, ref layerVersion);
 }
 
 /// <summary>A layer's place back to front, kept until the layers' order changes.</summary>
 internal static class LayerPlace
 {
-    public static int Of(string layer, ref int index, ref int version)
+    public static int Of(string layer, GameObject owner, ref int index, ref int version)
     {
-        var layers = SortingLayers.Current;
+        var layers = SortingLayers.Of(owner.Engine);
         if (index >= 0 && version == layers.Version) return index;
         version = layers.Version;
-        return index = layers.IndexOf(layer);
+        return index = layers.IndexFor(layer, owner);
     }
 }
 

@@ -37,13 +37,28 @@ public sealed class Routine : IWait
 
     public event Action<Routine>? Finished;
 
+    /// <summary>
+    /// Ends the routine where it is. The steps it was in the middle of are disposed, innermost first, so their
+    /// <c>finally</c> and <c>using</c> blocks run: what a step had started is let go or left to be done again.
+    /// </summary>
     public void Stop()
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        // A step that stops its own routine is still running: it is disposed once it has returned.
+        if (Stepping && stack.Count > 0) runningWhenStopped = stack.Pop();
+        while (stack.Count > 0) Dispose(stack.Pop());
         Waiting = null;
         Finished?.Invoke(this);
+    }
+
+    private IEnumerator? runningWhenStopped;
+
+    private void Dispose(IEnumerator step)
+    {
+        if (step is not IDisposable disposable) return;
+        try { disposable.Dispose(); }
+        catch (Exception e) { runner.Engine.Log.Exception(e, $"Stopping a routine of {Owner?.ToString() ?? "the engine"}:"); }
     }
 
     /// <summary>True when this routine started the given enumerator (the object it was started with).</summary>
@@ -89,6 +104,11 @@ public sealed class Routine : IWait
         finally
         {
             Stepping = false;
+            if (runningWhenStopped is { } step)
+            {
+                runningWhenStopped = null;
+                Dispose(step);
+            }
         }
     }
 

@@ -28,6 +28,9 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    /// <summary>The sorting layers the scene named while it was built.</summary>
+    internal HashSet<string> SortingLayers { get; } = new();
+
     /// <summary>Textures and other things that are freed when the scene is unloaded.</summary>
     internal List<IDisposable> Owned { get; } = new();
 

@@ -27,10 +27,30 @@ public sealed class SceneLoad : IWait
     /// <summary>Raised once the scene is active.</summary>
     public event Action<SceneLoad>? Completed;
 
+    /// <summary>Why the scene could not be built (one line); null while it loads and once it is active.</summary>
+    public string? Failure { get; private set; }
+
+    public bool Failed => Failure is not null;
+
+    /// <summary>
+    /// For a failed load, the load of the scene the game goes back to instead; null when there is none to go
+    /// back to, and the game has asked to quit.
+    /// </summary>
+    public SceneLoad? Replacement { get; private set; }
+
+    internal string? BuildFailure { get; set; }
+
     internal List<Task> Pending { get; } = new();
     internal bool Built { get; set; }
 
     bool IWait.KeepWaiting => !IsDone;
+
+    internal void Fail(string failure, SceneLoad? replacement)
+    {
+        Failure = failure;
+        Replacement = replacement;
+        IsDone = true;
+    }
 
     internal void Complete()
     {

@@ -40,6 +40,18 @@ public sealed class SceneManager
     public event Action<Scene>? SceneUnloaded;
     public event Action<Scene?, Scene>? ActiveSceneChanged;
 
+    /// <summary>Raised when a scene could not be built, after its replacement (if any) started to load.</summary>
+    public event Action<SceneLoad>? SceneFailed;
+
+    /// <summary>
+    /// The last scene of the catalogue, after the first (the boot scene), that a load brought up: where the game
+    /// goes back to when a scene cannot be built. Null until one has come up.
+    /// </summary>
+    public string? LastWorkingScene { get; private set; }
+
+    /// <summary>Scenes that failed since a load last succeeded, so that going back never goes round in a circle.</summary>
+    private readonly HashSet<string> failedSinceWorking = new();
+
     public bool Exists(string name) => catalog.Contains(name);
 
     public Scene? GetSceneByName(string name) => loaded.FirstOrDefault(s => s.Name == name);
@@ -74,14 +86,22 @@ public sealed class SceneManager
         return load;
     }
 
-    /// <summary>Loads and activates a scene within this call, waiting for its art.</summary>
+    /// <summary>
+    /// Loads and activates a scene within this call, waiting for its art; null when it cannot be built (then
+    /// handled as a failed load is).
+    /// </summary>
     public Scene? Load(string name, LoadMode mode = LoadMode.Single)
     {
         var load = LoadAsync(name, mode);
         if (load is null) return null;
-        Task.WaitAll(load.Pending.ToArray());
-        Activate(load);
+        foreach (var task in load.Pending) ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
         loads.Remove(load);
+        if (FailureOf(load) is { } failure)
+        {
+            Fail(load, failure);
+            return null;
+        }
+        Activate(load);
         return load.Scene;
     }
 
@@ -104,7 +124,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            engine.Log.Exception(e, $"Building scene \"{load.Scene.Name}\":");
+            load.BuildFailure = OneLine(e);
         }
         finally
         {
@@ -121,17 +141,59 @@ public sealed class SceneManager
         {
             var ready = load.Pending.Count == 0 ? 1f : load.Pending.Count(t => t.IsCompleted) / (float)load.Pending.Count;
             load.Progress = Math.Min(0.9f, 0.9f * ready);
-            if (ready < 1 || !load.AllowSceneActivation) continue;
+            if (ready < 1) continue;
+            if (FailureOf(load) is { } failure)
+            {
+                loads.Remove(load);
+                Fail(load, failure);
+                continue;
+            }
+            if (!load.AllowSceneActivation) continue;
             loads.Remove(load);
             Activate(load);
         }
     }
 
+    /// <summary>Why a load whose art is all prepared cannot come up: its builder threw, or a picture failed.</summary>
+    private static string? FailureOf(SceneLoad load) =>
+        load.BuildFailure ?? load.Pending.Select(t => t.Exception).OfType<AggregateException>().Select(OneLine).FirstOrDefault();
+
+    private static string OneLine(Exception e)
+    {
+        while (e is AggregateException { InnerException: { } inner }) e = inner;
+        return string.Join(' ', e.Message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    /// <summary>
+    /// A scene that cannot be built never comes up: what it made is thrown away, it is reported in one line, and
+    /// the last scene that worked loads in its place. With none to go back to (at start-up), the game quits.
+    /// </summary>
+    private void Fail(SceneLoad load, string failure)
+    {
+        var scene = load.Scene;
+        foreach (var root in scene.RootObjects.ToArray()) root.Destroy();
+        scene.IsLoaded = false;
+        engine.Art.Release(scene);
+        foreach (var owned in scene.Owned) owned.Dispose();
+        scene.Owned.Clear();
+
+        failedSinceWorking.Add(scene.Name);
+        var back = LastWorkingScene is { } last && !failedSinceWorking.Contains(last) ? last : null;
+        var message = $"The scene \"{scene.Name}\" cannot be built ({failure}); "
+            + (back is null ? "there is no scene to go back to, so the game ends." : $"going back to \"{back}\".");
+        engine.Log.Error(message);
+        SceneLoad? replacement = null;
+        if (back is not null) replacement = LoadAsync(back);
+        else engine.RequestQuit(message);
+        load.Fail(failure, replacement);
+        Raise(() => SceneFailed?.Invoke(load));
+    }
+
     private void Activate(SceneLoad load)
     {
         var scene = load.Scene;
-        foreach (var t in load.Pending)
-            if (t.Exception is { } e) engine.Log.Exception(e.InnerException ?? e, $"Preparing art of \"{scene.Name}\":");
+        if (scene.BuildIndex > 0) LastWorkingScene = scene.Name;
+        failedSinceWorking.Clear();
 
         var before = active;
         if (load.Mode == LoadMode.Single)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Dromble.Engine.Storage;
 
 /// <summary>Files in the player's data folder, by plain name. Writes replace a file whole or not at all.</summary>
@@ -6,7 +8,11 @@ public interface IStorage
     /// <summary>Where the files live, for messages; empty for storage in memory.</summary>
     string Location { get; }
 
-    string? Read(string name);
+    /// <summary>
+    /// The file's text, or null when there is none. A file longer than <paramref name="maxBytes"/> is not read:
+    /// it throws <see cref="FileTooLargeException"/>.
+    /// </summary>
+    string? Read(string name, long maxBytes = long.MaxValue);
 
     /// <summary>Writes beside the old file, flushes and renames over it. Throws <see cref="IOException"/> on failure.</summary>
     void Write(string name, string content);
@@ -26,7 +32,13 @@ public sealed class MemoryStorage : IStorage
     public string Location => "";
     public IReadOnlyDictionary<string, string> Files => files;
 
-    public string? Read(string name) => files.TryGetValue(name, out var v) ? v : null;
+    public string? Read(string name, long maxBytes = long.MaxValue)
+    {
+        if (!files.TryGetValue(name, out var v)) return null;
+        var length = System.Text.Encoding.UTF8.GetByteCount(v);
+        return length <= maxBytes ? v : throw new FileTooLargeException(name, length, maxBytes);
+    }
+
     public void Write(string name, string content) => files[name] = content;
     public bool Exists(string name) => files.ContainsKey(name);
     public void Delete(string name) => files.Remove(name);
@@ -58,10 +70,14 @@ public sealed class FileStorage : IStorage
         return Path.Combine(Location, name);
     }
 
-    public string? Read(string name)
+    public string? Read(string name, long maxBytes = long.MaxValue)
     {
         var path = PathOf(name);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        if (!File.Exists(path)) return null;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes) throw new FileTooLargeException(name, stream.Length, maxBytes);
+        using var reader = new StreamReader(stream, System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     public void Write(string name, string content)
@@ -76,7 +92,31 @@ public sealed class FileStorage : IStorage
             stream.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
+        // The rename lives in the folder's own entries: until they reach the disk, a power cut can bring the old
+        // file back, or none.
+        SyncFolder(Location);
     }
+
+    /// <summary>Flushes a folder's entries to the disk; false where that cannot be done (or is not needed, on Windows).</summary>
+    public static bool SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return false;
+        var fd = open(folder, OpenReadOnly);
+        if (fd < 0) return false;
+        try { return fsync(fd) == 0; }
+        finally { close(fd); }
+    }
+
+    private const int OpenReadOnly = 0;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(int fd);
+
+    [DllImport("libc")]
+    private static extern int close(int fd);
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
@@ -95,4 +135,11 @@ public sealed class FileStorage : IStorage
         File.Move(PathOf(name), PathOf(aside));
         return aside;
     }
+}
+
+/// <summary>A file too long to be what the game wrote; it is left unread.</summary>
+public sealed class FileTooLargeException(string name, long length, long limit)
+    : IOException($"{name} is {length} bytes long, more than the {limit} bytes it may be")
+{
+    public string Name { get; } = name;
 }

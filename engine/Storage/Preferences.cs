@@ -51,34 +51,63 @@ public sealed class Preferences
 
     public bool IsDirty { get; private set; }
 
+    /// <summary>
+    /// The largest file read as preferences. The game's own file is a few kilobytes; anything far longer is
+    /// not one it wrote, and reading it whole would take the memory the game plays in.
+    /// </summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private void Load()
     {
         string? text;
-        try { text = storage.Read(FileName); }
+        try { text = storage.Read(FileName, MaxFileBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Preferences could not be read from {storage.Location}: {e.Message}. Starting with defaults.");
+            SetAside(e.Message);
             return;
         }
         if (text is null) return;
-        try
-        {
-            if (JsonNode.Parse(text) is not JsonObject obj) throw new JsonException("not a JSON object");
-            foreach (var (key, node) in obj)
-            {
-                if (node is not JsonValue v) continue;
-                if (v.TryGetValue<string>(out var s)) values[key] = s;
-                else if (v.TryGetValue<long>(out var l) && l is >= int.MinValue and <= int.MaxValue) values[key] = (int)l;
-                else if (v.TryGetValue<double>(out var d)) values[key] = (float)d;
-                else if (v.TryGetValue<bool>(out var b)) values[key] = b ? 1 : 0;
-            }
-        }
-        catch (JsonException e)
+        try { Parse(text); }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             values.Clear();
-            var aside = TryKeepAside();
-            log.Warning($"Preferences file {FileName} is unreadable ({e.Message}); kept aside as {aside}. Starting with defaults.");
+            SetAside(e.Message);
         }
+    }
+
+    /// <summary>
+    /// One flat object of numbers and strings. A key given twice, or a string that is not text (a lone
+    /// surrogate), makes the file unreadable: which of its values was meant cannot be known.
+    /// </summary>
+    private void Parse(string text)
+    {
+        using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not a JSON object");
+        foreach (var property in doc.RootElement.EnumerateObject())
+        {
+            var v = property.Value;
+            switch (v.ValueKind)
+            {
+                case JsonValueKind.String:
+                    values[property.Name] = v.GetString()!;
+                    break;
+                case JsonValueKind.Number when v.TryGetInt32(out var i):
+                    values[property.Name] = i;
+                    break;
+                case JsonValueKind.Number:
+                    values[property.Name] = (float)v.GetDouble();
+                    break;
+                case JsonValueKind.True or JsonValueKind.False:
+                    values[property.Name] = v.GetBoolean() ? 1 : 0;
+                    break;
+            }
+        }
+    }
+
+    private void SetAside(string problem)
+    {
+        var aside = TryKeepAside();
+        log.Warning($"Preferences file {FileName} in {storage.Location} is unreadable ({problem}); kept aside as {aside}. Starting with defaults.");
     }
 
     private string TryKeepAside()

@@ -4,8 +4,8 @@ namespace Dromble.Engine.Storage;
 /// Storage whose writes are made on a thread of their own, so that a save (written beside the old file, flushed
 /// to the disk and renamed over it, which can take tens of milliseconds) never holds up a frame. A file read
 /// back before its write is done reads as written; when a file is written again before the last write began,
-/// only the newest text is written. A write that fails is reported once for that file, on the game's own thread
-/// at its next call here, and play goes on. Deleting, keeping aside and disposing wait for the writes under way.
+/// only the newest text is written. A write that fails is reported the moment it fails (once, until a write of
+/// that file succeeds again), and play goes on. Deleting, keeping aside and disposing wait for the writes under way.
 /// </summary>
 public sealed class QueuedStorage : IStorage, IDisposable
 {
@@ -15,7 +15,6 @@ public sealed class QueuedStorage : IStorage, IDisposable
     private readonly Dictionary<string, string> waiting = new(StringComparer.Ordinal);
     private readonly Queue<string> order = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly List<string> toReport = new();
     private readonly Thread writer;
     private (string Name, string Content)? writing;
     private bool closing;
@@ -30,22 +29,20 @@ public sealed class QueuedStorage : IStorage, IDisposable
 
     public string Location => inner.Location;
 
-    public string? Read(string name)
+    public string? Read(string name, long maxBytes = long.MaxValue)
     {
         FileStorage.CheckName(name);
-        Report();
         lock (gate)
         {
             if (waiting.TryGetValue(name, out var text)) return text;
             if (writing is { } w && w.Name == name) return w.Content;
         }
-        return inner.Read(name);
+        return inner.Read(name, maxBytes);
     }
 
     public void Write(string name, string content)
     {
         FileStorage.CheckName(name);
-        Report();
         lock (gate)
         {
             if (closing) throw new ObjectDisposedException(nameof(QueuedStorage));
@@ -77,26 +74,13 @@ public sealed class QueuedStorage : IStorage, IDisposable
         return inner.KeepAside(name);
     }
 
-    /// <summary>Waits until every write asked for so far is on the disk or has failed, and reports the failures.</summary>
+    /// <summary>Waits until every write asked for so far is on the disk or has failed.</summary>
     public void Flush()
     {
         lock (gate)
         {
             while (order.Count > 0 || writing is not null) Monitor.Wait(gate);
         }
-        Report();
-    }
-
-    private void Report()
-    {
-        string[] messages;
-        lock (gate)
-        {
-            if (toReport.Count == 0) return;
-            messages = toReport.ToArray();
-            toReport.Clear();
-        }
-        foreach (var message in messages) log.Write(new LogEntry(LogLevel.Warning, message));
     }
 
     /// <summary>Writes what is waiting and stops the writer; later writes are refused.</summary>
@@ -109,7 +93,6 @@ public sealed class QueuedStorage : IStorage, IDisposable
             Monitor.PulseAll(gate);
         }
         writer.Join();
-        Report();
     }
 
     private void WriteLoop()
@@ -129,14 +112,15 @@ public sealed class QueuedStorage : IStorage, IDisposable
             try
             {
                 inner.Write(next.Name, next.Content);
+                lock (gate) reported.Remove(next.Name);
             }
             catch (Exception e)
             {
-                lock (gate)
-                {
-                    if (reported.Add(next.Name))
-                        toReport.Add($"{next.Name} could not be saved in {inner.Location}: {e.Message}. The game goes on without saving it.");
-                }
+                bool first;
+                lock (gate) first = reported.Add(next.Name);
+                // The log's sinks take lines from any thread.
+                if (first)
+                    log.Write(new LogEntry(LogLevel.Warning, $"{next.Name} could not be saved in {inner.Location}: {e.Message}. The game goes on without saving it."));
             }
             finally
             {

@@ -1,39 +1,74 @@
+using Dromble.Engine;
+using Dromble.Game.Stages.Airport;
+using Dromble.Game.Stages.Home;
+using Dromble.Game.Stages.Home.Corridor;
 using Vorn;
 
 namespace Dromble.Game.Shell;
 
 /// <summary>
-/// The journey in one table: every stage in order, the layer id of its button on the level map, and where its
-/// finish panel leads. A stage saves the id of the button after its own; id 23 is the fireworks, the last.
+/// The journey in one table, a row for each stage in the order a family travels: its scene, the code that
+/// builds it, the layer id of its stop on the level map, the closest its camera comes and the scene its finish
+/// leads to. The scene catalogue, the level map and the tests all read it; adding a stage is its folder, its row,
+/// its voice rows and its scripted player. A stage saves the id of the stop after its own; 23, the fireworks, is
+/// the last and saves itself.
 /// </summary>
 public static class Journey
 {
-    public sealed record Stage(Scenes Scene, int LayerId, Scenes Next);
+    /// <summary>
+    /// One stage. <paramref name="ClosestHalfHeight"/> is the smallest orthographic half-height any of its cameras
+    /// shows, over every screen shape, so that its art is rasterised fine enough there and no finer. A stage still
+    /// to come has its stop and its way on, and no builder yet.
+    /// </summary>
+    public sealed record Stage(Scenes Scene, int LayerId, Scenes Next, Action<Scene>? Build = null, float ClosestHalfHeight = 0)
+    {
+        public bool IsBuilt => Build is not null;
+    }
 
-    public const int FireworksLayer = 23;
+    public const int FireworksLayer = PlayerLevelMapData.TopLayer;
 
-    /// <summary>The stages that exist, in journey order.</summary>
+    /// <summary>Every stage of the road, built or still to come, in journey order.</summary>
     public static readonly IReadOnlyList<Stage> Stages = new Stage[]
     {
-        new(Scenes.s2LivingRoom, 0, Scenes.s3StopFrames),
-        new(Scenes.s3StopFrames, 1, Scenes.s4ChoosingScreen),
-        new(Scenes.s4ChoosingScreen, 2, Scenes.s8Hall),
-        new(Scenes.s5FindThings, 3, Scenes.s4ChoosingScreen),
-        new(Scenes.s6ThingsSorting, 4, Scenes.s4ChoosingScreen),
-        new(Scenes.s7CorridorUpdate, 5, Scenes.s4ChoosingScreen),
-        new(Scenes.s8Hall, 6, Scenes.s9Entrance),
-        new(Scenes.s9Entrance, 7, Scenes.LevelMap),
-        new(Scenes.s10AirportOutdoor, 8, Scenes.s11AirportIndorPart1Entry),
-        new(Scenes.s11AirportIndorPart1Entry, 9, Scenes.s12BaggageInspection),
-        new(Scenes.s12BaggageInspection, 10, Scenes.LevelMap),
+        new(Scenes.s2LivingRoom, 0, Scenes.s3StopFrames, LivingRoomScene.Build, 2.8f),
+        new(Scenes.s3StopFrames, 1, Scenes.s4ChoosingScreen, StopFramesScene.Build, 4.8f),
+        new(Scenes.s4ChoosingScreen, 2, Scenes.s8Hall, ChoosingScreenScene.Build, 5),
+        new(Scenes.s5FindThings, 3, Scenes.s4ChoosingScreen, FindThingsScene.Build, 5),
+        new(Scenes.s6ThingsSorting, 4, Scenes.s4ChoosingScreen, ThingsSortingScene.Build, 5),
+        new(Scenes.s7CorridorUpdate, 5, Scenes.s4ChoosingScreen, CorridorScene.Build, 3),
+        new(Scenes.s8Hall, 6, Scenes.s9Entrance, HallScene.Build, 3),
+        new(Scenes.s9Entrance, 7, Scenes.LevelMap, EntranceScene.Build, 5),
+        new(Scenes.s10AirportOutdoor, 8, Scenes.s11AirportIndorPart1Entry, AirportOutdoorScene.Build, 2.6f),
+        new(Scenes.s11AirportIndorPart1Entry, 9, Scenes.s12BaggageInspection, AirportEntryScene.Build, AirportEntryScene.CloseUpSize),
+        new(Scenes.s12BaggageInspection, 10, Scenes.LevelMap, BaggageInspectionScene.Build, 3),
+        new(Scenes.s13AirportIndorPart2TicketsCheck, 11, Scenes.s14FindTheTicket),
+        new(Scenes.s14FindTheTicket, 12, Scenes.s15AirportIndorPart3GetOut),
+        new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap),
+        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap),
+        new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
+        new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap),
+        new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
+        new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
+        new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
+        new(Scenes.FoodMarket, 20, Scenes.Scene11),
+        new(Scenes.Scene11, 21, Scenes.Scene8),
+        new(Scenes.Scene8, 22, Scenes.Fireworks),
+        new(Scenes.Fireworks, FireworksLayer, Scenes.Final),
     };
+
+    /// <summary>The stages that are in the game, in journey order.</summary>
+    public static IEnumerable<Stage> Built => Stages.Where(s => s.IsBuilt);
 
     public static Stage Of(Scenes scene) =>
         Stages.FirstOrDefault(s => s.Scene == scene) ?? throw new KeyNotFoundException($"{scene} is not a stage of the journey.");
 
+    /// <summary>The first stage of a stop: the one its map button starts.</summary>
+    public static Stage AtStop(int layer) =>
+        Stages.FirstOrDefault(s => s.LayerId == layer) ?? throw new KeyNotFoundException($"The journey has no stop {layer}.");
+
     /// <summary>The scene a stage's finish panel leads to.</summary>
     public static Scenes After(Scenes scene) => Of(scene).Next;
 
-    /// <summary>The layer id a stage saves when it ends: the id of the next button on the map.</summary>
-    public static int SavedLayer(Scenes scene) => Of(scene).LayerId + 1;
+    /// <summary>The layer id a stage saves when it ends: the id of the next stop on the map, or the last stop's own.</summary>
+    public static int SavedLayer(Scenes scene) => Math.Min(Of(scene).LayerId + 1, PlayerLevelMapData.TopLayer);
 }

@@ -14,6 +14,8 @@ public class CommandLineTests
         { ["--size", "12x12"], null, "Bad size \"12x12\"" },
         { ["--size", "wide"], null, "Bad size \"wide\"" },
         { ["--platform", "toaster"], null, "Unknown platform \"toaster\"" },
+        { ["--data-dir", ""], null, "Bad data folder \"\"" },
+        { ["--data-dir", "  "], null, "Bad data folder \"  \"" },
         { [], null, "DISPLAY is not set" },
         // A display that names no running server: the window layer would crash the process on it.
         { [], ":1999", "The display :1999 cannot be reached" },

@@ -13,18 +13,6 @@ public class ArtMemoryTests
 
     private static Texture Texture(GameObject o) => o.GetComponent<SpriteRenderer>()!.Sprite!.Texture;
 
-    /// <summary>Pictures are rasterised on the thread pool in real time, so the wait is in wall time, not game time.</summary>
-    private static void StepUntil(Headless game, Func<bool> done, string what)
-    {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException($"Gave up waiting for {what}.");
-            game.Step();
-            Thread.Sleep(1);
-        }
-    }
-
     [Fact]
     public void Rasterised_pictures_wait_for_upload_once_and_are_freed_when_their_scene_is_left()
     {
@@ -32,7 +20,7 @@ public class ArtMemoryTests
         using var game = new Headless(Catalog(made), rasterize: true);
         var art = game.Engine.Art;
         game.Engine.Scenes.LoadAsync("Room");
-        StepUntil(game, () => game.Engine.Scenes.ActiveScene.Name == "Room", "the room to open");
+        game.RunUntilInWallTime(() => game.Engine.Scenes.ActiveScene.Name == "Room", "the room to open");
         var clock = made["Room"];
         Assert.True(clock.HasPixels);
         Assert.Contains(clock, art.AwaitingUpload());
@@ -44,8 +32,8 @@ public class ArtMemoryTests
         Assert.DoesNotContain(clock, art.AwaitingUpload());
 
         game.Engine.Scenes.LoadAsync("Elsewhere");
-        StepUntil(game, () => game.Engine.Scenes.ActiveScene.Name == "Elsewhere", "the next scene to open");
-        StepUntil(game, () => clock.IsDisposed, "the room's texture to be freed");
+        game.RunUntilInWallTime(() => game.Engine.Scenes.ActiveScene.Name == "Elsewhere", "the next scene to open");
+        game.RunUntilInWallTime(() => clock.IsDisposed, "the room's texture to be freed");
         Assert.False(made["Elsewhere"].IsDisposed);
         Assert.Equal(1, art.TextureCount);
     }
@@ -64,7 +52,7 @@ public class ArtMemoryTests
         using var game = new Headless(catalog);
         foreach (var name in new[] { "Usual", "Far", "Close", "Close, clock seen from afar" })
             game.Engine.Scenes.LoadAsync(name, LoadMode.Additive);
-        StepUntil(game, () => made.Count == 4, "the scenes to be built");
+        game.RunUntilInWallTime(() => made.Count == 4, "the scenes to be built");
 
         var usual = made["Usual"];
         Assert.InRange(made["Far"].Width, usual.Width / 2 - 1, usual.Width / 2 + 1);
@@ -85,7 +73,7 @@ public class ArtMemoryTests
         using var game = new Headless(catalog, rasterize: true);
         var art = game.Engine.Art;
         game.Engine.Scenes.LoadAsync("Close room");
-        StepUntil(game, () => game.Engine.Scenes.ActiveScene.Name == "Close room", "the room to open");
+        game.RunUntilInWallTime(() => game.Engine.Scenes.ActiveScene.Name == "Close room", "the room to open");
         Assert.Empty(art.MadeDuringPlay);
 
         // Asked for again in play, a piece the scene made is found at the scene's own density; a new one is

@@ -83,4 +83,53 @@ public class PointerTests
         game.Tap(new Vector2(10, 10));
         Assert.Empty(front.Events);
     }
+
+    /// <summary>
+    /// Frames as the window reads them: (held now, a press began since the last frame). Each case gives the
+    /// handler's events after every frame, so a press that shows a frame late is caught as well as a lost one.
+    /// </summary>
+    public static TheoryData<string, (bool Held, bool Pressed)[], string[]> ShortPresses => new()
+    {
+        // Pressed and released between two readings: a press this frame, a release the next.
+        { "a click within a frame", [(false, true), (false, false)], ["down", "down up click"] },
+        { "two clicks in a row", [(false, true), (false, true), (false, false), (false, false)],
+            ["down", "down up click", "down up click down", "down up click down up click"] },
+        // Released and pressed again between two readings: a release this frame, the new press the next.
+        { "a release and a new press within a frame", [(true, true), (true, false), (true, true), (false, false), (false, false)],
+            ["down", "down", "down up click", "down up click down", "down up click down up click"] },
+        { "an ordinary press", [(true, true), (true, false), (false, false)], ["down", "down", "down up click"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShortPresses))]
+    public void Every_press_counts_however_short(string what, (bool Held, bool Pressed)[] frames, string[] after)
+    {
+        using var game = new Headless();
+        var o = new GameObject("button");
+        var handler = o.AddComponent(new Handler());
+        game.Engine.Input.AddRaycaster(new BoxRaycaster(o, new(0, 0), new(400, 400)));
+        var at = new Vector2(50, 50);
+
+        for (var i = 0; i < frames.Length; i++)
+        {
+            game.Engine.Step(new FrameInput { Pointer = at, PointerHeld = frames[i].Held, PointerPressed = frames[i].Pressed }, Headless.FrameTime);
+            Assert.True(after[i] == string.Join(' ', handler.Events), $"{what}, frame {i}: {string.Join(' ', handler.Events)}");
+        }
+    }
+
+    [Fact]
+    public void A_short_click_is_seen_by_the_polled_button_too()
+    {
+        using var game = new Headless();
+        var downs = new List<int>();
+        var ups = new List<int>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.Engine.Step(new FrameInput { Pointer = new Vector2(5, 5), PointerPressed = frame == 0 }, Headless.FrameTime);
+            if (game.Engine.Input.GetMouseButtonDown(0)) downs.Add(frame);
+            if (game.Engine.Input.GetMouseButtonUp(0)) ups.Add(frame);
+        }
+        Assert.Equal([0], downs);
+        Assert.Equal([1], ups);
+    }
 }

@@ -46,6 +46,9 @@ public class PreferencesTests
         Assert.Equal("{\"a\": 2}", storage.Read("prefs.json"));
         Assert.Equal(new[] { "prefs.json" }, Directory.GetFiles(dir).Select(Path.GetFileName));
         Assert.Throws<ArgumentException>(() => storage.Write("../escape.json", "x"));
+        // The rename is made lasting by syncing the folder, which only a folder that is there allows.
+        Assert.Equal(!OperatingSystem.IsWindows(), FileStorage.SyncFolder(dir));
+        Assert.False(FileStorage.SyncFolder(Path.Combine(dir, "missing")));
     }
 }
 

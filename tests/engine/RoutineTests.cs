@@ -77,6 +77,44 @@ public class RoutineTests
         Assert.Equal("outer after other", log[^1]);
     }
 
+    [Fact]
+    public void A_stopped_routine_ends_the_steps_it_was_in_also_when_a_step_stops_it()
+    {
+        using var game = new Headless();
+        var log = new List<string>();
+        Routine? self = null;
+        IEnumerator<object?> Inner(bool stopItself)
+        {
+            try
+            {
+                yield return null;
+                if (stopItself) self!.Stop();
+                log.Add("inner went on");
+                yield return null;
+            }
+            finally { log.Add("inner ended"); }
+        }
+        IEnumerator<object?> Outer(bool stopItself)
+        {
+            try { yield return Inner(stopItself); }
+            finally { log.Add("outer ended"); }
+        }
+
+        var stopped = game.Engine.Routines.Start(Outer(stopItself: false));
+        game.Step();
+        stopped.Stop();
+        Assert.Equal(new[] { "inner went on", "inner ended", "outer ended" }, log);
+
+        log.Clear();
+        self = game.Engine.Routines.Start(Outer(stopItself: true));
+        game.Step();
+        // The step that stopped its routine is not ended under its own feet: it runs to its next wait first.
+        Assert.Equal(new[] { "outer ended", "inner went on", "inner ended" }, log);
+        game.Steps(3);
+        Assert.Equal(3, log.Count);
+        Assert.Empty(game.Errors);
+    }
+
     private static IEnumerator<object?> Forever()
     {
         while (true) yield return null;

@@ -77,6 +77,21 @@ public sealed class Headless : IDisposable
         if (!condition()) throw new TimeoutException($"Gave up after {timeout} s waiting for {what ?? "the condition"}.");
     }
 
+    /// <summary>
+    /// Steps until the condition holds, waiting in wall time: pictures are rasterised on the thread pool in real
+    /// time, however fast the game's own clock runs.
+    /// </summary>
+    public void RunUntilInWallTime(Func<bool> condition, string what, float seconds = 30)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException($"Gave up waiting for {what}.");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Steps until the named scene is the live one.</summary>
     public void RunUntilScene(string scene, float timeout = 30, string? what = null) =>
         RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene, timeout, what ?? $"scene {scene}");
@@ -110,15 +125,32 @@ public sealed class Headless : IDisposable
             RunUntilScene(player.Scene, what: $"scene {player.Scene} to load");
         }
         var run = new PlayerRun(player, Engine);
+        Drive(run);
+        return run;
+    }
+
+    /// <summary>
+    /// Steps the game with the run's pointer until the run finishes or fails, or until <paramref name="stop"/>,
+    /// asked after every frame, says to stop; then lifts the finger, wherever the run had it. Returns the frames
+    /// in which the run pressed (the finger down, or Back).
+    /// </summary>
+    public int Drive(PlayerRun run, Func<bool>? stop = null)
+    {
+        var presses = 0;
         while (run.Next(out var frame))
         {
+            if (frame.Held || frame.Back) presses++;
             pointer = frame.Position;
             held = frame.Held;
             back = frame.Back;
             Step();
+            if (stop?.Invoke() != true) continue;
+            // Cut off in the middle of a move: the finger comes up for a frame before anyone else's hand goes down.
+            if (held) Release();
+            break;
         }
         held = false;
-        return run;
+        return presses;
     }
 
     /// <summary>Goes to a scene as a player reaches it and stops at its first live frame.</summary>

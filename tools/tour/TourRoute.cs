@@ -1,3 +1,5 @@
+using Dromble.Players;
+
 namespace Dromble.Tools.Tour;
 
 /// <summary>
@@ -10,14 +12,14 @@ public static class TourRoute
     /// <summary>Where each chain of the journey ends; the tour ends there the second time.</summary>
     public const string End = "LevelMap";
 
-    /// <summary>Map visits the journey needs: after the home chain, and after the airport.</summary>
-    public const int MapVisits = 2;
+    /// <summary>Map visits the journey needs: one after each chain of stages that ends there (the home chain, the airport).</summary>
+    public static int MapVisits => JourneyRoute.ChainsToTheMap;
 
     /// <summary>
     /// The most visits the journey needs of one scene: the packing hub is seen once on arrival and again after
     /// each of its three games. A scene seen more often than that means the game is going round in a circle.
     /// </summary>
-    public const int MaxVisits = 4;
+    public static int MaxVisits => JourneyRoute.HubVisits;
 
     /// <summary>Whether the tour goes on to <paramref name="next"/> after the visits so far, the last one just played.</summary>
     public static bool GoesOn(IReadOnlyList<SceneVisit> visits, string? next)

@@ -141,9 +141,15 @@ public sealed class SoundTrack : Component
     {
         if (destroyed || audioSrc is null) return;
         var now = Now;
+        // A paused listener holds the clip where it is, so the track's clock holds with it.
+        if (_was_started && AudioSystem.Of(Engine).ListenerPaused && !audioSrc.IgnoreListenerPause)
+        {
+            _last_time_position = now;
+            return;
+        }
         var step = (now - _last_time_position) * audioSrc.Pitch;
         if (_was_started && audioSrc.IsPlaying) Advance(step);
-        else if (_was_started && !audioSrc.Loop && !AudioSystem.Of(Engine).ListenerPaused)
+        else if (_was_started && !audioSrc.Loop)
         {
             destroyTrack(true);
             return;

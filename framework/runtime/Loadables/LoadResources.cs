@@ -78,35 +78,44 @@ public sealed class LoadResources : IEnumerator
         if (!firstTaken.TryGetValue(loadable, out var started)) firstTaken[loadable] = started = Time.UnscaledNow;
         var stack = new Stack<IEnumerator>(StackCapacity);
         stack.Push(routine);
-        while (stack.Count > 0)
+        try
         {
-            if (Time.UnscaledNow - started >= GiveUpSeconds)
+            while (stack.Count > 0)
             {
-                Drop(loadable, "did not finish within " + GiveUpSeconds + " s");
-                yield break;
+                if (Time.UnscaledNow - started >= GiveUpSeconds)
+                {
+                    Drop(loadable, "did not finish within " + GiveUpSeconds + " s");
+                    yield break;
+                }
+                var top = stack.Peek();
+                bool more;
+                try { more = top.MoveNext(); }
+                catch (Exception e)
+                {
+                    VornDebugExtensions.Exception(VornDebug.SceneLoader, "Loadable", e);
+                    stack.Pop();
+                    continue;
+                }
+                if (!more)
+                {
+                    stack.Pop();
+                    continue;
+                }
+                UpdateProgress(loadable.progress);
+                if (top.Current is IEnumerator nested)
+                {
+                    stack.Push(nested);
+                    continue;
+                }
+                yield return top.Current;
+                ShowBytes(loadable.GetProgressBytesString());
             }
-            var top = stack.Peek();
-            bool more;
-            try { more = top.MoveNext(); }
-            catch (Exception e)
-            {
-                VornDebugExtensions.Exception(VornDebug.SceneLoader, "Loadable", e);
-                stack.Pop();
-                continue;
-            }
-            if (!more)
-            {
-                stack.Pop();
-                continue;
-            }
-            UpdateProgress(loadable.progress);
-            if (top.Current is IEnumerator nested)
-            {
-                stack.Push(nested);
-                continue;
-            }
-            yield return top.Current;
-            ShowBytes(loadable.GetProgressBytesString());
+        }
+        finally
+        {
+            // Left half-way (the change was stopped, or the loadable given up): the loadable's own steps are
+            // ended too, so that it knows it is not loading any more.
+            while (stack.Count > 0) (stack.Pop() as IDisposable)?.Dispose();
         }
         yield return Wait.EndOfFrame;
     }

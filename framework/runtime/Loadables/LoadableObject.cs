@@ -124,7 +124,18 @@ public abstract class LoadableObject : ILoadable, ISceneOffer
     {
         isDone = false;
         loadPrepared = true;
-        yield return GetInstruction();
+        var finished = false;
+        try
+        {
+            yield return GetInstruction();
+            finished = true;
+        }
+        finally
+        {
+            // Stopped half-way (the scene change that ran it was stopped): nothing loads it any more, so the
+            // next change starts it again rather than waiting for it.
+            if (!finished && !isDone) loadPrepared = false;
+        }
         if (loadPrepared) isDone = true;
     }
 

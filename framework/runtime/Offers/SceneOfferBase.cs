@@ -31,7 +31,14 @@ public abstract class SceneOfferBase : ISceneOffer
 
     public bool IsInvalidOfferScene(string? name) => string.IsNullOrEmpty(name) || name == SceneLoaderBase.none_scene || !SceneExistInBuild(name);
 
-    public bool SceneExistInBuild(string name) => GameEngine.Current.Scenes.Exists(name);
+    /// <summary>Whether the scene can be loaded; in the editor a missing one is also reported, as a likely slip.</summary>
+    public bool SceneExistInBuild(string name)
+    {
+        var engine = GameEngine.Current;
+        if (engine.Scenes.Exists(name)) return true;
+        if (EditorBridge.isEditor) engine.Log.Error(GetType().Name + ": scene " + name + " in build not found and offer logic is disabled.");
+        return false;
+    }
 
     public virtual bool CanBeShown(string current_scene) =>
         GameEngine.Current.Platform.InternetReachable && ScenesList() is { } scenes && scenes.Contains(current_scene);

@@ -103,6 +103,7 @@ public abstract class TransitionHandler
 
     public virtual TransitionHandler AllowSceneActivation(bool allow)
     {
+        if (operation is not null) operation.AllowSceneActivation = allow;
         Info("Allow scene activation state changed to " + (allow ? "True" : "False"));
         allow_done_transition = allow;
         return this;
@@ -190,6 +191,32 @@ public abstract class TransitionHandler
         }
         Info("Start coroutine of Load scene resources");
         loadAction = CoroutineHandler.Start(LoadAction(), false);
+    }
+
+    /// <summary>The scene load under way, once the transition has started it.</summary>
+    protected SceneLoad? operation;
+
+    /// <summary>
+    /// Waits for <see cref="operation"/>, showing its progress through <paramref name="shown"/>. A scene that
+    /// cannot be built is followed by the one the game goes back to, which becomes the target; false when there
+    /// is none (the game is ending).
+    /// </summary>
+    protected IEnumerator AwaitLoad(Func<float, float> shown)
+    {
+        while (operation is { } load)
+        {
+            while (!load.IsDone)
+            {
+                SceneLoaderBase.ChangeLoadProgress(Math.Min(shown(load.Progress), 1));
+                yield return null;
+            }
+            if (!load.Failed) yield break;
+            operation = load.Replacement;
+            if (operation is null) yield break;
+            Info("Load target scene: " + operation.Scene.Name);
+            target_scene = operation.Scene.Name;
+            operation.AllowSceneActivation = allow_done_transition;
+        }
     }
 
     /// <summary>Waits the rest of the least time from <paramref name="start"/>, in real seconds.</summary>

@@ -9,15 +9,7 @@ public sealed class TransitionHandlerMain : TransitionHandler
 {
     private const float ProgressLead = 0.05f;
 
-    private SceneLoad? operation;
-
     public TransitionHandlerMain(string target, float fade_duration = -1) : base(target, fade_duration) { }
-
-    public override TransitionHandler AllowSceneActivation(bool allow)
-    {
-        if (operation is not null) operation.AllowSceneActivation = allow;
-        return base.AllowSceneActivation(allow);
-    }
 
     protected override void PrepareTransition()
     {
@@ -54,11 +46,9 @@ public sealed class TransitionHandlerMain : TransitionHandler
         operation.AllowSceneActivation = allow_done_transition;
         yield return RestOfAnimation(start);
 
-        while (!operation.IsDone)
-        {
-            SceneLoaderBase.ChangeLoadProgress(Math.Min(operation.Progress + ProgressLead, 1));
-            yield return null;
-        }
+        yield return AwaitLoad(p => p + ProgressLead);
+        // The scene could not be built and there is none to go back to: the game is ending.
+        if (operation is not { Failed: false }) yield break;
         SceneLoaderBase.ChangeLoadProgress(1);
         while (!allow_done_transition || !string.Equals(SceneLoaderBase.GetCurrentSceneName(), target_scene, StringComparison.OrdinalIgnoreCase))
             yield return null;

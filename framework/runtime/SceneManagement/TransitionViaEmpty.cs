@@ -12,15 +12,7 @@ public sealed class TransitionViaEmpty : TransitionHandler
     private const float LoadStart = 0.6f;
 
     private string current_scene = "";
-    private SceneLoad? operation;
-
     public TransitionViaEmpty(string target, float fade_duration = -1) : base(target, fade_duration) { }
-
-    public override TransitionHandler AllowSceneActivation(bool allow)
-    {
-        if (operation is not null) operation.AllowSceneActivation = allow;
-        return base.AllowSceneActivation(allow);
-    }
 
     protected override void PrepareTransition()
     {
@@ -79,11 +71,9 @@ public sealed class TransitionViaEmpty : TransitionHandler
         }
         operation.AllowSceneActivation = allow_done_transition;
         yield return RestOfAnimation(start);
-        while (!operation.IsDone)
-        {
-            SceneLoaderBase.ChangeLoadProgress(Math.Min(operation.Progress * LoadShare + LoadStart, 1));
-            yield return null;
-        }
+        yield return AwaitLoad(p => p * LoadShare + LoadStart);
+        // The scene could not be built and there is none to go back to: the game is ending.
+        if (operation is not { Failed: false }) yield break;
         SceneLoaderBase.ChangeLoadProgress(1);
         while (!allow_done_transition || !SceneLoaderBase.IsSceneActive(target_scene)) yield return null;
         Complete();

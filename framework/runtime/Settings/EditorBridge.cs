@@ -3,11 +3,13 @@ using Dromble.Engine;
 namespace Vorn.Utility;
 
 /// <summary>
-/// The one place that would know about a development editor. The game has none, so the answers are fixed.
+/// The one place that knows about the development editor: the game run on the editor platform
+/// (<c>--platform editor</c>) is it, so every editor gate follows the platform. The editor's own services (its
+/// preferences, dialogs and assets) are not there, so those answers are fixed.
 /// </summary>
 public static class EditorBridge
 {
-    public static bool isEditor => false;
+    public static bool isEditor => GameEngine.Current.Platform.IsEditor;
     public static bool isPlaying => true;
 
     public static bool GetBoolEditorPrefs(string key, bool defaultValue) => defaultValue;

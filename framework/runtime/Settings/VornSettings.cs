@@ -72,18 +72,45 @@ public static class VornSettings
     private static VornSettingsData? Read()
     {
         var engine = GameEngine.Current;
-        if (engine.Resources.Load<VornSettingsData>(ResourceName) is { } registered) return registered;
+        if (engine.Resources.Load<VornSettingsData>(ResourceName) is { } registered) return WithoutNulls(registered);
         var text = engine.Resources.LoadText(ResourceName);
         if (text is null) return null;
         try
         {
-            return JsonSerializer.Deserialize<VornSettingsData>(text, Json)
-                ?? throw new JsonException("the file holds no settings object");
+            return WithoutNulls(JsonSerializer.Deserialize<VornSettingsData>(text, Json)
+                ?? throw new JsonException("the file holds no settings object"));
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             VornDebugExtensions.Warning(VornDebug.Game, "The settings \"" + ResourceName + "\" could not be read (" + e.Message + "); the code defaults are used.");
             return null;
         }
+    }
+
+    /// <summary>
+    /// A null where the file should give a text, a list or a place ("first_scene_name": null) takes the code
+    /// default, and a null inside a list of texts is left out; each is logged. Every reader can then rely on
+    /// the value being there.
+    /// </summary>
+    private static VornSettingsData WithoutNulls(VornSettingsData data)
+    {
+        VornSettingsData? defaults = null;
+        foreach (var field in typeof(VornSettingsData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (field.FieldType.IsValueType || field.IsInitOnly) continue;
+            var value = field.GetValue(data);
+            if (value is null)
+            {
+                defaults ??= new VornSettingsData();
+                field.SetValue(data, field.GetValue(defaults));
+                VornDebugExtensions.Warning(VornDebug.Game, "The settings \"" + ResourceName + "\" give null for " + field.Name + "; the code default is used.");
+            }
+            else if (value is string?[] texts && Array.IndexOf(texts, null) >= 0)
+            {
+                field.SetValue(data, texts.OfType<string>().ToArray());
+                VornDebugExtensions.Warning(VornDebug.Game, "The settings \"" + ResourceName + "\" list a null in " + field.Name + "; it is left out.");
+            }
+        }
+        return data;
     }
 }

@@ -20,8 +20,10 @@ public static class FamilyWalker
 
     /// <summary>
     /// The figure's character, made the first time it is asked for: it speaks and walks as any family
-    /// character does, but has no state machine, so the stage keeps playing the figure's own animations.
+    /// character does, but has no state machine of its own, so the stage keeps playing the figure's
+    /// animations. A stage animator on the figure with <paramref name="talkFlag"/> has that flag on while a
+    /// line sounds.
     /// </summary>
-    public static PlayerController Speaker(Figure figure) =>
-        figure.GetComponent<PlayerController>() ?? figure.GameObject.AddComponent(new PlayerController { walkSpeed = figure.WalkSpeed });
+    public static PlayerController Speaker(Figure figure, string talkFlag = FamilyAnimator.IdleTalking) =>
+        figure.GetComponent<PlayerController>() ?? figure.GameObject.AddComponent(new PlayerController { walkSpeed = figure.WalkSpeed, TalkFlag = talkFlag });
 }

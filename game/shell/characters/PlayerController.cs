@@ -32,6 +32,12 @@ public sealed class PlayerController : Component
     }
 
     public PlayerType playerType { get; set; }
+
+    /// <summary>
+    /// The animator flag that is on while a line sounds: "IdleTalking" on a family state machine, or a stage's
+    /// own talking flag. A figure's animator that has no such flag is not this character's to drive.
+    /// </summary>
+    public string TalkFlag { get; init; } = FamilyAnimator.IdleTalking;
     public Vector3 defaultPlayerSize { get; private set; }
     public float walkSpeed { get; set; } = DefaultWalkSpeed;
     public List<WalkQueueEntry> list_WalkQueue { get; } = new();
@@ -62,7 +68,7 @@ public sealed class PlayerController : Component
 
     protected override void Awake()
     {
-        playerAnim = GetComponent<EngineAnimator>();
+        playerAnim = GetComponent<EngineAnimator>() is { } animator && animator.Controller.Parameters.ContainsKey(TalkFlag) ? animator : null;
         figure = GetComponent<Figure>();
         defaultPlayerSize = Transform.LocalScale;
         if (playerType == PlayerType.other)
@@ -172,7 +178,10 @@ public sealed class PlayerController : Component
         if (walkSrc.Clip is not null) walkSrc.Play();
     }
 
-    private void SetWalkFlag(bool on) => playerAnim?.SetBool(currentWalkAnimType.ToString(), on);
+    private void SetWalkFlag(bool on)
+    {
+        if (playerAnim?.Controller.Parameters.ContainsKey(currentWalkAnimType.ToString()) == true) playerAnim.SetBool(currentWalkAnimType.ToString(), on);
+    }
 
     private void AutoSetDirection(Vector2 target) => Face(target.X > Transform.Position.X ? 0 : 180);
 
@@ -200,7 +209,7 @@ public sealed class PlayerController : Component
 
     public void Sit() => playerAnim?.SetBool(FamilyAnimator.SitIdle, true);
 
-    public void SimulateIdleTalking(bool value) => playerAnim?.SetBool(FamilyAnimator.IdleTalking, value);
+    public void SimulateIdleTalking(bool value) => playerAnim?.SetBool(TalkFlag, value);
 
     // Talking: each call is one poll, true while the line still plays.
 

@@ -29,8 +29,13 @@ public static class FinalScene
     private static readonly Func<Vector2, Transform?, Figure>[] Figures =
         { Family.Veraraz, Family.Father, Family.Revu, Family.Dava, Family.Vededu, Family.Mother, Family.Vedo };
 
+    /// <summary>The family over the beach and its fireworks, and the photo's frame and flash over them all.</summary>
+    private const string FamilyLayer = "Characters";
+    private const string PhotoLayer = "Photo";
+
     public static void Build(Scene scene)
     {
+        SortingLayers.Current.Define(SortingLayers.DefaultLayer, Family.ShadowLayer, FamilyLayer, PhotoLayer);
         var art = scene.Engine.Art.Picture(Art);
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent(new Camera { OrthographicSize = 5 });
         foreach (var id in Beach) art.Spawn(id);
@@ -50,10 +55,13 @@ public static class FinalScene
         {
             var figure = Figures[i](spots[i], family);
             figure.Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
+            figure.Animation.Renderer.SortingLayer = FamilyLayer;
             figure.Play("joy");
         }
         // The dog sits in the front row, low enough to hide only feet.
-        Family.Zazor(Vector2.Lerp(spots[2], spots[3], 0.5f) + DogOffset, family).Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
+        var dog = Family.Zazor(Vector2.Lerp(spots[2], spots[3], 0.5f) + DogOffset, family);
+        dog.Transform.LocalScale *= new Vector3(FigureScale, FigureScale, 1);
+        dog.Animation.Renderer.SortingLayer = FamilyLayer;
 
         Foto(art, family);
         var canvas = ShellCanvas.InWorld("Final", art.File.ViewSize).Transform;
@@ -71,6 +79,7 @@ public static class FinalScene
         var frame = art.Spawn("photoFrame", foto.Transform);
         frame.SetActive(true);
         var sprite = frame.RequireComponent<SpriteRenderer>();
+        sprite.SortingLayer = PhotoLayer;
         sprite.SortingOrder = 900;
         // The frame's pivot is the middle of its window.
         frame.AddComponent(new PhotoFit
@@ -82,7 +91,7 @@ public static class FinalScene
         });
 
         var light = new GameObject("flash", foto.Transform);
-        light.AddComponent(new SpriteRenderer(Sprite.Solid(art.File.ViewSize / 100)) { SortingOrder = 1000, Color = Color.White.WithAlpha(0) });
+        light.AddComponent(new SpriteRenderer(Sprite.Solid(art.File.ViewSize / 100)) { SortingLayer = PhotoLayer, SortingOrder = 1000, Color = Color.White.WithAlpha(0) });
         var flare = new KeyedMotion(SceneEndings.FotoState, FlashSeconds)
             .Key("flash", KeyedProperty.Alpha, Dromble.Engine.Rigs.KeyEase.Smooth, (0, 0), (0.06f, 0.95f), (FlashSeconds, 0));
         var controller = new AnimatorController("foto");

@@ -12,7 +12,7 @@ public static class FingerTemplate
 {
     public const string Path = "FingerTutorial/Prefabs/FingerPrefab";
 
-    /// <summary>Hints draw on a layer of their own, in front of the scene.</summary>
+    /// <summary>Hints draw on a lasting layer of their own, in front of every scene.</summary>
     public const string Layer = "Hints";
 
     private const string Hand = "finger";
@@ -26,7 +26,12 @@ public static class FingerTemplate
         public RigData? Skeleton;
     }
 
-    public static void Register(GameEngine engine) => engine.Resources.Register(Path, new Prefab(Path, Build));
+    /// <summary>Makes the finger loadable by its path, and its layer one that every scene's hints may draw on.</summary>
+    public static void Register(GameEngine engine)
+    {
+        engine.Resources.Register(Path, new Prefab(Path, Build));
+        SortingLayers.Of(engine).DefineLasting(Layer);
+    }
 
     /// <summary>The finger's skeleton data, read again so its pieces are drawn with the scene being built.</summary>
     public static RigData Reload(GameEngine engine) => Of(engine).Skeleton = Read(engine);

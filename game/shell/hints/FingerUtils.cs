@@ -63,7 +63,7 @@ public static class FingerUtils
     {
         if (anim is null)
         {
-            GameEngine.Current.Log.Info("SetAnimation: Anim is null");
+            GameEngine.Current.Log.Debug("SetAnimation: Anim is null");
             return;
         }
         if (delay)

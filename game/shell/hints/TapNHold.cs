@@ -26,7 +26,7 @@ public sealed class TapNHold : StationaryPrimitive
     protected override void CreateTweens()
     {
         base.CreateTweens();
-        TheFinger.Engine.Log.Info($"TapNHold duration: {CycleLength}");
+        TheFinger.Engine.Log.Debug($"TapNHold duration: {CycleLength}");
         tween!.OnStepComplete(PressAndHold);
     }
 

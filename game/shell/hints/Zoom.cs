@@ -21,7 +21,7 @@ public sealed class Zoom : StationaryPrimitive
     protected override void CreateTweens()
     {
         // Each new timer brings one more "Step Complete" line with it.
-        OnStepComplete(() => TheFinger.Engine.Log.Info("Step Complete"));
+        OnStepComplete(() => TheFinger.Engine.Log.Debug("Step Complete"));
         base.CreateTweens();
     }
 

@@ -40,7 +40,7 @@ public sealed class LevelButton : Component
     {
         if (_tintImage is not null) _tintImage.Enabled = !opened;
         _effectsGO?.SetActive(false);
-        Engine.Log.Info((_tintImage?.Enabled ?? false) ? "True" : "False");
+        Engine.Log.Debug((_tintImage?.Enabled ?? false) ? "True" : "False");
     }
 
     public void LoadScene()

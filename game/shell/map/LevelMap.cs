@@ -61,7 +61,7 @@ public sealed class LevelMap : Component
         holds = Math.Max(0, holds - 1);
         if (holds > 0) return;
         _flag = true;
-        Engine.Log.Info("start starter");
+        Engine.Log.Debug("start starter");
         Arm();
     }
 
@@ -70,7 +70,7 @@ public sealed class LevelMap : Component
     {
         holds++;
         _flag = false;
-        Engine.Log.Info("stop starter");
+        Engine.Log.Debug("stop starter");
         StopRoutine(_starter);
         _starter = null;
     }
@@ -88,7 +88,7 @@ public sealed class LevelMap : Component
 
     private IEnumerator SceneStarter()
     {
-        Engine.Log.Info("11111");
+        Engine.Log.Debug("11111");
         yield return Wait.Seconds(SelfStartSeconds);
         if (PlayerLevelMapData.LastScene > 0 && _flag) LastOpen(PlayerLevelMapData.MaxOpenedScenesLayer)?.LoadScene();
     }

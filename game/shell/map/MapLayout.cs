@@ -43,5 +43,5 @@ public static class MapLayout
 
     /// <summary>The stage of a layer id, when the journey has one there and the game can load it.</summary>
     public static Journey.Stage? StageAt(int layer, SceneCatalog catalog) =>
-        Journey.Stages.FirstOrDefault(s => s.LayerId == layer && catalog.Contains(s.Scene.ToString()));
+        Journey.Stages.FirstOrDefault(s => s.LayerId == layer && s.IsBuilt && catalog.Contains(s.Scene.ToString()));
 }

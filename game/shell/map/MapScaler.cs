@@ -30,7 +30,7 @@ public sealed class MapScaler : Component
 
     private void Apply(string name, float scale)
     {
-        Engine.Log.Info($"[x] Camera aspect ratio: [{name}]");
+        Engine.Log.Debug($"[x] Camera aspect ratio: [{name}]");
         Set_IconsPanelScale(scale);
     }
 }

@@ -39,5 +39,5 @@ public sealed class FinishPanel : DialoguePanel
         base.ShowPannel(param, use_tween);
     }
 
-    protected override void OnBlockerClick() => Engine.Log.Info("Blocker ignore");
+    protected override void OnBlockerClick() => Engine.Log.Debug("Blocker ignore");
 }

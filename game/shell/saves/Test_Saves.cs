@@ -16,12 +16,12 @@ public sealed class Test_Saves : Component
             saves.transport_ID = _transport_ID;
             saves.passengers_ID = _passengers_ID.ToList();
             SavesController.Write(saves);
-            Engine.Log.Info("Saved");
+            Engine.Log.Debug("Saved");
         }
         else if (Engine.Input.GetKeyDown("L"))
         {
             SavesController.Read();
-            Engine.Log.Info("Loading");
+            Engine.Log.Debug("Loading");
         }
     }
 }

@@ -13,6 +13,8 @@ internal static class SceneMotions
     public const float DefaultFollow = 5;
     public const float ArriveDistance = 0.005f;
     public const float PointScaleSpeed = 4;
+    public const float BackArriveDistance = 0.05f;
+    public const int BackOrder = 1;
 
     private static float Dt => Time.DeltaTime;
 
@@ -40,6 +42,27 @@ internal static class SceneMotions
             var gap = target - p;
             var next = gap.Length() <= step ? target : p + Vector2.Normalize(gap) * step;
             from.Position = new Vector3(next, 0);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    /// <summary>Flies a drag item home to where it started; once there it is drawn at the bottom order again.</summary>
+    public static IEnumerator MoveBack(DragGame_Child item)
+    {
+        item.placed = false;
+        item.busyBack = true;
+        var from = item.Transform;
+        for (var first = true; ; first = false)
+        {
+            var p = Flat(from.Position);
+            if (!first && Vector2.Distance(p, item.defaultPosition) <= BackArriveDistance)
+            {
+                item.busyBack = false;
+                if (item.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = BackOrder;
+                yield break;
+            }
+            var k = Math.Clamp(DefaultFollow * Dt, 0, 1);
+            from.Position = new Vector3(p + (item.defaultPosition - p) * k, 0);
             yield return Wait.EndOfFrame;
         }
     }

@@ -5,6 +5,7 @@ using Dromble.Engine.Animation;
 using Dromble.Engine.Physics;
 using Dromble.Game.Shell.Characters;
 using Vorn;
+using Vorn.Audio;
 
 namespace Dromble.Game.Shell;
 
@@ -58,6 +59,8 @@ public static class StaticParams
     {
         // Every line of the older player stops, this speaker's own too, so the new one always starts.
         speaker.StopTalking();
+        // While a scene change refuses sound, a line is held, not skipped: a script does not rush on unheard.
+        while (!AudioControllerBase.IsValidPlay()) yield return Wait.EndOfFrame;
         if (!poll()) yield break;
         var line = speaker.LinesStarted;
         while (true)
@@ -92,6 +95,9 @@ public static class StaticParams
         SceneMotions.Follow(from, () => new Vector2(to.X, to.Y), speed);
 
     public static IEnumerator MoveToCorrectPlaceTowards(Transform from, Transform to, float speed) => SceneMotions.Towards(from, to, speed);
+
+    /// <summary>Flies a drag item back to its <see cref="DragGame_Child.defaultPosition"/>; the object must carry one.</summary>
+    public static IEnumerator MoveBack(Transform item) => SceneMotions.MoveBack(item.GameObject.RequireComponent<DragGame_Child>());
 
     public static IEnumerator Rotate(Transform from, Transform to) => SceneMotions.Rotate(from, to);
 

@@ -19,7 +19,7 @@ public sealed class CameraAspectBehaviour : Component
     protected override void Awake()
     {
         var a = AspectClass.Of(camToResize);
-        Engine.Log.Info("aspect :" + a);
+        Engine.Log.Debug("aspect :" + a);
         switch (a)
         {
             case >= 141 and <= 179:

@@ -38,7 +38,7 @@ public sealed class TimerControllerTwo : Component
         var left = Core.Gameplay.Timer.TimeRemains(timerName);
         if (left <= TimeSpan.Zero)
         {
-            Engine.Log.Info("Творится какая то хрень");
+            Engine.Log.Debug("Творится какая то хрень");
             Finish();
             yield break;
         }

@@ -102,4 +102,39 @@ public class RubMaskTests
         ticket.Clear();
         Assert.Equal(200, Alpha(20, 10));
     }
+
+    [Fact]
+    public void A_cover_from_art_rubs_away_in_the_drawn_picture_after_the_host_has_uploaded_the_art()
+    {
+        using var game = new Headless();
+        new GameObject("cam").AddComponent(new Camera());
+        // Art textures let their pixels go once the host has them on the graphics card, before anyone rubs.
+        var cover = new Texture(40, 20, Enumerable.Repeat((byte)200, 40 * 20 * 4).ToArray(), "foil") { ReleaseAfterUpload = true };
+        var ticket = Ticket(cover);
+        cover.ReleaseUploadedPixels();
+        Assert.True(cover.HasPixels);
+
+        ticket.Stamp(World(20, 20));
+        game.Step();
+        var frame = new DrawList();
+        game.Engine.Render(frame);
+        var drawn = Assert.Single(frame.Commands).Texture;
+        Assert.Equal(0, drawn.Pixels![(10 * 40 + 20) * 4 + 3]);
+        Assert.Equal(200, drawn.Pixels![(10 * 40 + 35) * 4 + 3]);
+    }
+
+    [Fact]
+    public void The_mask_reads_back_as_a_picture_white_where_stamped_with_rows_from_the_top()
+    {
+        var grid = new MaskGrid();
+        grid.Stamp(new Vector2(4, 4));
+        using var picture = grid.ReadBack();
+        Assert.Equal((40, 40), (picture.Width, picture.Height));
+        byte Alpha(int x, int yUp) => picture.Pixels![((39 - yUp) * 40 + x) * 4 + 3];
+        Assert.Equal(255, Alpha(0, 0));
+        Assert.Equal(255, Alpha(7, 7));
+        Assert.Equal(0, Alpha(8, 0));
+        Assert.Equal(0, Alpha(0, 8));
+        Assert.Equal(64, picture.Pixels!.Where((_, i) => i % 4 == 3).Count(a => a != 0));
+    }
 }

@@ -20,6 +20,9 @@ public class PrefsFileTests : IDisposable
         { "a list", "[1, 2]"u8.ToArray() },
         { "null", "null"u8.ToArray() },
         { "not text", [0xff, 0xfe, 0x00, 0x9c, 0x7b] },
+        { "a key twice", "{\"OpenedScenes\": 3, \"OpenedScenes\": 9}"u8.ToArray() },
+        { "a lone surrogate", "{\"CurrentLanguage\": \"\\ud800\"}"u8.ToArray() },
+        { "a lone surrogate in a key", "{\"\\ud800\": 1}"u8.ToArray() },
     };
 
     [Theory]
@@ -40,6 +43,26 @@ public class PrefsFileTests : IDisposable
         game.Step();
         Assert.Contains("\"OpenedScenes\": 2", File.ReadAllText(PrefsPath));
         Assert.True(File.Exists(aside), what);
+    }
+
+    [Fact]
+    public void A_file_of_tens_of_megabytes_is_kept_aside_unread()
+    {
+        // A valid object, so that only its length can make it unreadable.
+        var content = new byte[40 << 20];
+        Array.Fill(content, (byte)' ');
+        "{\"OpenedScenes\": 3}"u8.CopyTo(content);
+        File.WriteAllBytes(PrefsPath, content);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using var game = new Headless(storage: new FileStorage(folder));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Empty(game.Engine.Prefs.All);
+        var aside = Directory.GetFiles(folder, Preferences.FileName + ".unreadable*").Single();
+        Assert.Equal(content.Length, new FileInfo(aside).Length);
+        Assert.Contains("kept aside", Assert.Single(game.Log.Entries, e => e.Level == LogLevel.Warning).Message);
+        Assert.True(allocated < content.Length, $"starting allocated {allocated >> 20} MB beside a {content.Length >> 20} MB file");
     }
 
     [Fact]

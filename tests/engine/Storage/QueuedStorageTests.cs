@@ -20,7 +20,7 @@ public class QueuedStorageTests : IDisposable
         public bool Fail;
 
         public string Location => "held";
-        public string? Read(string name) => Files.Read(name);
+        public string? Read(string name, long maxBytes = long.MaxValue) => Files.Read(name, maxBytes);
         public bool Exists(string name) => Files.Exists(name);
         public void Delete(string name) => Files.Delete(name);
         public string KeepAside(string name) => Files.KeepAside(name);
@@ -58,21 +58,33 @@ public class QueuedStorageTests : IDisposable
     }
 
     [Fact]
-    public void Failed_writes_are_reported_once_on_the_callers_thread_and_play_goes_on()
+    public void A_failed_write_is_reported_when_it_fails_once_until_a_write_succeeds_and_play_goes_on()
     {
         var held = new HeldStorage { Fail = true };
         var log = new MemoryLogSink();
         using var storage = new QueuedStorage(held, log);
         held.Pass.Release(10);
 
+        // No further call on the storage: the failure is in the log by itself.
         storage.Write("prefs.json", "a");
-        storage.Flush();
-        storage.Write("prefs.json", "b");
-        storage.Flush();
-
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (log.Entries.Count == 0 && DateTime.UtcNow < deadline) Thread.Sleep(5);
         var warning = Assert.Single(log.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains("prefs.json could not be saved in held: disk full", warning.Message);
+
+        storage.Write("prefs.json", "b");
+        storage.Flush();
+        Assert.Single(log.Entries);
+
+        held.Fail = false;
+        storage.Write("prefs.json", "c");
+        storage.Flush();
+        held.Fail = true;
+        storage.Write("prefs.json", "d");
+        storage.Flush();
+        Assert.Equal(2, log.Entries.Count);
+        Assert.Equal("c", held.Files.Read("prefs.json"));
         Assert.Throws<ArgumentException>(() => storage.Write("../outside.json", "x"));
     }
 

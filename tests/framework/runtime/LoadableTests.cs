@@ -83,6 +83,28 @@ public class LoadableTests
     }
 
     [Fact]
+    public void A_change_stopped_while_a_loadable_loads_leaves_the_next_change_to_load_it_afresh_at_once()
+    {
+        using var host = VornHost.Booted();
+        var texts = new Timed("texts", 0.5f);
+        texts.LoadForNextScene();
+        SceneLoader.SwitchToScene(Scenes.LevelMap, 0);
+        host.Game.RunUntil(() => texts.progress > 0.2f, 2, "the loading to begin");
+        TransitionHandler.Stop();
+        host.Game.Run(0.5f);
+        Assert.Equal("MainMenu", host.Scene);
+        Assert.False(texts.isDone);
+
+        var started = host.Engine.Clock.UnscaledTime;
+        SceneLoader.SwitchToScene(Scenes.LevelMap, 0);
+        host.Settle();
+        Assert.Equal("LevelMap", host.Scene);
+        Assert.True(texts.isDone);
+        Assert.InRange(host.Engine.Clock.UnscaledTime - started, 0, 2);
+        Assert.DoesNotContain(host.Warnings, w => w.Contains("did not finish", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_loadable_that_gives_no_routine_or_never_finishes_is_dropped_and_the_change_goes_on()
     {
         using var host = VornHost.Booted();

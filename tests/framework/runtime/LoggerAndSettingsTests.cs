@@ -72,6 +72,26 @@ public class LoggerAndSettingsTests
         dir.Delete(true);
     }
 
+    [Fact]
+    public void A_null_for_a_text_or_a_list_gives_its_code_default_and_is_logged()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(dir.FullName, "ProjectSettings.json"),
+            "{ \"first_scene_name\": null, \"available_languages\": null, \"localized_text_path\": null, \"localized_local_storage\": [\"Russian\", null], \"transition_duration\": 0.25 }");
+        using var engine = new GameEngine(new EngineOptions { ResourceRoot = dir.FullName, LogSink = new MemoryLogSink() });
+        var s = VornSettings.settings;
+
+        Assert.Equal("MainMenu", s.first_scene_name);
+        Assert.Equal(new[] { "English", "Russian" }, s.available_languages);
+        Assert.Equal("LanguageText/Textenglish", s.localized_text_path.PathResource("English"));
+        Assert.Equal(new[] { "Russian" }, s.localized_local_storage);
+        Assert.Equal(0.25f, s.transition_duration);
+        var warnings = ((MemoryLogSink)engine.Options.LogSink).Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        foreach (var field in new[] { "first_scene_name", "available_languages", "localized_text_path", "localized_local_storage" })
+            Assert.Single(warnings, w => w.Contains(" " + field + ";", StringComparison.Ordinal));
+        dir.Delete(true);
+    }
+
     [Theory]
     [InlineData("2.10.3", 2103u)]
     [InlineData("", 1u)]

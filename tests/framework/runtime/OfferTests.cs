@@ -45,6 +45,25 @@ public class OfferTests
     /// <summary>Offers that need the network are asked only when the device is online.</summary>
     private static PlatformProfile Online() => new() { InternetReachable = true };
 
+    [Theory]
+    [InlineData(PlatformKind.Editor, true)]
+    [InlineData(PlatformKind.Desktop, false)]
+    public void An_offer_whose_scene_is_missing_is_empty_and_only_the_editor_reports_it(PlatformKind kind, bool reported)
+    {
+        using var host = new VornHost(boot: false, platform: new PlatformProfile { Kind = kind });
+        var offer = new MissingScene();
+        Assert.True(offer.IsEmpty());
+        Assert.Equal(reported, host.Game.Errors.Contains("MissingScene: scene NoSuchScene in build not found and offer logic is disabled."));
+        Assert.Equal(reported ? 1 : 0, host.Game.Errors.Count());
+    }
+
+    private sealed class MissingScene : SceneOfferBase
+    {
+        public override int priority => 0;
+        public override string OfferScene() => "NoSuchScene";
+        public override IReadOnlyCollection<string> ScenesList() => new[] { "MainMenu" };
+    }
+
     [Fact]
     public void Offers_are_asked_from_the_highest_priority_and_a_redirect_ends_the_walk()
     {

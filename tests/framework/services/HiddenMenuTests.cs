@@ -54,6 +54,22 @@ public class HiddenMenuTests
     }
 
     [Fact]
+    public void On_the_editor_platform_the_fourth_tap_opens_the_menu_itself_without_a_pin()
+    {
+        var (host, _) = AtMainMenu(Dromble.Engine.PlatformKind.Editor);
+        using var __ = host;
+        TapCorner(host, HiddenInformation.TapsToOpenInEditor);
+        Assert.Equal("MainMenu", host.Scene);
+        TapCorner(host, 1);
+        host.Game.Steps(8);
+        Assert.Equal(HiddenInformation.SceneName, host.Scene);
+        Assert.Null(GameObject.Find("AccessGate"));
+        Assert.True(HiddenInformation.isOpened);
+        Assert.True(Vorn.Utils.isEditor);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void A_wrong_pin_is_ignored_the_right_one_opens_the_menu_and_is_never_logged()
     {
         var (host, _) = AtMainMenu();

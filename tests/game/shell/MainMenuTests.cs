@@ -15,6 +15,19 @@ public class MainMenuTests
     private static Animator[] Photos(ShellGame game) => game.Find("Menu").GetComponent<MainMenu>()!.animators;
 
     [Fact]
+    public void Settings_with_nulls_for_the_first_scene_and_the_languages_still_boot_into_the_main_menu()
+    {
+        using var game = new ShellGame("MainMenu", before: g => g.Engine.Resources.Register(VornSettings.ResourceName,
+            new VornSettingsData { first_scene_name = null!, available_languages = null! }));
+
+        Assert.Equal("MainMenu", game.Scene);
+        Assert.Equal(new[] { "English", "Russian" }, VornSettings.settings.available_languages);
+        Assert.True(game.Logged("give null for first_scene_name"));
+        Assert.True(game.Logged("give null for available_languages"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void On_the_first_visit_the_photos_come_four_seconds_apart_then_the_play_button_moves_to_the_middle()
     {
         using var game = new ShellGame();

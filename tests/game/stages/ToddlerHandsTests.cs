@@ -4,21 +4,22 @@ using Xunit;
 namespace Dromble.Tests.Game.Stages;
 
 /// <summary>
-/// A child's random play before the scripted player leaves every stage playable to its end, without errors.
-/// Each seed is a class of its own so that the seeds run side by side.
+/// A child's random play at moments through every scene, the main menu and the level map too, leaves it
+/// playable to its end by its scripted player, and the scene it leads to loads, without errors. Each seed is a
+/// class of its own so that the seeds run side by side.
 /// </summary>
 public abstract class ToddlerHandsTests
 {
     protected abstract int Seed { get; }
 
-    public static TheoryData<string> Stages => new(ToddlerTrial.Stages);
+    public static TheoryData<string> Scenes => new(ToddlerTrial.Scenes);
 
     [Theory]
-    [MemberData(nameof(Stages))]
-    public void After_a_burst_of_random_play_the_stage_still_plays_to_its_end(string stage)
+    [MemberData(nameof(Scenes))]
+    public void After_bursts_of_random_play_the_scene_still_plays_to_its_end_and_leads_on(string scene)
     {
-        var failure = ToddlerTrial.Run(stage, Seed);
-        Assert.True(failure is null, failure);
+        var result = ToddlerTrial.Run(scene, Seed);
+        Assert.True(result.Passed, result.ToString());
     }
 }
 
@@ -32,7 +33,7 @@ public sealed class ToddlerSeed2Tests : ToddlerHandsTests
     protected override int Seed => 2;
 }
 
-public sealed class ToddlerSeed3Tests : ToddlerHandsTests
+public sealed class ToddlerSeed4Tests : ToddlerHandsTests
 {
-    protected override int Seed => 3;
+    protected override int Seed => 4;
 }

@@ -6,7 +6,7 @@ namespace Dromble.Players.Toddler;
 
 /// <summary>
 /// A small child let loose on a scene: taps, double taps, holds, drags along crooked paths (some ending off
-/// the screen), Back, and the pause button with its resume, at random spots or on the things that answer,
+/// the screen), Back, and the pause button with the card's faces, at random spots or on the things that answer,
 /// for a span of game time. The same seed makes the same moves on the same game, so a seed that breaks a
 /// scene can be played again.
 /// </summary>
@@ -24,6 +24,11 @@ public sealed class ToddlerBurst
     private const float OffScreenShare = 0.2f;
     private const float OffScreenReach = 0.15f;
 
+    /// <summary>Shares of the pause card's faces a child presses, out of 1; the rest of the time it goes on.</summary>
+    private const float LeaveShare = 0.1f;
+    private const float SoundShare = 0.1f;
+    private const float StrayShare = 0.15f;
+
     /// <summary>How often each move comes, out of the sum.</summary>
     private static readonly (Move Move, int Weight)[] Moves =
     {
@@ -33,17 +38,19 @@ public sealed class ToddlerBurst
     private readonly Random random;
     private readonly float seconds;
 
-    public ToddlerBurst(int seed, float seconds)
+    /// <param name="diary">Where the moves are written down; a list of the burst's own when left out.</param>
+    public ToddlerBurst(int seed, float seconds, List<string>? diary = null)
     {
         random = new Random(seed);
         this.seconds = seconds;
         Seed = seed;
+        Diary = diary ?? new();
     }
 
     public int Seed { get; }
 
     /// <summary>Each move made so far with the real time it began, to tell what led to a fault.</summary>
-    public List<string> Diary { get; } = new();
+    public List<string> Diary { get; }
 
     private enum Move
     {
@@ -72,7 +79,7 @@ public sealed class ToddlerBurst
 
     private IEnumerable<Gesture> Next(Hand hand)
     {
-        if (PauseManager.IsPaused()) return Resume(hand);
+        if (PauseManager.IsPaused()) return OnTheCard(hand);
         return Pick() switch
         {
             Move.Tap => [hand.Tap(Spot(hand))],
@@ -89,7 +96,21 @@ public sealed class ToddlerBurst
         if (!ShellScreen.Shows("pauseButton")) yield break;
         yield return hand.Tap(ShellScreen.Of(hand, "pauseButton"));
         yield return hand.WaitRealtime(Between(CardPopWait, MaxPausedLook));
-        foreach (var gesture in Resume(hand)) yield return gesture;
+        foreach (var gesture in OnTheCard(hand)) yield return gesture;
+    }
+
+    /// <summary>
+    /// Faced with the pause card, the child now and then presses its map face (and leaves the scene), its sound
+    /// face, or a spot beside the card, and otherwise goes on with the game.
+    /// </summary>
+    private IEnumerable<Gesture> OnTheCard(Hand hand)
+    {
+        var roll = random.NextSingle();
+        var sound = ShellScreen.Shows("pauseSoundOn") ? "pauseSoundOn" : "pauseSoundOff";
+        var face = roll < LeaveShare ? "pauseMap" : roll < LeaveShare + SoundShare ? sound : null;
+        if (face is not null && ShellScreen.Shows(face)) yield return hand.Tap(ShellScreen.Of(hand, face));
+        else if (roll < LeaveShare + SoundShare + StrayShare) yield return hand.Tap(Spot(hand));
+        else foreach (var gesture in Resume(hand)) yield return gesture;
     }
 
     /// <summary>Closes the pause card with its resume face, or with Back where the scene has no card.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -46,14 +45,10 @@ public static class AirportOutdoorScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define(StreetLayer, Family.ShadowLayer, CharactersLayer, FrontLayer, CarLayer);
+        var scaffold = StageScaffold.Begin(Scenes.s10AirportOutdoor, new StageCamera(5, Background: Color.Hex("#9fd8f2")),
+            StreetLayer, Family.ShadowLayer, CharactersLayer, FrontLayer, CarLayer);
         var art = scene.Engine.Art.Picture("airport-outdoor");
         var luggage = scene.Engine.Art.Picture("luggage");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#9fd8f2") });
 
         var backdrop = Backdrop.Select((id, order) => Layer(art.Spawn(id), StreetLayer, order)).ToArray();
         var sun = backdrop[1];
@@ -102,11 +97,10 @@ public static class AirportOutdoorScene
         var veraraz = Seat(Family.Veraraz, 6);
         mother.Play("idle_Torba", true);
 
-        var stage = new GameObject("Airport outdoor");
-        stage.AddComponent(new AirportOutdoor
+        scaffold.Stage("Airport outdoor").AddComponent(new AirportOutdoor
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s10AirportOutdoor))),
-            mainCamera = mainCamera,
+            _levelMapData = scaffold.Progress,
+            mainCamera = scaffold.Camera,
             doors = doors,
             fatherAnimator = new FlagAnimator(father, "Papa_idle_4emodan", "MoveWithTrolley", "Papa_idle_4emodan"),
             vedoAnimator = new FlagAnimator(vedo, "0_idle_4umodan", "0_walk_4umodan", "0_idle_4umodan"),

@@ -2,7 +2,6 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -19,61 +18,43 @@ public static class AirportEntryScene
 
     public const float CloseUpSize = 3;
 
-    // Where each one walks within the family group, in world units from its middle; the two children in front on
-    // the left, the way they leave by.
-    private static readonly Vector2 DavaInGroup = new(-0.8f, -0.15f);
-    private static readonly Vector2 VededuInGroup = new(-1.7f, -0.3f);
-    private static readonly Vector2 VerarazInGroup = new(0.2f, 0.1f);
-    private static readonly Vector2 RevuInGroup = new(1.15f, -0.05f);
-    private static readonly Vector2 MotherInGroup = new(2.05f, 0.12f);
-    private static readonly Vector2 FatherInGroup = new(2.95f, 0);
-    private static readonly Vector2 VedoInGroup = new(3.85f, -0.15f);
-
-    /// <summary>
-    /// Diradu stands on a step behind his desk, so that the child sees his uniform and badge over it and not
-    /// only his cap.
-    /// </summary>
-    private static readonly Vector2 DiraduStep = new(0, 0.6f);
-
     /// <summary>Vededu's face, in his own drawing's units above his feet: where his sister looks.</summary>
     private static readonly Vector2 Face = new(0, 3.4f);
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define(HallLayer, Family.ShadowLayer, CharactersLayer);
+        var scaffold = StageScaffold.Begin(Scenes.s11AirportIndorPart1Entry, new StageCamera(5, Background: Color.Hex("#fdf1de")),
+            HallLayer, Family.ShadowLayer, CharactersLayer);
         var art = scene.Engine.Art.Picture("airport-entry-hall");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#fdf1de") });
 
         foreach (var r in art.Spawn("hall").GetComponents<Renderer2D>()) r.SortingLayer = HallLayer;
         var desk = art.Spawn("diraduDesk");
         desk.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
 
-        var diradu = Posed(Family.Diradu(art.Point("diraduSpot") + DiraduStep), FigureScale, facingLeft: true);
+        // Diradu stands on a step behind his desk, so that the child sees his uniform and badge over it and not only his cap.
+        var diradu = Posed(Family.Diradu(art.Point("diraduStands")), FigureScale, facingLeft: true);
         diradu.Play("idle", true);
 
+        // Where each one walks within the family group: the two children in front on the left, the way they leave by.
+        var start = art.Point("familyStart");
         var group = new GameObject("Family");
-        group.Transform.LocalPosition = new Vector3(art.Point("familyStart"), 0);
-        Figure Member(Func<Vector2, Transform?, Figure> make, Vector2 at) => Posed(make(at, group.Transform), FigureScale);
-        var dava = Member(Family.Dava, DavaInGroup);
-        var vededu = Member(Family.Vededu, VededuInGroup);
-        var veraraz = Member(Family.Veraraz, VerarazInGroup);
-        var revu = Member(Family.Revu, RevuInGroup);
-        var mother = Member(Family.Mother, MotherInGroup);
-        var father = Member(Family.Father, FatherInGroup);
-        var vedo = Member(Family.Vedo, VedoInGroup);
+        group.Transform.LocalPosition = new Vector3(start, 0);
+        Figure Member(Func<Vector2, Transform?, Figure> make, string who) => Posed(make(art.Point(who + "InGroup") - start, group.Transform), FigureScale);
+        var dava = Member(Family.Dava, "dava");
+        var vededu = Member(Family.Vededu, "vededu");
+        var veraraz = Member(Family.Veraraz, "veraraz");
+        var revu = Member(Family.Revu, "revu");
+        var mother = Member(Family.Mother, "mother");
+        var father = Member(Family.Father, "father");
+        var vedo = Member(Family.Vedo, "vedo");
         mother.Play("idle_Torba", true);
 
         var face = new GameObject("Face", vededu.Transform);
         face.Transform.LocalPosition = new Vector3(Face, 0);
 
-        var stage = new GameObject("Entry hall");
-        stage.AddComponent(new SceneS11Controller
+        scaffold.Stage("Entry hall").AddComponent(new SceneS11Controller
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s11AirportIndorPart1Entry))),
+            _levelMapData = scaffold.Progress,
             charactersAll = group.Transform,
             pointMoveAllCharacters = art.Point("familyStop"),
             davaAnimator = new FlagAnimator(dava, "idle", "walk", "talk"),

@@ -3,8 +3,10 @@ using Dromble.Engine;
 using Dromble.Engine.Rigs;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Airport;
 
@@ -73,7 +75,17 @@ public sealed class SceneS11Controller : Component
     /// <summary>Set once the stage has saved its progress and asked for the baggage check.</summary>
     public bool Finished { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    private PlayerController revuLines = null!;
+    private PlayerController davaLines = null!;
+    private PlayerController vededuLines = null!;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        revuLines = FamilyWalker.Speaker(RevuAnimator.Figure);
+        davaLines = FamilyWalker.Speaker(davaAnimator.Figure);
+        vededuLines = FamilyWalker.Speaker(vededuAnimator.Figure);
+    }
 
     protected override void OnDestroy()
     {
@@ -104,9 +116,9 @@ public sealed class SceneS11Controller : Component
         yield return wait0_2;
 
         RevuAnimator.SetBool(FlagAnimator.TalkWithBag, true);
-        var hello = Say("rz-18", RevuAnimator);
-        StartRoutine(MoveOtherCharacters(hello.Length()));
-        yield return Wait.Seconds(hello.Length());
+        var hello = StartRoutine(Say(revuLines, "rz-18"));
+        StartRoutine(MoveOtherCharacters(hello));
+        yield return hello;
 
         RevuAnimator.SetBool(FlagAnimator.TalkWithBag, false);
         yield return wait0_2;
@@ -119,7 +131,7 @@ public sealed class SceneS11Controller : Component
         RevuAnimator.SetBool(FlagAnimator.WalkBool, false);
         RevuAnimator.SetBool(FlagAnimator.TalkBool, true);
         RevuAnimator.SetBool(FlagAnimator.TalkWithBag, true);
-        yield return Line("rz-19", RevuAnimator);
+        yield return Say(revuLines, "rz-19");
 
         RevuAnimator.SetBool(FlagAnimator.TalkWithBag, false);
         mainCamera!.Transform.MoveTo(pointCamera, CloseUpTime).SetEase(Ease.Linear);
@@ -127,13 +139,13 @@ public sealed class SceneS11Controller : Component
         eyesConstraint.Target = vededuFace;
         davaAnimator.SetBool(FlagAnimator.TalkBool, true);
         vededuAnimator.Figure.Transform.LocalEulerAngles = Vector3.Zero;
-        yield return Line("lz-25", davaAnimator);
+        yield return Say(davaLines, "lz-25");
 
         davaAnimator.SetBool(FlagAnimator.TalkBool, false);
         yield return wait0_2;
 
         vededuAnimator.SetBool(FlagAnimator.TalkBool, true);
-        yield return Line("ms-5", vededuAnimator);
+        yield return Say(vededuLines, "ms-5");
 
         vededuAnimator.SetBool(FlagAnimator.TalkBool, false);
         yield return wait0_2;
@@ -155,10 +167,10 @@ public sealed class SceneS11Controller : Component
         Finished = true;
     }
 
-    /// <summary>While Revu speaks, the grown-ups go on to the desks and put their things down.</summary>
-    private IEnumerator<object?> MoveOtherCharacters(float delay)
+    /// <summary>Once Revu has said hello, the grown-ups go on to the desks and put their things down.</summary>
+    private IEnumerator<object?> MoveOtherCharacters(Routine hello)
     {
-        yield return Wait.Seconds(delay);
+        yield return hello;
         vedoAnimator.SetBool(FlagAnimator.WalkBool, true);
         _mama.Play("walk_Torba", true);
         Walking(true, fatherAimator, verarazAnimator);
@@ -177,15 +189,5 @@ public sealed class SceneS11Controller : Component
     private static void Walking(bool on, params FlagAnimator[] animators)
     {
         foreach (var a in animators) a.SetBool(FlagAnimator.WalkBool, on);
-    }
-
-    private static WaitForSeconds Line(string clip, FlagAnimator speaker) => Wait.Seconds(Say(clip, speaker).Length());
-
-    /// <summary>Plays a line once in the effects group; the speaker's mouth moves while it sounds.</summary>
-    private static Vorn.Audio.PlayingSound Say(string clip, FlagAnimator speaker)
-    {
-        var sound = AudioController.PlaySound(clip, StreamGroup.FX, 1, false);
-        speaker.Figure.Speaking = () => sound.IsPlaying;
-        return sound;
     }
 }

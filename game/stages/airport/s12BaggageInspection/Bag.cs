@@ -75,6 +75,12 @@ public sealed class Bag : Component, IBeginDragHandler, IDragHandler, IEndDragHa
                 .SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
     }
 
+    /// <summary>The place the bag stands and flies home to, on the ground plane.</summary>
+    public void SetStartPosition(float x, float y) => startPosition = new Vector3(x, y, 0);
+
+    /// <summary>Makes the bag the one asked for, or not: only the wanted bag goes onto the belt.</summary>
+    public void SetSelectedState(bool state) => isSelected = state;
+
     public void OnPointerDown(PointerEvent e)
     {
         if (!Accepts) return;

@@ -92,11 +92,11 @@ public sealed class BaggageInspection : Component
         {
             var bag = bags[spawned[j]];
             var at = spawnPoints[j].Position;
-            bag.Transform.Position = new Vector3(at.X, at.Y, 0);
-            bag.startPosition = bag.Transform.Position;
+            bag.SetStartPosition(at.X, at.Y);
+            bag.Transform.Position = bag.startPosition;
         }
         currentBag = Draw();
-        currentBag.isSelected = true;
+        currentBag.SetSelectedState(true);
         used.Add(currentBag);
     }
 
@@ -104,7 +104,7 @@ public sealed class BaggageInspection : Component
     {
         while (used.Contains(currentBag)) currentBag = Draw();
         used.Add(currentBag);
-        currentBag.isSelected = true;
+        currentBag.SetSelectedState(true);
         SetAllBagsState(true);
     }
 

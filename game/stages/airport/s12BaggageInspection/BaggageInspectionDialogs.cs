@@ -2,15 +2,17 @@ using Tisko;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
 using Vorn;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Airport;
 
 /// <summary>
 /// What Dava and Vededu say at the baggage check: the opening, Dava's reminder of the wanted bag (with a pulse
 /// and a tapping finger) until the child acts, the answers to wrong bags and to things, each turn's start and
-/// the close-up at the end. Every new line cuts the one before it.
+/// the close-up at the end. Every new line cuts the one before it, and a talk ends the moment its line does.
 /// </summary>
 public sealed class BaggageInspectionDialogs : Component
 {
@@ -74,9 +76,14 @@ public sealed class BaggageInspectionDialogs : Component
 
     private static BaggageInspection Stage => BaggageInspection.Instance ?? throw new InvalidOperationException("The baggage check has no controller.");
 
+    private PlayerController dava = null!;
+    private PlayerController vededu = null!;
+
     protected override void Awake()
     {
         Instance = this;
+        dava = FamilyWalker.Speaker(davaAnimator);
+        vededu = FamilyWalker.Speaker(vededuAnimator);
         davaAnimator.Play(DavaIdle, true);
         vededuAnimator.Play(VededuIdle, true);
     }
@@ -102,34 +109,32 @@ public sealed class BaggageInspectionDialogs : Component
 
     public static string[] WrongBagLines(BagColor color) => new[] { NotThatOne, TakeThe, GetBagColorPhrase(color), BagPlease };
 
+    /// <summary>Dava says the lines one straight after the other; waiting on the routine waits for the last.</summary>
     public Routine DavaTalk(params string[] clips)
     {
         StopDavaTalk();
-        davaTalk = StartRoutine(Talk(davaAnimator, DavaTalking, DavaIdle, clips));
+        davaTalk = StartRoutine(DavaTalkroutine(clips));
         return davaTalk;
     }
 
     public Routine VededuTalk(string clip)
     {
         StopDavaTalk();
-        return StartRoutine(Talk(vededuAnimator, VededuTalking, VededuIdle, new[] { clip }));
+        return StartRoutine(VededuTalkroutine(clip));
     }
 
-    /// <summary>Says a line over whatever sounds; returns its length in seconds.</summary>
+    /// <summary>Says a line over whatever the voice group plays; returns its length in seconds.</summary>
     public float DavaTalkFloat(string clip)
     {
         StopDavaTalk();
-        Mixed(davaAnimator, DavaTalking);
-        var sound = AudioController.PlaySound(clip, StreamGroup.VOICE, 1, false);
-        davaAnimator.Speaking = () => sound.IsPlaying;
-        var length = sound.Length();
-        davaTalk = StartRoutine(DavaStoptalk(length));
-        return length;
+        davaTalk = StartRoutine(DavaStoptalk(clip));
+        return AudioController.GetSound(clip)?.Length ?? 0;
     }
 
-    private IEnumerator<object?> DavaStoptalk(float length)
+    private IEnumerator<object?> DavaStoptalk(string clip)
     {
-        yield return Wait.Seconds(length);
+        Mixed(davaAnimator, DavaTalking);
+        yield return Say(dava, clip);
         Mixed(davaAnimator, DavaIdle);
     }
 
@@ -141,17 +146,23 @@ public sealed class BaggageInspectionDialogs : Component
         AudioController.Release(StreamGroup.VOICE);
     }
 
-    private static IEnumerator<object?> Talk(Figure who, string talking, string idle, string[] clips)
+    public IEnumerator<object?> DavaTalkroutine(params string[] clips) => Talk(dava, davaAnimator, DavaTalking, DavaIdle, clips);
+
+    public IEnumerator<object?> VededuTalkroutine(string clip) => Talk(vededu, vededuAnimator, VededuTalking, VededuIdle, new[] { clip });
+
+    /// <summary>A child talks while the lines sound, cutting whatever the voice group plays, and then stands idle.</summary>
+    private static IEnumerator<object?> Talk(PlayerController speaker, Figure who, string talking, string idle, string[] clips)
     {
         AudioController.Release(StreamGroup.VOICE);
         Mixed(who, talking);
-        var sound = AudioController.PlaySound(clips, StreamGroup.VOICE, 0, 1, false);
-        who.Speaking = () => sound.IsPlaying;
-        yield return Wait.Seconds(sound.Length());
+        foreach (var clip in clips) yield return Say(speaker, clip);
         Mixed(who, idle);
     }
 
     private static void Mixed(Figure who, string animation) => who.Play(animation, true).MixDuration = Mix;
+
+    /// <summary>Starts the opening talk about the first wanted bag.</summary>
+    public Routine StartingDialog(BagColor color) => StartRoutine(StartingDialogroutine(color));
 
     public IEnumerator<object?> StartingDialogroutine(BagColor color)
     {
@@ -230,14 +241,15 @@ public sealed class BaggageInspectionDialogs : Component
         StartBagTip();
     }
 
-    public void GetRightThingMessage() => Say(DavaRight, VededuRight);
+    public void GetRightThingMessage() => Answer(DavaRight, VededuRight);
 
-    public void GetWrongThingMessage() => Say(DavaWrong, VededuWrong);
+    public void GetWrongThingMessage() => Answer(DavaWrong, VededuWrong);
 
-    private void Say(string[] dava, string[] vededu)
+    /// <summary>The child whose turn it is answers with one of their lines.</summary>
+    private void Answer(string[] davas, string[] vededus)
     {
-        if (Stage.currentPlayer == Players.Dava) DavaTalk(dava[Engine.Random.Next(dava.Length)]);
-        else VededuTalk(vededu[Engine.Random.Next(vededu.Length)]);
+        if (Stage.currentPlayer == Players.Dava) DavaTalk(davas[Engine.Random.Next(davas.Length)]);
+        else VededuTalk(vededus[Engine.Random.Next(vededus.Length)]);
     }
 
     public Routine FinishCutscene() => StartRoutine(Finish());

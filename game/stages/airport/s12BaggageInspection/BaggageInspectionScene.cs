@@ -5,7 +5,6 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -19,17 +18,10 @@ public static class BaggageInspectionScene
 {
     public const string PlayLayer = "Play";
     public const string HintLayer = "Hint";
-    private static readonly Vector2 CameraAt = new(0, -2);
     private const float FigureScale = 0.7f;
     private const float BeltSpeed = 1.6f;
     private const float WrapOverLap = 0.02f;
     private const float MinTouch = 1.2f;
-
-    /// <summary>The scan panel's place when shown on 4:3, where the room draws the hanging screen.</summary>
-    private static readonly Vector2 PanelShownOn43 = new(0, 1.54f);
-
-    /// <summary>The bottom of the room's camera on 4:3, where the shelf is drawn to stand.</summary>
-    private const float ShelfDrawnBottom = -7.35f;
 
     /// <summary>Height of the belt's touch area above and below the belt surface, world units.</summary>
     private const float BeltTouchHeight = 1.0f;
@@ -52,14 +44,12 @@ public static class BaggageInspectionScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
         var art = scene.Engine.Art;
         var room = art.Picture("baggage-room");
-        Panels.Pause();
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.LocalPosition = new Vector3(CameraAt, 0);
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = AspectRations.CameraSize(AspectRation.aspect16_9) });
+        var cameraAt = room.Point("camera");
+        var scaffold = StageScaffold.Begin(Scenes.s12BaggageInspection, new StageCamera(AspectRations.CameraSize(AspectRation.aspect16_9), cameraAt),
+            "Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
+        var camera = scaffold.Camera;
 
         Layer(room.Spawn("backdrop"), "Room", 0);
         var segments = Enumerable.Range(0, 3).Select(i => Layer(room.Spawn($"beltSegment{i}"), PlayLayer, 1).Transform).ToArray();
@@ -93,9 +83,9 @@ public static class BaggageInspectionScene
         var spawnPoints = Enumerable.Range(0, 6).Select(i => Marker($"Bag spot {i}", room.Point($"bagSpot{i}"))).ToList();
 
         var pool = Enumerable.Range(0, 3).Select(i => Celebration.StarPop($"Found burst {i}", Vector2.Zero, HintLayer)).ToArray();
-        var finish = Panels.Finish(Journey.After(Scenes.s12BaggageInspection));
+        var finish = scaffold.FinishPanel;
 
-        var stage = new GameObject("Baggage inspection");
+        var stage = scaffold.Stage("Baggage inspection");
         stage.AddComponent(new ParticlePlay { particles = pool });
         var dialogs = stage.AddComponent(new BaggageInspectionDialogs
         {
@@ -126,24 +116,27 @@ public static class BaggageInspectionScene
         });
         stage.AddComponent(new BaggageInspection
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s12BaggageInspection))),
-            _wow = Celebration.Confetti(room.Point("finishCamera") + new Vector2(0, 1), HintLayer, size: 0.8f),
+            _levelMapData = scaffold.Progress,
+            _wow = scaffold.Confetti(room.Point("confetti"), HintLayer, size: 0.8f),
             _finishPanel = finish,
             tapeController = tape,
             scaner = scaner,
             vededu = vededu,
             mainCamera = camera,
             panelPosition = panel.Transform,
-            shelfPosition = aspect => StandShelf(list.Transform.Parent!, aspect),
+            shelfPosition = aspect => StandShelf(list.Transform.Parent!, cameraAt, aspect),
             bags = bags,
             spawnPoints = spawnPoints,
         });
     }
 
-    /// <summary>The hanging screen: its frame, its light and the pictures' parent, all at the screen's middle.</summary>
+    /// <summary>
+    /// The hanging screen: its frame, its light and the pictures' parent, all at the screen's middle, placed from
+    /// where the panel stands when shown on 4:3, where the room draws the hanging screen.
+    /// </summary>
     private static (Transform Images, SpriteRenderer Screen) ScanPanel(Picture room, Transform panel)
     {
-        var monitorAt = new Vector3(room.Point("monitorCentre") - PanelShownOn43, 0);
+        var monitorAt = new Vector3(room.Point("monitorCentre") - room.Point("scanPanelOn43"), 0);
         Layer(room.Spawn("scanMonitor", panel), PlayLayer, 20).Transform.LocalPosition = monitorAt;
         var screen = Layer(room.Spawn("scanScreen", panel), PlayLayer, 21).RequireComponent<SpriteRenderer>();
         screen.Transform.LocalPosition = monitorAt;
@@ -220,11 +213,15 @@ public static class BaggageInspectionScene
         return bags;
     }
 
-    /// <summary>The shelf stands on the screen's bottom edge, whatever the screen's shape.</summary>
-    private static void StandShelf(Transform shelf, AspectRation aspect)
+    /// <summary>
+    /// The shelf stands on the screen's bottom edge, whatever the screen's shape: it is drawn standing on the
+    /// bottom of the 4:3 view.
+    /// </summary>
+    private static void StandShelf(Transform shelf, Vector2 cameraAt, AspectRation aspect)
     {
-        var bottom = CameraAt.Y - AspectRations.CameraSize(aspect);
-        shelf.LocalPosition = new Vector3(0, bottom - ShelfDrawnBottom, 0);
+        var drawnBottom = cameraAt.Y - AspectRations.CameraSize(AspectRation.aspect4_3);
+        var bottom = cameraAt.Y - AspectRations.CameraSize(aspect);
+        shelf.LocalPosition = new Vector3(0, bottom - drawnBottom, 0);
     }
 
     private static Transform Marker(string name, Vector2 at)

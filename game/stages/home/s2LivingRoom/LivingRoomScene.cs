@@ -6,7 +6,6 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
-using LevelMap;
 using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
@@ -20,24 +19,7 @@ public static class LivingRoomScene
     private static readonly string[] Furniture =
         { "backdrop", "window", "door", "clock", "seaPicture", "heartPicture", "sofa", "lamp", "bookcase", "plant", "blocks" };
 
-    // Places in the room, world units. The floor meets the wall at y = -1.84.
-    private static readonly Vector2 Doorway = new(-8.4f, -2.5f);
-    private static readonly Vector2 PapaToOven = new(-5.2f, -2.9f);
-    private static readonly Vector2 PapaToDava = new(-1.6f, -3.4f);
-    private static readonly Vector2 DavaOnSofa = new(1.2f, -2.75f);
-    private static readonly Vector2 VedoEnters = new(7.8f, -3.2f);
-    private static readonly Vector2 VedoStops = new(2.9f, -3.45f);
-    private static readonly Vector2 VedoGoesBack = new(10.5f, -3.2f);
-    private static readonly Vector2 BabyStarts = new(4.9f, -3.7f);
-    private static readonly Vector2 BabyNearDava = new(0.1f, -3.65f);
-    private static readonly Vector2 MotherStands = new(4.1f, -2.6f);
-    private static readonly Vector2 DogLies = new(-6.2f, -4.5f);
-    private static readonly Vector2 CameraStart = new(-3.4f, -0.6f);
-    private static readonly Vector2 CameraDefault = new(0, -0.5f);
-    private static readonly Vector2 CameraOnChildren = new(0.6f, -1.7f);
-
-    /// <summary>The hint's finger beside the ticket's first side, from the close-up's middle, drawn large to match it.</summary>
-    private static readonly Vector2 FingerBesideTicket = new(-3.2f, -0.6f);
+    /// <summary>The hint's finger is drawn large, to match the ticket's close up.</summary>
     private const float FingerScale = 1.3f;
 
     private const string RoomArt = "living-room";
@@ -55,48 +37,45 @@ public static class LivingRoomScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
         var art = scene.Engine.Art;
         var room = art.Picture(RoomArt);
         var props = art.Picture(PropsArt);
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(CameraStart, 0);
-        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 3.0f });
+        // Every place in the room is a point of its picture; the floor meets the wall at y = -1.84.
+        var scaffold = StageScaffold.Begin(Scenes.s2LivingRoom, new StageCamera(3, room.Point("cameraStart")), "Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
+        var cameraDefault = room.Point("cameraDefault");
 
         foreach (var id in Furniture) Layer(room.Spawn(id), "Room");
 
-        var papa = Posed(Family.Father(Doorway), FigureScale, facingLeft: false);
-        var dava = Posed(Family.Dava(DavaOnSofa), FigureScale, facingLeft: true);
-        var vedo = Posed(Family.Vedo(VedoEnters), FigureScale, facingLeft: true);
-        var baby = Posed(Family.Vededu(BabyStarts), FigureScale, facingLeft: true);
-        var mother = Posed(Family.Mother(MotherStands), FigureScale, facingLeft: true);
-        var dog = Posed(Family.Zazor(DogLies), FigureScale, facingLeft: false);
+        var papa = Posed(Family.Father(room.Point("doorway")), FigureScale, facingLeft: false);
+        var dava = Posed(Family.Dava(room.Point("davaOnSofa")), FigureScale, facingLeft: true);
+        var vedo = Posed(Family.Vedo(room.Point("vedoEnters")), FigureScale, facingLeft: true);
+        var baby = Posed(Family.Vededu(room.Point("babyStarts")), FigureScale, facingLeft: true);
+        var mother = Posed(Family.Mother(room.Point("motherStands")), FigureScale, facingLeft: true);
+        var dog = Posed(Family.Zazor(room.Point("dogLies")), FigureScale, facingLeft: false);
         mother.Play("idle", true);
         dog.Play("idle", true);
 
         var journal = Layer(props.Spawn("journal"), "Characters", 1);
-        journal.Transform.LocalPosition = new Vector3(2.1f, -1.66f, 0);
+        journal.Transform.LocalPosition = new Vector3(room.Point("journal"), 0);
         journal.SetActive(false);
         var briefcase = Layer(props.Spawn("case"), "Characters", 2);
-        briefcase.Transform.LocalPosition = new Vector3(-2.6f, -3.3f, 0);
+        briefcase.Transform.LocalPosition = new Vector3(room.Point("briefcase"), 0);
         briefcase.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
         briefcase.SetActive(false);
 
-        var wow = Celebration.Confetti(new Vector2(CameraDefault.X, CameraDefault.Y - 1), "Hint");
-        var cleaning = ScratchPlace(art.Picture(TicketArt), CameraDefault);
+        var wow = scaffold.Confetti(room.Point("confetti"), "Hint");
+        var cleaning = ScratchPlace(art.Picture(TicketArt), cameraDefault);
 
         var fader = Fader();
-        var finishPanel = Panels.Finish(Journey.After(Scenes.s2LivingRoom));
-        Panels.Pause();
+        var finishPanel = scaffold.FinishPanel;
 
-        var stage = new GameObject("Living room");
+        var stage = scaffold.Stage("Living room");
         var controller = stage.AddComponent(new NewLivingRoomController
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s2LivingRoom))),
+            _levelMapData = scaffold.Progress,
             _finishPanel = finishPanel,
             _wow = wow,
-            _mainCamera = mainCamera,
+            _mainCamera = scaffold.Camera,
             _cleaningMinigame = cleaning,
             _fader = fader,
             _papa = papa,
@@ -105,14 +84,14 @@ public static class LivingRoomScene
             _babyBoy = baby,
             _case = briefcase,
             _journal = journal,
-            _papaToDavaPosition = PapaToDava,
-            _papaToOvenPosition = PapaToOven,
-            _vedoPosition = VedoStops,
-            _vedoWentBackPosition = VedoGoesBack,
-            _babyNearDavaPosition = BabyNearDava,
-            _cameraOnChildren = CameraOnChildren,
-            _cameraDefaultPos = CameraDefault,
-            _fingerPosition = CameraDefault + FingerBesideTicket,
+            _papaToDavaPosition = room.Point("papaByDava"),
+            _papaToOvenPosition = room.Point("papaByOven"),
+            _vedoPosition = room.Point("vedoStops"),
+            _vedoWentBackPosition = room.Point("vedoGoesBack"),
+            _babyNearDavaPosition = room.Point("babyNearDava"),
+            _cameraOnChildren = room.Point("cameraOnChildren"),
+            _cameraDefaultPos = cameraDefault,
+            _fingerPosition = room.Point("scratchFinger"),
         });
         IdleHint.AddTo(stage, new IdleHint
         {
@@ -161,6 +140,7 @@ public static class LivingRoomScene
             ticketsSideSecond = second,
             Mask = mask,
         });
+
 
         second.SetActive(false);
         place.SetActive(false);

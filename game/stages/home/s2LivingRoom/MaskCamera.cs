@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Rendering;
 using Vorn;
 
 namespace Dromble.Game.Stages.Home;
@@ -126,16 +127,49 @@ public sealed class MaskCamera : Component
         }
         if (newHolePosition is not { } hole) return;
 
-        currentTicket.Stamp(new Vector2(
-            screen_rect.Min.X + hole.X * screen_rect.Size.X / width,
-            screen_rect.Min.Y + hole.Y * screen_rect.Size.Y / height));
-        var share = currentTicket.ScratchedShare;
-        Engine.Log.Info($"Scratched {share:0.000}");
+        using var readBack = CutHole(new Vector2(width, height), hole);
+        var share = CleaningPercent(readBack);
+        Engine.Log.Debug($"Scratched {share:0.000}");
         if (share < percent_to_show) return;
 
         particle.Stop();
         AudioController.StopSound(EraseSound, StreamGroup.FX);
         if (NewLivingRoomController.Instance is { } room) room.erasedNum++;
         ShowImage();
+    }
+
+    /// <summary>
+    /// Stamps the brush into the mask at a point in mask pixels of an image of the given size, and returns the
+    /// mask read back after the stamp. The stamp is the brush picture's size reduced by <see cref="scale"/>,
+    /// centred on the point; the cover's picture fades a soft spot there.
+    /// </summary>
+    public Texture CutHole(Vector2 imageSize, Vector2 position)
+    {
+        var ticket = currentTicket ?? throw new InvalidOperationException("The scratch engine has no ticket side.");
+        var toCells = new Vector2(MaskGrid.Width / imageSize.X, MaskGrid.Height / imageSize.Y);
+        ticket.StampCells(position * toCells, ticket.Grid.BrushTexels / scale * toCells.X);
+        return GetTexture();
+    }
+
+    /// <summary>A new <see cref="width"/> by <see cref="height"/> picture of the mask, white where it is scratched.</summary>
+    public Texture GetTexture()
+    {
+        var ticket = currentTicket ?? throw new InvalidOperationException("The scratch engine has no ticket side.");
+        return ticket.Grid.ReadBack();
+    }
+
+    /// <summary>The share of the texture's first <see cref="width"/> by <see cref="height"/> pixels whose alpha is not 0.</summary>
+    public float CleaningPercent(Texture texture)
+    {
+        var w = Math.Min(width, texture.Width);
+        var h = Math.Min(height, texture.Height);
+        var scratched = 0;
+        texture.UsePixels(pixels =>
+        {
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                    if (pixels[(y * texture.Width + x) * 4 + 3] != 0) scratched++;
+        });
+        return scratched / (float)(width * height);
     }
 }

@@ -1,7 +1,9 @@
 using Dromble.Engine;
 using Dromble.Engine.UI;
+using Dromble.Game.Shell.Characters;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -68,8 +70,9 @@ public sealed class StopFrames : Component
     private IEnumerator<object?> FramesMoving()
     {
         yield return null;
-        var line = AudioController.PlaySound("lz-12", StreamGroup.FX, 1, false);
-        var lineEnds = Time.Now + line.Length();
+        // Dava speaks from off the picture: a character with no figure of its own.
+        var dava = GetComponent<PlayerController>() ?? GameObject.AddComponent(new PlayerController());
+        var line = StartRoutine(Say(dava, "lz-12"));
 
         for (var i = 0; i < numOfFrames; i++)
         {
@@ -80,7 +83,7 @@ public sealed class StopFrames : Component
             yield return waitTimeStep;
         }
 
-        yield return Wait.While(() => lineEnds > Time.Now);
+        yield return line;
         _levelMapData.SaveLevel();
         SceneLoader.SwitchToScene(_sceneToLoad, -1);
         Finished = true;

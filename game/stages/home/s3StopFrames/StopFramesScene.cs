@@ -4,7 +4,6 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -52,26 +51,22 @@ public static class StopFramesScene
     /// <summary>The scene with the strip making <paramref name="steps"/> slides.</summary>
     public static void Build(Scene scene, int steps)
     {
-        SortingLayers.Current.Define("Wall", "Photos", "Room", Family.ShadowLayer, "Characters");
+        var scaffold = StageScaffold.Begin(Scenes.s3StopFrames, new StageCamera(5, Background: Color.Hex("#f9dcb8")),
+            "Wall", "Photos", "Room", Family.ShadowLayer, "Characters");
         var art = scene.Engine.Art.Picture("stop-frames");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#f9dcb8") });
 
         Layer(art.Spawn("backdrop"), "Wall");
         var strip = new GameObject("Frames");
         strip.Transform.LocalPosition = new Vector3(art.Point("stripStart"), 0);
         for (var i = 0; i < Photos.Length; i++) Layer(art.Spawn(Photos[i], strip.Transform), "Photos", i);
         foreach (var id in Room) Layer(art.Spawn(id), "Room");
-        Dog(art.Point("dog"));
+        Dog(art.Point("dog"), art.Point("dogLooksAt"));
 
-        var stage = new GameObject("Stop frames");
-        stage.AddComponent(new StopFrames
+        scaffold.Stage("Stop frames").AddComponent(new StopFrames
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s3StopFrames))),
-            mainCamera = mainCamera,
-            _sceneToLoad = Journey.After(Scenes.s3StopFrames),
+            _levelMapData = scaffold.Progress,
+            mainCamera = scaffold.Camera,
+            _sceneToLoad = scaffold.Next,
             frames = strip.Transform,
             framesFader = Fader(art.Sprite("flash", FlashDensity)),
             numOfFrames = steps,
@@ -80,17 +75,14 @@ public static class StopFramesScene
         });
     }
 
-    /// <summary>Where the dog's eyes rest: the middle of the photo in the middle of the string.</summary>
-    private static readonly Vector2 DogLooksAt = new(0, 0.4f);
-
-    /// <summary>The dog stands on the floor with its eyes on the middle photo, breathing and blinking.</summary>
-    private static void Dog(Vector2 at)
+    /// <summary>
+    /// The dog stands on the floor with its eyes on the middle photo (the middle of the string), breathing and
+    /// blinking.
+    /// </summary>
+    private static void Dog(Vector2 at, Vector2 looksAt)
     {
-        var dog = Family.Zazor(at);
-        if (dog.GetComponent<EyeConstraint>() is { } eyes) eyes.TargetPoint = DogLooksAt;
-        dog.Transform.LocalScale = new Vector3(DogScale, DogScale, 1);
-        dog.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        dog.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
+        var dog = Posed(Family.Zazor(at), DogScale, facingLeft: true);
+        if (dog.GetComponent<EyeConstraint>() is { } eyes) eyes.TargetPoint = looksAt;
         dog.Play("idle", true);
     }
 

@@ -23,20 +23,16 @@ public static class ChoosingScreenScene
     private const float FigureScale = 0.8f;
     private const float FingerScale = 1.3f;
 
-    /// <summary>Dava stands on the rug beside the go-on button, clear of every button.</summary>
-    private static readonly Vector2 DavaStands = new(3.4f, -4.3f);
-
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
+        var scaffold = StageScaffold.Begin(Vorn.Scenes.s4ChoosingScreen, new StageCamera(5, Background: Color.Hex("#dcebf4")),
+            "Hall", Family.ShadowLayer, "Characters", "Buttons", "Hint");
         var art = scene.Engine.Art.Picture("choosing-screen");
-        Panels.Pause();
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent(new Camera { OrthographicSize = 5, Background = Color.Hex("#dcebf4") });
         Layer(art.Spawn("backdrop"), "Hall");
+        RoomToys.Lamp(art, "lamp", "Hall", 1);
+        RoomToys.Fan(art, "fan", "fanBlades", "Hall", 1);
 
-        var hub = new GameObject("Choosing screen");
+        var hub = scaffold.Stage("Choosing screen");
         var cards = new SpriteRenderer[Cards.Length];
         for (var i = 0; i < Cards.Length; i++)
         {
@@ -50,10 +46,8 @@ public static class ChoosingScreenScene
         locked.Transform.LocalPosition = Vector3.Zero;
         goOn.AddComponent(new LockedLook { Button = goOnButton, Cover = locked });
 
-        var dava = Family.Dava(DavaStands);
-        dava.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        dava.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        dava.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
+        // Dava stands on the rug beside the go-on button, clear of every button.
+        var dava = Posed(Family.Dava(art.Point("dava")), FigureScale, facingLeft: true);
         dava.Play("idle_2", true);
 
         var screen = hub.AddComponent(new ChoosingScreen

@@ -3,10 +3,12 @@ using Dromble.Engine;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -90,6 +92,7 @@ public sealed class FindThings : Component
 
     public string[] NameBySpawnedIndex { get; private set; } = Array.Empty<string>();
     public Routine? namingAllThings;
+    private Routine? motherLine;
     public bool isFinished;
     public bool isStarted;
     public bool isSofaOpened;
@@ -171,7 +174,7 @@ public sealed class FindThings : Component
             copy.SetActive(true);
             noteItemPictures[index].Sprite = thingPictures[drawn];
         }
-        Engine.Log.Info("Find things: " + string.Join(", ", spawnedList.Select(i => listThings[i].Name)));
+        Engine.Log.Debug("Find things: " + string.Join(", ", spawnedList.Select(i => listThings[i].Name)));
     }
 
     public void SetChoosen(Thing thing, int index)
@@ -187,22 +190,23 @@ public sealed class FindThings : Component
 
     public string Pick(string[] lines) => lines[Engine.Random.Next(lines.Length)];
 
-    /// <summary>The mother says a line, cutting off her last one; returns its length.</summary>
-    public float MotherSayPhrase(string clip)
+    /// <summary>
+    /// The mother says a line, cutting off whatever is said; the routine, which a caller may wait on, ends with
+    /// the line.
+    /// </summary>
+    public Routine MotherSayPhrase(string clip)
     {
         AudioController.Release(StreamGroup.VOICE);
-        _mama.Play("talk", true);
-        var sound = AudioController.PlaySound(clip, StreamGroup.VOICE, 1, false);
-        _mama.Speaking = () => sound.IsPlaying;
-        var length = sound.Length();
-        StartRoutine(MotherAnim(length));
-        return length;
+        // A line cut short must not stand the mother idle in the middle of the new one.
+        motherLine?.Stop();
+        return motherLine = StartRoutine(MotherAnim(clip));
     }
 
-    private IEnumerator<object?> MotherAnim(float seconds)
+    /// <summary>The mother talks while her line sounds, then stands.</summary>
+    private IEnumerator<object?> MotherAnim(string clip)
     {
         _mama.Play("talk", true);
-        yield return Wait.Seconds(seconds);
+        yield return Say(FamilyWalker.Speaker(_mama), clip);
         _mama.Play("idle_1", true);
     }
 
@@ -222,10 +226,14 @@ public sealed class FindThings : Component
 
     private IEnumerator<object?> NamingAllThings()
     {
-        yield return Wait.Seconds(MotherSayPhrase(ListLine) + AfterListLine);
+        yield return MotherSayPhrase(ListLine);
+        yield return Wait.Seconds(AfterListLine);
         _mama.Play("talk", true);
         foreach (var index in spawnedList.ToArray())
-            yield return Wait.Seconds(MotherSayPhrase(SoundNameBySpawnedIndex[index]) + BetweenNames);
+        {
+            yield return MotherSayPhrase(SoundNameBySpawnedIndex[index]);
+            yield return Wait.Seconds(BetweenNames);
+        }
         _mama.Play("idle_1", true);
         isStarted = true;
     }
@@ -245,13 +253,14 @@ public sealed class FindThings : Component
     private IEnumerator<object?> Finish()
     {
         isFinished = true;
-        yield return Wait.Seconds(MotherSayPhrase(DoneLine));
+        yield return MotherSayPhrase(DoneLine);
 
         openBag.SetActive(false);
         foreach (var thing in listThings.Where(t => t.IsFound)) thing.GameObject.SetActive(false);
         closeBag.SetActive(true);
         closeBag.Transform.PunchScale(new Vector3(0.1f, -0.08f, 0), 0.5f);
-        yield return Wait.Seconds(MotherSayPhrase(ZipLine) + AfterZip);
+        yield return MotherSayPhrase(ZipLine);
+        yield return Wait.Seconds(AfterZip);
 
         PackingGames.MarkWon(Scenes.s5FindThings);
 

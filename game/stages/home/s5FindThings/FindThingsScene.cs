@@ -5,7 +5,6 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -34,9 +33,6 @@ public static class FindThingsScene
     private const int BagBackOrder = 50;
     private const int BagFrontOrder = 70;
 
-    /// <summary>The knob on the drawer's front, from the drawer's pivot.</summary>
-    private static readonly Vector2 DrawerKnob = new(0, 1.41f);
-
     /// <summary>Shown turned a little to the left; put away turned to the right, as if tossed up.</summary>
     private const float NoteShownTurn = 3;
     private const float NoteHiddenTurn = -8;
@@ -51,11 +47,9 @@ public static class FindThingsScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Note", "Hint");
+        var scaffold = StageScaffold.Begin(Scenes.s5FindThings, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", "Note", "Hint");
         var art = scene.Engine.Art.Picture(Art);
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = 5 });
+        var camera = scaffold.Camera;
 
         Layer(art.Spawn("backdrop"), "Room", 0);
         Layer(art.Spawn("sofa"), "Room", FurnitureOrder);
@@ -83,7 +77,6 @@ public static class FindThingsScene
         sofa.Contents.AddRange(things.Where(t => t.HidingPlace == sofa));
         nightstand.Contents.AddRange(things.Where(t => t.HidingPlace == nightstand));
 
-        var bag = art.Point("bag");
         var openBag = new GameObject("Open bag");
         Layer(art.Spawn("bagOpen", openBag.Transform), "Room", BagBackOrder);
         Layer(art.Spawn("bagOpenFront", openBag.Transform), "Room", BagFrontOrder);
@@ -99,13 +92,12 @@ public static class FindThingsScene
         var list = NoteBuilder.Build(art, Lines, clickable, NoteShownTurn, NoteHiddenTurn);
         var side = SideList(art, camera);
 
-        Panels.Pause();
-        var stage = new GameObject("Finding things");
+        var stage = scaffold.Stage("Finding things");
         var game = stage.AddComponent(new FindThings
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s5FindThings))),
-            _finishPanel = Panels.Finish(Journey.After(Scenes.s5FindThings)),
-            _wow = Celebration.Confetti(bag + new Vector2(0, 1.5f), "Hint"),
+            _levelMapData = scaffold.Progress,
+            _finishPanel = scaffold.FinishPanel,
+            _wow = scaffold.Confetti(art.Point("confetti"), "Hint"),
             mainCamera = camera,
             _mama = mother,
             note = list.Note,
@@ -165,7 +157,8 @@ public static class FindThingsScene
         {
             drawer = drawer.Transform,
             openPosition = art.Point("drawerOpen"),
-            knob = DrawerKnob,
+            // The knob on the drawer's front, from the drawer's pivot.
+            knob = art.Point("drawerKnob") - drawer.Transform.Position2,
         });
     }
 

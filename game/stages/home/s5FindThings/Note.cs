@@ -52,7 +52,8 @@ public sealed class Note : Component, IPointerDownHandler
         isHided = false;
         HasArrived = true;
         if (FindThings.instance is not { } game) yield break;
-        yield return Wait.Seconds(game.MotherSayPhrase(FirstLine) + AfterFirstLine);
+        yield return game.MotherSayPhrase(FirstLine);
+        yield return Wait.Seconds(AfterFirstLine);
         game.NamingAllThingsStart();
     }
 

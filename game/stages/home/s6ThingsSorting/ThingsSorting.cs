@@ -1,8 +1,10 @@
 using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home;
 
@@ -49,6 +51,7 @@ public sealed class ThingsSorting : Component
     public bool wasLevelComplete;
     public bool isJokeSaid;
     private Routine? revuStopTalkroutine;
+    private Routine? verarazLine;
     private Routine? jokeRoutine;
     private Routine? finishRoutine;
 
@@ -72,40 +75,42 @@ public sealed class ThingsSorting : Component
         _wow.Stop();
         _finishPanel.SetActive(false);
         isTouchAllow = false;
-        yield return Wait.Seconds(RevuSayPhrase(Intro));
+        yield return RevuSayPhrase(Intro);
         isTouchAllow = true;
     }
 
-    /// <summary>Revu says a line, moving as she talks until it ends; returns its length.</summary>
-    public float RevuSayPhrase(string clip)
+    /// <summary>
+    /// Revu says a line, cutting off whatever is said, and moves as she talks until it ends; the routine, which a
+    /// caller may wait on, ends with the line.
+    /// </summary>
+    public Routine RevuSayPhrase(string clip)
     {
         StopRoutine(revuStopTalkroutine);
         AudioController.Release(StreamGroup.VOICE);
         var talk = revuTalk[Engine.Random.Next(revuTalk.Length)];
         revu.Play(talk, true).MixDuration = TalkMix * revu.Duration(talk);
-        var sound = AudioController.PlaySound(clip, StreamGroup.VOICE, 1, false);
-        revu.Speaking = () => sound.IsPlaying;
-        var length = sound.Length();
-        revuStopTalkroutine = StartRoutine(StopTalkRevu(length));
-        return length;
+        return revuStopTalkroutine = StartRoutine(StopTalkRevu(clip));
     }
 
-    private IEnumerator<object?> StopTalkRevu(float length)
+    private IEnumerator<object?> StopTalkRevu(string clip)
     {
-        yield return Wait.Seconds(length);
+        yield return Say(FamilyWalker.Speaker(revu), clip);
         revu.Play(RevuIdle, true);
     }
 
-    /// <summary>Veraraz says a line and talks along until it ends; returns its length.</summary>
-    public float VerarazSayPhrase(string clip)
+    /// <summary>Veraraz says a line and talks along until it ends; the routine ends with the line.</summary>
+    public Routine VerarazSayPhrase(string clip)
     {
         AudioController.Release(StreamGroup.VOICE);
-        var sound = AudioController.PlaySound(clip, StreamGroup.VOICE, 1, false);
-        veraraz.Speaking = () => sound.IsPlaying;
+        StopRoutine(verarazLine);
+        return verarazLine = StartRoutine(VerarazTalks(clip));
+    }
+
+    private IEnumerator<object?> VerarazTalks(string clip)
+    {
         veraraz.Play(VerarazTalk, true);
-        var length = sound.Length();
-        Tweens.DelayedCall(length, () => veraraz.Play(VerarazIdle, true), unscaled: false);
-        return length;
+        yield return Say(FamilyWalker.Speaker(veraraz), clip);
+        veraraz.Play(VerarazIdle, true);
     }
 
     /// <summary>The joke is told once; a joke thing picked up again only gets a short reminder.</summary>
@@ -124,9 +129,9 @@ public sealed class ThingsSorting : Component
     private IEnumerator<object?> Joke(string clip)
     {
         isTouchAllow = false;
-        yield return Wait.Seconds(RevuSayPhrase(clip));
-        yield return Wait.Seconds(VerarazSayPhrase(JokeAnswer));
-        yield return Wait.Seconds(RevuSayPhrase(JokeEnd));
+        yield return RevuSayPhrase(clip);
+        yield return VerarazSayPhrase(JokeAnswer);
+        yield return RevuSayPhrase(JokeEnd);
         isTouchAllow = true;
     }
 
@@ -136,7 +141,8 @@ public sealed class ThingsSorting : Component
     {
         if (jokeRoutine is not null) yield return jokeRoutine;
         wasLevelComplete = true;
-        yield return Wait.Seconds(RevuSayPhrase(Closing) + AfterClosing);
+        yield return RevuSayPhrase(Closing);
+        yield return Wait.Seconds(AfterClosing);
 
         PackingGames.MarkWon(Scenes.s6ThingsSorting);
 

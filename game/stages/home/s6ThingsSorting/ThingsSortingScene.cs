@@ -3,7 +3,6 @@ using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Hints;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -31,7 +30,7 @@ public static class ThingsSortingScene
     private const float CaseFootClear = 0.5f;
 
     private static readonly string[] Furniture =
-        { "backdrop", "window", "bunting", "rainbowPicture", "starPicture", "shelf", "lamp", "wardrobe", "toyChest" };
+        { "backdrop", "window", "bunting", "rainbowPicture", "starPicture", "shelf", "wardrobe", "toyChest" };
 
     /// <summary>Each case with Revu's line that names it, and its things with her line for each.</summary>
     private static readonly (string Case, string Hint, (string Thing, string Phrase)[] Things)[] Owners =
@@ -51,12 +50,10 @@ public static class ThingsSortingScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
+        var scaffold = StageScaffold.Begin(Scenes.s6ThingsSorting, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
         var art = scene.Engine.Art.Picture(Art);
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent(new Camera { OrthographicSize = 5 });
         foreach (var id in Furniture) Layer(art.Spawn(id), "Room", 0);
+        RoomToys.Lamp(art, "lamp", "Room", 0);
 
         var (sofa, sofaGlow) = Sofa(art);
         var things = new List<ThingToSort>();
@@ -86,17 +83,16 @@ public static class ThingsSortingScene
             piece.AddComponent(new GarbageThing { hintPhrase = SofaHint, _particleSystem = sofaGlow });
         }
 
-        var revu = Speaker(Family.Revu(art.Point("revu")), facingLeft: false);
-        var veraraz = Speaker(Family.Veraraz(art.Point("veraraz")), facingLeft: true);
+        var revu = Posed(Family.Revu(art.Point("revu")), FigureScale, facingLeft: false);
+        var veraraz = Posed(Family.Veraraz(art.Point("veraraz")), FigureScale, facingLeft: true);
 
-        var finishPanel = Panels.Finish(Journey.After(Scenes.s6ThingsSorting));
-        Panels.Pause();
+        var finishPanel = scaffold.FinishPanel;
 
-        var stage = new GameObject("Things sorting");
+        var stage = scaffold.Stage("Things sorting");
         stage.AddComponent(new ThingsSorting
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s6ThingsSorting))),
-            _wow = Celebration.Confetti(new Vector2(0, -1), SortingSparkles.Layer),
+            _levelMapData = scaffold.Progress,
+            _wow = scaffold.Confetti(art.Point("confetti"), SortingSparkles.Layer),
             _finishPanel = finishPanel,
             revu = revu,
             veraraz = veraraz,
@@ -161,13 +157,5 @@ public static class ThingsSortingScene
         var glow = SortingSparkles.Glow("Sofa glow", at + new Vector2(0, bottom + seat.Y / 2), seat);
         sofa.AddComponent(new GarbageSofa { _particleSystem = glow });
         return (sofa, glow);
-    }
-
-    private static Figure Speaker(Figure figure, bool facingLeft)
-    {
-        figure.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1);
-        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        figure.GameObject.AddComponent(new DepthSort { SortingLayer = "Characters" });
-        return figure;
     }
 }

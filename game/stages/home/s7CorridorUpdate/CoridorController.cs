@@ -4,10 +4,12 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
+using static Dromble.Game.Shell.StaticParams;
 
 namespace Dromble.Game.Stages.Home.Corridor;
 
@@ -130,8 +132,9 @@ public sealed class CoridorController : Component
     {
         mainCamera.OrthographicSize = DialogSize;
         yield return Wait.Seconds(0.5f);
-        yield return Wait.Seconds(SayPhrase(davaFD, "lz-16"));
-        yield return Wait.Seconds(SayPhrase(vededuFD, "ms-5") + 0.2f);
+        yield return SayPhrase(davaFD, "lz-16");
+        yield return SayPhrase(vededuFD, "ms-5");
+        yield return Wait.Seconds(0.2f);
         davaEyes.Enabled = false;
         Fade(0, PrepareRunner);
         yield return Wait.Seconds(1);
@@ -151,20 +154,13 @@ public sealed class CoridorController : Component
         mainCamera.OrthographicSize = RunSize;
     }
 
-    /// <summary>A dialog figure says a line; its mouth moves while it sounds. Returns the line's length.</summary>
-    public float SayPhrase(Figure speaker, string audioName)
+    /// <summary>A dialog figure says a line, in its talking pose while the line sounds; the routine ends with the line.</summary>
+    public Routine SayPhrase(Figure speaker, string audioName) => phraseRoutine = StartRoutine(Talk(speaker, audioName));
+
+    private static IEnumerator<object?> Talk(Figure speaker, string clip)
     {
         speaker.Play("Talk", true);
-        var line = AudioController.PlaySound(audioName, StreamGroup.VOICE, 1, false);
-        speaker.Speaking = () => line.IsPlaying;
-        float length = line;
-        phraseRoutine = StartRoutine(EndTalk(speaker, length));
-        return length;
-    }
-
-    private IEnumerator<object?> EndTalk(Figure speaker, float length)
-    {
-        yield return Wait.Seconds(length);
+        yield return Say(FamilyWalker.Speaker(speaker), clip);
         speaker.Play("idle", true);
     }
 
@@ -213,32 +209,88 @@ public sealed class CoridorController : Component
             var way = isReverve ? right : left;
             race.LocalPosition += new Vector3(way * raceSpeed * Time.DeltaTime, 0);
         }
-        if (RaceLegs.Of(stage, isReverve) is { } leg && RaceLegs.IsOver(leg, race.LocalPosition.X, currentLvlEndPos)) EndRoom(leg);
+        RoomEndCheck()?.Invoke();
     }
 
-    /// <summary>The runners leave the room; behind a fade the next room, the half-way talk or the finish follows.</summary>
-    private void EndRoom(RaceLegs.Leg leg)
+    /// <summary>The check of the room being run, on the way out or back; none between rooms.</summary>
+    private Action? RoomEndCheck() => (stage, isReverve) switch
     {
+        (CorridorRoom.First, false) => FirstRoomEndCheck,
+        (CorridorRoom.Second, false) => SecondRoomEndCheck,
+        (CorridorRoom.Third, false) => ThirdRoomEndCheck,
+        (CorridorRoom.Fourth, false) => FourthRoomEndCheck,
+        (CorridorRoom.End, true) => FourthRoomEndCheckReverse,
+        (CorridorRoom.Third, true) => ThirdRoomEndCheckReverse,
+        (CorridorRoom.Second, true) => SecondRoomEndCheckReverse,
+        (CorridorRoom.First, true) => FirstRoomEndCheckReverse,
+        _ => null,
+    };
+
+    public void FirstRoomEndCheck() => CheckRoomEnd(CorridorRoom.First, reverse: false, PrepareSecondRoom);
+
+    public void SecondRoomEndCheck() => CheckRoomEnd(CorridorRoom.Second, reverse: false, PrepareThirdRoom);
+
+    public void ThirdRoomEndCheck() => CheckRoomEnd(CorridorRoom.Third, reverse: false, PrepareFourthRoom);
+
+    /// <summary>The far end: the half-way talk follows, with its music.</summary>
+    public void FourthRoomEndCheck() => CheckRoomEnd(CorridorRoom.Fourth, reverse: false, () =>
+    {
+        HalfFinishDialog();
+        DialogMusicStart();
+    });
+
+    public void FourthRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.End, reverse: true, PrepareFourthRoomReverse);
+
+    public void ThirdRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.Third, reverse: true, PrepareThirdRoomReverse);
+
+    public void SecondRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.Second, reverse: true, PrepareSecondRoomReverse);
+
+    /// <summary>The way back through the first room ends the race.</summary>
+    public void FirstRoomEndCheckReverse() => CheckRoomEnd(CorridorRoom.First, reverse: true, Finish);
+
+    /// <summary>
+    /// Once the race has passed the end of the room being run, the runners leave it; behind a fade
+    /// <paramref name="atDark"/> readies what follows. A check of another room does nothing.
+    /// </summary>
+    private void CheckRoomEnd(CorridorRoom room, bool reverse, Action atDark)
+    {
+        if (stage != room || isReverve != reverse) return;
+        var leg = RaceLegs.Of(room, reverse)!;
+        if (!RaceLegs.IsOver(leg, race.LocalPosition.X, currentLvlEndPos)) return;
         stage = leg.Next;
         isRaceMovingAllowed = false;
         MoveForward();
-        if (leg.NextStartX is { } startX) Fade(leg.FadeDelay, () => PrepareRoom(startX));
-        else if (leg.Next == CorridorRoom.End) Fade(leg.FadeDelay, () =>
-        {
-            HalfFinishDialog();
-            DialogMusicStart();
-        });
-        else Fade(leg.FadeDelay, Finish);
+        Fade(leg.FadeDelay, atDark);
     }
 
-    private void PrepareRoom(float startX)
+    public void PrepareSecondRoom() => PrepareRoom(CorridorRoom.Second, reverse: false);
+
+    public void PrepareThirdRoom() => PrepareRoom(CorridorRoom.Third, reverse: false);
+
+    public void PrepareFourthRoom() => PrepareRoom(CorridorRoom.Fourth, reverse: false);
+
+    /// <summary>After the far end's room on the way back.</summary>
+    public void PrepareFourthRoomReverse() => PrepareRoom(CorridorRoom.Third, reverse: true);
+
+    public void PrepareThirdRoomReverse() => PrepareRoom(CorridorRoom.Second, reverse: true);
+
+    public void PrepareSecondRoomReverse() => PrepareRoom(CorridorRoom.First, reverse: true);
+
+    /// <summary>The runner ahead is placed ahead and the race starts the room at its first furniture.</summary>
+    private void PrepareRoom(CorridorRoom next, bool reverse)
     {
         isRaceMovingAllowed = true;
         SetWinPosition();
         var p = race.LocalPosition;
-        race.LocalPosition = new Vector3(startX, p.Y, p.Z);
+        race.LocalPosition = new Vector3(RaceLegs.StartX(next, reverse), p.Y, p.Z);
         isRaceMovingAllowed = true;
     }
+
+    public void StartSecondRoom() => isRaceMovingAllowed = true;
+
+    public void StartThirdRoom() => isRaceMovingAllowed = true;
+
+    public void StartFourthRoom() => isRaceMovingAllowed = true;
 
     public void MoveForward()
     {
@@ -281,7 +333,7 @@ public sealed class CoridorController : Component
         var lines = davaLeads
             ? new[] { (davaFD, "lz-18"), (vededuFD, "ms-6"), (davaFD, "lz-19"), (vededuFD, "ms-5") }
             : new[] { (vededuFD, "ms-7"), (davaFD, "lz-20"), (vededuFD, "ms-8"), (davaFD, "lz-21") };
-        foreach (var (speaker, clip) in lines) yield return Wait.Seconds(SayPhrase(speaker, clip));
+        foreach (var (speaker, clip) in lines) yield return SayPhrase(speaker, clip);
         Fade(0, PrepareReverseRunner);
         yield return Wait.Seconds(1);
         yield return RunnerStart(reverse: true);

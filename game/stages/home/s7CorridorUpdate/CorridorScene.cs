@@ -5,7 +5,6 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
-using LevelMap;
 using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home.Corridor;
@@ -15,20 +14,31 @@ public static class CorridorScene
 {
     private const float FigureScale = 0.85f;
 
-    /// <summary>The runners are drawn smaller than the talkers, so the one in the back lane shows over the front one.</summary>
-    private const float RunnerScale = 0.65f;
+    /// <summary>
+    /// The runners are drawn smaller than the talkers, so that Dava in the front lane stands no taller than the
+    /// gap up to the back lane and the runner there shows whole above her.
+    /// </summary>
+    private const float RunnerScale = 0.55f;
     private const float ChoiceScale = 1.05f;
 
-    /// <summary>World units a second the flat scrolls past the runners; their run cadence follows it.</summary>
-    private const float RaceSpeed = 2.0f;
+    /// <summary>
+    /// World units a second the flat scrolls past the runners; their run cadence follows it. At this speed the
+    /// race out and back takes about a minute, and a toy comes up in the child's lane every one and a half to
+    /// two seconds, which a small child tapping once a second or so keeps up with.
+    /// </summary>
+    private const float RaceSpeed = 6.2f;
+
+    /// <summary>Where the arrow over the child's runner points from, above the feet in the figure's own units.</summary>
+    private static readonly Dictionary<Players, float> OverHead = new() { [Players.Dava] = 3.85f, [Players.Vededu] = 2.85f };
+
+    /// <summary>The arrow draws over both runners and the toys, so nothing hides it.</summary>
+    private const int PointerOrder = 20;
+
+    /// <summary>The picture of the flat's first room, whose points place the race, its talk and its lanes.</summary>
+    private const string StartRoom = "corridor-room1";
 
     /// <summary>Lane points, rearmost to foremost on the way out; the same places serve the way back reversed.</summary>
-    private static readonly float[] LaneX = { -2.75f, -1.65f, -0.55f, 0.55f, 1.65f, 2.75f };
-
-    private static readonly Vector3 CameraAt = new(0, -0.2f, -10);
-    private static readonly Vector2 DialogDava = new(-1.5f, -2.4f);
-    private static readonly Vector2 DialogVededu = new(1.4f, -2.4f);
-    private static readonly Vector2 SignAt = new(0, 1.9f);
+    private const int LanePoints = 6;
 
     /// <summary>The choice figures stand on their spots; taps on either the figure or the spot count.</summary>
     private static readonly Vector2 ChoiceHitSize = new(2.8f, 3.6f);
@@ -36,44 +46,42 @@ public static class CorridorScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Room", Family.ShadowLayer, "Characters", "Choice", "Hint");
         var art = scene.Engine.Art;
+        var places = art.Picture(StartRoom);
+        var scaffold = StageScaffold.Begin(Vorn.Scenes.s7CorridorUpdate, new StageCamera(ChoiceView, places.Point("camera")),
+            "Room", Family.ShadowLayer, "Characters", "Choice", "Hint");
         var marks = art.Picture("corridor-marks");
-
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.LocalPosition = CameraAt;
-        var camera = cameraObject.AddComponent(new Camera { OrthographicSize = ChoiceView });
+        var camera = scaffold.Camera;
 
         var race = CorridorRace.Build(art, "Room");
 
         var dialog = new GameObject("Dialog characters");
-        var davaTalks = Standing(Family.Dava(DialogDava, dialog.Transform), facingLeft: false);
-        var vededuTalks = Standing(Family.Vededu(DialogVededu, dialog.Transform), facingLeft: true);
+        var davaTalks = Standing(Family.Dava(places.Point("dialogDava"), dialog.Transform), facingLeft: false);
+        var vededuTalks = Standing(Family.Vededu(places.Point("dialogVededu"), dialog.Transform), facingLeft: true);
         var davaEyes = davaTalks.GameObject.RequireComponent<Dromble.Engine.Rigs.EyeConstraint>();
         davaEyes.Target = vededuTalks.Transform;
         dialog.SetActive(false);
 
         var runners = new GameObject("Runners");
         // The child's runner starts in the front lane; with Dava chosen the lanes are set again by name.
-        var davaRunner = Runner(runners.Transform, Players.Dava, RaceLane.Back, marks);
-        var vededuRunner = Runner(runners.Transform, Players.Vededu, RaceLane.Front, marks);
+        var laneX = Enumerable.Range(0, LanePoints).Select(i => places.Point($"lane{i}").X).ToArray();
+        var davaRunner = Runner(runners.Transform, Players.Dava, RaceLane.Back, marks, laneX);
+        var vededuRunner = Runner(runners.Transform, Players.Vededu, RaceLane.Front, marks, laneX);
         runners.SetActive(false);
 
         var choice = Choice(art.Picture("corridor-choice"));
 
         var go = Layer(marks.Spawn("goSign"), "Hint").Transform;
-        go.LocalPosition = new Vector3(SignAt, 0);
+        go.LocalPosition = new Vector3(places.Point("goSign"), 0);
         go.LocalScale = Vector3.Zero;
 
-        Panels.Pause();
-
-        var stage = new GameObject("Corridor race");
+        var stage = scaffold.Stage("Corridor race");
         var jumpHint = IdleHint.AddTo(stage, new IdleHint { Next = () => CoridorController.Instance?.JumpHint(), Layer = "Hint" });
         var controller = stage.AddComponent(new CoridorController
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Vorn.Scenes.s7CorridorUpdate))),
-            _finishPanel = Panels.Finish(Journey.After(Vorn.Scenes.s7CorridorUpdate)),
-            _wow = Celebration.Confetti(new Vector2(0, -1.5f), "Hint", size: 1.15f),
+            _levelMapData = scaffold.Progress,
+            _finishPanel = scaffold.FinishPanel,
+            _wow = scaffold.Confetti(places.Point("confetti"), "Hint", size: 1.15f),
             mainCamera = camera,
             fader = Fader(),
             runnerCharacters = runners,
@@ -149,7 +157,7 @@ public static class CorridorScene
     /// A runner: a lane holder that moves between the lane's points, turned about on the way out so that its
     /// own backwards is the running direction, with the figure, its marker and its puff of dust.
     /// </summary>
-    private static PlayerController Runner(Transform group, Players who, RaceLane lane, Picture marks)
+    private static PlayerController Runner(Transform group, Players who, RaceLane lane, Picture marks, float[] laneX)
     {
         var holder = new GameObject($"{who} lane", group);
         holder.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
@@ -161,9 +169,14 @@ public static class CorridorScene
         marker.Transform.LocalPosition = Vector3.Zero;
         marker.Transform.LocalScale = new Vector3(RunnerScale, RunnerScale, 1);
         marker.Transform.ScaleTo(RunnerScale * 1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var pointer = Layer(marks.Spawn("pointer", figure.Transform), "Characters", PointerOrder);
+        pointer.Transform.LocalPosition = new Vector3(0, OverHead[who], 0);
+        pointer.Transform.LocalMoveYTo(OverHead[who] + 0.35f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        pointer.SetActive(false);
+        marker.AddComponent(new MarkerPointer { pointer = pointer });
         marker.SetActive(false);
 
-        var lanePoints = LaneX.Select(x => new Vector3(x, lane.Y, 0)).ToArray();
+        var lanePoints = laneX.Select(x => new Vector3(x, lane.Y, 0)).ToArray();
         var lift = figure.GameObject.AddComponent(new JumpLift());
         return figure.GameObject.AddComponent(new PlayerController
         {

@@ -33,6 +33,11 @@ public static class RaceLegs
     /// <summary>The leg being run, or null when the race is between legs (a dialog, or done).</summary>
     public static Leg? Of(CorridorRoom room, bool reverse) => All.FirstOrDefault(l => l.Room == room && l.Reverse == reverse);
 
+    /// <summary>The race's x where a room starts; only rooms that follow a run-out have one.</summary>
+    public static float StartX(CorridorRoom room, bool reverse) =>
+        All.FirstOrDefault(l => l.Next == room && l.Reverse == reverse)?.NextStartX
+        ?? throw new ArgumentException($"The race does not start the {room} room {(reverse ? "on the way back" : "on the way out")} after a run-out.");
+
     /// <summary>True once the race's x has passed the end of the leg: below it on the way out, above it on the way back.</summary>
     public static bool IsOver(Leg leg, float raceX, float[] ends) =>
         leg.Reverse ? raceX > ends[leg.EndEntry] : raceX < ends[leg.EndEntry];

@@ -4,8 +4,10 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
 using LevelMap;
 using Vorn;
+using static Dromble.Game.Shell.StaticParams;
 using Animator = Dromble.Engine.Animation.Animator;
 
 namespace Dromble.Game.Stages.Home;
@@ -27,7 +29,7 @@ public sealed class Hall : Component
     private const float PauseAfterTalk = 1;
 
     private static readonly Vector3 FamilyCamera = new(0, 0, -10);
-    private const float FamilyOrthoSize = 4.65f;
+    internal const float FamilyOrthoSize = 4.65f;
     private const float FamilyWalkTime = 5;
     private const float PauseBeforeDoor = 0.5f;
     private const float DoorOpening = 1;
@@ -63,21 +65,32 @@ public sealed class Hall : Component
     public required EyeConstraint davaEyes { get; init; }
     public required GameObject _mama { get; init; }
 
-    private Tween? phraseTween;
     private RigAnimation? _skeletonMama;
+    private PlayerController davaLines = null!;
+    private PlayerController vededuLines = null!;
+    private PlayerController mamaLines = null!;
     public bool isRunnerEnd;
     public bool isWinner;
 
     /// <summary>Set once the hall has saved its progress and asked for the entrance.</summary>
     public bool Finished { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        davaLines = Speaker(davaAnimator);
+        vededuLines = Speaker(vededuAnimator);
+        mamaLines = Speaker(mamaAnimator);
+    }
 
     protected override void OnDestroy()
     {
-        if (phraseTween is { IsActive: true }) phraseTween.Kill();
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>The figure's talking flag is on while its line sounds.</summary>
+    private static PlayerController Speaker(Animator animator) =>
+        FamilyWalker.Speaker(animator.GameObject.RequireComponent<Figure>(), HallAnimator.TalkBool);
 
     protected override void Start()
     {
@@ -93,17 +106,6 @@ public sealed class Hall : Component
 
     /// <summary>The skip button: on to the entrance after a race, otherwise straight to the map; nothing is saved.</summary>
     public void SkipCutscene() => SceneLoader.SwitchToScene(isRunnerEnd ? Journey.After(Scenes.s8Hall) : Scenes.LevelMap, -1);
-
-    /// <summary>Plays the line with the talking flag on for as long as it sounds; gives its length.</summary>
-    public float SayPhrase(Animator animator, string audioName)
-    {
-        var line = AudioController.PlaySound(audioName, StreamGroup.FX, 1, false);
-        var length = line.Length();
-        animator.SetBool(HallAnimator.TalkBool, true);
-        if (animator.GameObject.GetComponent<Figure>() is { } figure) figure.Speaking = () => line.IsPlaying;
-        phraseTween = Tweens.DelayedCall(length, () => animator.SetBool(HallAnimator.TalkBool, false));
-        return length;
-    }
 
     public IEnumerator<object?> RunnerMovie()
     {
@@ -125,11 +127,11 @@ public sealed class Hall : Component
         var winner = isWinner ? dava : vededu;
         winner.LocalScale = new Vector3(-winner.LocalScale.X, winner.LocalScale.Y, 1);
         davaEyes.Radius = LookingRadius;
-        yield return Wait.Seconds(isWinner ? SayPhrase(davaAnimator, "lz-18") : SayPhrase(vededuAnimator, "ms-7"));
+        yield return isWinner ? Say(davaLines, "lz-18") : Say(vededuLines, "ms-7");
 
-        yield return Wait.Seconds(SayPhrase(davaAnimator, "lz-22"));
-        yield return Wait.Seconds(SayPhrase(vededuAnimator, "ms-9"));
-        yield return Wait.Seconds(SayPhrase(davaAnimator, "lz-23"));
+        yield return Say(davaLines, "lz-22");
+        yield return Say(vededuLines, "ms-9");
+        yield return Say(davaLines, "lz-23");
         yield return Wait.Seconds(PauseAfterTalk);
         yield return Dialogs();
     }
@@ -155,8 +157,9 @@ public sealed class Hall : Component
 
         _skeletonMama.State.SetAnimation(0, "idle_Torba", true);
         SetWalking(false);
-        yield return Wait.Seconds(SayPhrase(mamaAnimator, "m-29"));
-        yield return Wait.Seconds(SayPhrase(davaAnimator, "lz-24") + PauseBeforeDoor);
+        yield return Say(mamaLines, "m-29");
+        yield return Say(davaLines, "lz-24");
+        yield return Wait.Seconds(PauseBeforeDoor);
 
         doorsClosed.GameObject.SetActive(false);
         AudioController.PlaySound("open_door", StreamGroup.FX, 1, false);

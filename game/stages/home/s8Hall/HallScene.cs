@@ -4,7 +4,6 @@ using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -20,17 +19,6 @@ public static class HallScene
     /// <summary>The things on the walls and by the door that bounce when tapped.</summary>
     private static readonly string[] Decorations = { "coatRack", "mirror", "umbrellaStand", "housePicture" };
 
-    /// <summary>
-    /// Where each grown-up walks in the family group, from its front: the mother leads, the father pulls the
-    /// children's cases and Veraraz comes last. Offsets in world units from the group's point.
-    /// </summary>
-    private static readonly Vector2 MotherInGroup = new(2.8f, 0);
-    private static readonly Vector2 FatherInGroup = new(1.5f, 0.35f);
-    private static readonly Vector2 RevuInGroup = new(0.2f, -0.3f);
-    private static readonly Vector2 VedoInGroup = new(-1.0f, 0.25f);
-    private static readonly Vector2 VerarazInGroup = new(-2.2f, -0.1f);
-    private static readonly Vector2 DavaCaseInGroup = new(2.1f, 0.15f);
-    private static readonly Vector2 VededuCaseInGroup = new(-0.4f, 0.1f);
     private const float CaseScale = 0.55f;
 
     /// <summary>The skip button's size and its gap from the top right corner, in reference pixels.</summary>
@@ -40,41 +28,40 @@ public static class HallScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Hall", "Door", Family.ShadowLayer, "Characters");
+        var scaffold = StageScaffold.Begin(Scenes.s8Hall, new StageCamera(Hall.FamilyOrthoSize), "Hall", "Door", Family.ShadowLayer, "Characters");
         var art = scene.Engine.Art.Picture("hall");
         var luggage = scene.Engine.Art.Picture("luggage");
 
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        var mainCamera = camera.AddComponent(new Camera { OrthographicSize = 4.65f });
-
         foreach (var id in Furniture) Layer(art.Spawn(id), "Hall");
-        foreach (var id in Decorations) Tappable(Layer(art.Spawn(id), "Hall", 1));
+        foreach (var id in Decorations) RoomToys.Tappable(Layer(art.Spawn(id), "Hall", 1));
         Layer(art.Spawn("doorOpen"), "Door");
         var doorClosed = Layer(art.Spawn("doorClosed"), "Door", 1);
 
         var dava = Posed(Family.Dava(art.Point("davaFinishLoosePoint")), FigureScale);
         var vededu = Posed(Family.Vededu(art.Point("vededuFinishWinPoint")), FigureScale);
 
+        // Each grown-up has a place in the family group as it comes in, from its front: the mother leads, the
+        // father pulls the children's cases and Veraraz comes last.
+        var start = art.Point("familyStart");
         var group = new GameObject("Family with luggage");
-        group.Transform.LocalPosition = new Vector3(art.Point("familyStart"), 0);
-        var mother = Posed(Family.Mother(MotherInGroup, group.Transform), FigureScale);
-        var father = Posed(Family.Father(FatherInGroup, group.Transform), FigureScale);
-        var revu = Posed(Family.Revu(RevuInGroup, group.Transform), FigureScale);
-        var vedo = Posed(Family.Vedo(VedoInGroup, group.Transform), FigureScale);
-        var veraraz = Posed(Family.Veraraz(VerarazInGroup, group.Transform), FigureScale);
-        Case(luggage, "davaCase", group.Transform, DavaCaseInGroup);
-        Case(luggage, "vededuCase", group.Transform, VededuCaseInGroup);
+        group.Transform.LocalPosition = new Vector3(start, 0);
+        Vector2 InGroup(string who) => art.Point(who + "InGroup") - start;
+        var mother = Posed(Family.Mother(InGroup("mother"), group.Transform), FigureScale);
+        var father = Posed(Family.Father(InGroup("father"), group.Transform), FigureScale);
+        var revu = Posed(Family.Revu(InGroup("revu"), group.Transform), FigureScale);
+        var vedo = Posed(Family.Vedo(InGroup("vedo"), group.Transform), FigureScale);
+        var veraraz = Posed(Family.Veraraz(InGroup("veraraz"), group.Transform), FigureScale);
+        Case(luggage, "davaCase", group.Transform, InGroup("davaCase"));
+        Case(luggage, "vededuCase", group.Transform, InGroup("vededuCase"));
         group.SetActive(false);
 
         var pointMother = new GameObject("Point mother");
         pointMother.Transform.LocalPosition = new Vector3(art.Point("pointMother"), 0);
 
-        var stage = new GameObject("Hall");
-        var hall = stage.AddComponent(new Hall
+        var hall = scaffold.Stage("Hall").AddComponent(new Hall
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s8Hall))),
-            mainCamera = mainCamera,
+            _levelMapData = scaffold.Progress,
+            mainCamera = scaffold.Camera,
             davaWinPosition = art.Point("davaWinPosition"),
             davaLoosePosition = art.Point("davaLoosePosition"),
             davaFinishWinPoint = art.Point("davaFinishWinPoint"),
@@ -99,7 +86,6 @@ public static class HallScene
             _mama = mother.GameObject,
         });
         SkipButton(art.Sprite("skip"), hall.SkipCutscene);
-        Panels.Pause();
     }
 
     /// <summary>A round button in the top right corner with a double arrow; a tap leaves the cut-scene.</summary>
@@ -116,13 +102,6 @@ public static class HallScene
         rect.AnchoredPosition = new Vector2(-SkipMargin, -SkipMargin);
         o.AddComponent(new Image(sprite) { PreserveAspect = true });
         o.AddComponent(new Button()).OnClick.AddListener(onTap);
-    }
-
-    private static void Tappable(GameObject o)
-    {
-        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
-        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
-        o.AddComponent(new Funn_elements());
     }
 
     private static void Case(Picture luggage, string id, Transform parent, Vector2 at)

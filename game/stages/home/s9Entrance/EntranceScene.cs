@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell;
-using LevelMap;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -18,13 +17,9 @@ public static class EntranceScene
 
     public static void Build(Scene scene)
     {
-        SortingLayers.Current.Define("Street", "Car");
+        var scaffold = StageScaffold.Begin(Scenes.s9Entrance, new StageCamera(5), "Street", "Car");
         var art = scene.Engine.Art.Picture("entrance");
         var luggage = scene.Engine.Art.Picture("luggage");
-
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        camera.AddComponent(new Camera { OrthographicSize = 5 });
 
         foreach (var id in Street) Layer(art.Spawn(id), "Street");
 
@@ -41,11 +36,9 @@ public static class EntranceScene
             piece.Transform.LocalScale = new Vector3(LuggageScale, LuggageScale, 1);
         }
 
-        Panels.Pause();
-        var stage = new GameObject("Entrance");
-        stage.AddComponent(new Entrance
+        scaffold.Stage("Entrance").AddComponent(new Entrance
         {
-            _levelMapData = stage.AddComponent(new LevelMapSceneData(Journey.SavedLayer(Scenes.s9Entrance))),
+            _levelMapData = scaffold.Progress,
             car = car.Transform,
             wheels = new[] { back.Transform, front.Transform },
             carBody = body.Transform,

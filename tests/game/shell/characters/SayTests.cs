@@ -4,6 +4,7 @@ using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Tests.Framework.Audio;
 using Vorn;
+using Vorn.Audio;
 using Xunit;
 
 namespace Dromble.Tests.Game.Shell.Characters;
@@ -89,6 +90,22 @@ public class SayTests
         Assert.Equal(new[] { "p-2", "missing" }, said.Skip(1));
         Assert.False(script.IsRunning);
         Assert.False(scene.Father.IsSpeaking);
+    }
+
+    [Fact]
+    public void A_line_holds_while_the_game_is_paused_and_goes_on_after()
+    {
+        using var scene = new Scene();
+        var line = scene.Say(scene.Papa, "p-2");
+        scene.Voices.Run(0.5f);
+        AudioControllerBase.Pause(true);
+        scene.Voices.Run(3);
+        Assert.True(line.IsRunning);
+        AudioControllerBase.Pause(false);
+        scene.Voices.Run(0.4f);
+        Assert.True(line.IsRunning);
+        scene.Voices.Run(0.2f);
+        Assert.False(line.IsRunning);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ namespace Dromble.Tests.Game.Stages.Airport;
 /// </summary>
 public class AirportChainTests
 {
-    private static readonly Scenes[] Chain = { Scenes.s10AirportOutdoor, Scenes.s11AirportIndorPart1Entry, Scenes.s12BaggageInspection, Scenes.LevelMap };
+    private static readonly IReadOnlyList<Scenes> Chain = JourneyRoute.From(Scenes.s10AirportOutdoor);
 
     /// <summary>Two runs that between them cover both languages, both bag gestures and the squarest and widest screens.</summary>
     public static TheoryData<string, int, int, BagMove> Always() => new()

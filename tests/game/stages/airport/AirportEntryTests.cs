@@ -22,7 +22,7 @@ public class AirportEntryTests
         {
             if (SceneS11Controller.Instance is not { } s) return;
             foreach (var clip in Lines)
-                if (AudioController.IsSoundPlaying(clip, StreamGroup.FX) && !heard.Contains(clip)) heard.Add(clip);
+                if (AudioController.IsSoundPlaying(clip, StreamGroup.VOICE) && !heard.Contains(clip)) heard.Add(clip);
             if (s.RevuAnimator.Figure.IsSpeaking) mouths.Add("Revu");
             if (s.davaAnimator.Figure.IsSpeaking) mouths.Add("Dava");
             if (s.vededuAnimator.Figure.IsSpeaking) mouths.Add("Vededu");

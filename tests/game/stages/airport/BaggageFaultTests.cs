@@ -3,6 +3,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Airport;
+using Vorn;
 using Xunit;
 
 namespace Dromble.Tests.Game.Stages.Airport;
@@ -72,6 +73,55 @@ public class BaggageFaultTests
         Assert.True(check.Saying(BaggageInspectionDialogs.OnBelt));
         check.Dialogs.StopDavaTalk();
         check.Game.RunUntil(() => check.Stage.scaner.scanning, 10, "the scan after the cut line");
+    }
+
+    [Theory]
+    [InlineData("stopped by name")]
+    [InlineData("released")]
+    public void A_scan_line_stopped_through_the_sound_engine_lets_Dava_go_on_at_once(string how)
+    {
+        using var check = new BaggageCheck().Ready();
+        check.Tap(check.Wanted);
+        check.RunUntilScanning();
+        check.Game.RunUntil(() => check.Saying(BaggageInspectionDialogs.ScanSeen), 5, "Vededu's line on the scan");
+        check.Game.Run(0.3f);
+        Assert.True(check.Dialogs.vededuAnimator.IsSpeaking);
+
+        if (how == "released") AudioController.Release(StreamGroup.VOICE);
+        else AudioController.StopSound(BaggageInspectionDialogs.ScanSeen, StreamGroup.VOICE);
+        check.Game.Steps(3);
+
+        Assert.False(check.Dialogs.vededuAnimator.IsSpeaking);
+        Assert.True(check.Saying(BaggageInspectionDialogs.FindThings), "Dava asks for the things straight after the cut line");
+        Assert.True(check.Dialogs.davaAnimator.IsSpeaking);
+    }
+
+    [Fact]
+    public void Dava_s_lines_follow_one_another_and_a_new_talk_cuts_the_other_child_s_line()
+    {
+        using var check = new BaggageCheck().Ready();
+        check.Dialogs.StopBagTip();
+        var lines = BaggageInspectionDialogs.BagTip(check.Wanted.color);
+        var heard = new List<string>();
+        check.Game.Engine.AddFrameHook(_ =>
+        {
+            foreach (var line in lines)
+                if (check.Saying(line) && heard.LastOrDefault() != line) heard.Add(line);
+        });
+        var talk = check.Dialogs.DavaTalk(lines);
+        check.Game.RunUntil(() => talk.IsDone, 20, "Dava's reminder");
+        Assert.Equal(lines, heard);
+        Assert.False(check.Dialogs.davaAnimator.IsSpeaking);
+
+        var vededu = check.Dialogs.VededuTalk("ms-11");
+        check.Game.Run(0.3f);
+        Assert.True(check.Dialogs.vededuAnimator.IsSpeaking);
+        check.Dialogs.DavaTalk(BaggageInspectionDialogs.OnBelt);
+        check.Game.Steps(2);
+        Assert.True(vededu.IsDone);
+        Assert.False(check.Dialogs.vededuAnimator.IsSpeaking);
+        Assert.True(check.Dialogs.davaAnimator.IsSpeaking);
+        Assert.False(check.Saying("ms-11"));
     }
 
     [Fact]

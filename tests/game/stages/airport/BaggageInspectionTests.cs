@@ -28,4 +28,29 @@ public class BaggageInspectionTests
         Assert.Equal(Journey.SavedLayer(Scenes.s12BaggageInspection), savedOnLeaving);
         Assert.Empty(check.Game.Errors);
     }
+
+    [Fact]
+    public void A_bag_flies_home_to_the_place_it_is_given_and_only_the_bag_made_wanted_goes_onto_the_belt()
+    {
+        using var check = new BaggageCheck().Ready();
+        var wanted = check.Wanted;
+        var other = check.Other;
+        other.SetStartPosition(-5.5f, -1);
+        check.DragTo(other, new Vector2(-3, 2));
+        check.Game.Run(Bag.FlySeconds + 0.2f);
+        Assert.Equal(new Vector3(-5.5f, -1, 0), other.Transform.Position);
+
+        wanted.SetSelectedState(false);
+        other.SetSelectedState(true);
+        var home = wanted.Transform.Position;
+        check.Tap(wanted);
+        check.Game.Run(Bag.FlySeconds + 0.2f);
+        Assert.Equal(home, wanted.Transform.Position);
+        Assert.False(wanted.canScan);
+
+        check.Tap(other);
+        check.Game.Run(Bag.FlySeconds + 0.2f);
+        Assert.True(other.canScan);
+        Assert.Empty(check.Game.Errors);
+    }
 }

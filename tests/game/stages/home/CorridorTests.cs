@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Rendering;
 using Dromble.Game;
 using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Home.Corridor;
@@ -37,6 +38,83 @@ public class CorridorTests
         Assert.Equal(Journey.SavedLayer(Scenes.s7CorridorUpdate), PlayerLevelMapData.MaxOpenedScenesLayer);
         var race = CoridorController.Instance!;
         Assert.Equal(race.dava.positionIndex >= race.vededu.positionIndex, BufferManager.GetVar(BufferVars.isDavaWinner, false));
+    }
+
+    public static TheoryData<bool, int> ChildRaces => new() { { true, 1 }, { false, 2 } };
+
+    /// <summary>
+    /// A small child's race, from the choice screen to the finish panel: one tap for each toy that comes, when the
+    /// child judges it near (anywhere from half a unit to four units ahead), never sooner than 0.8 to 1.2 s after
+    /// the last tap.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChildRaces))]
+    public void A_small_child_tapping_at_its_own_pace_finishes_in_about_a_minute_and_a_half_and_clears_most_toys(bool dava, int seed)
+    {
+        using var game = new Headless(DrombleGame.Catalog(), seed: seed);
+        DrombleGame.Start(game.Engine, Scene);
+        game.RunUntil(() => game.Engine.Scenes.ActiveScene is { IsLive: true, Name: Scene } && CoridorController.Instance is not null, what: "the race to load");
+        var child = new CorridorPlayer { ChooseDava = dava, ChildSeed = seed };
+        var run = new PlayerRun(child, game.Engine);
+        var start = game.Engine.Clock.Time;
+        double? finished = null;
+        var (gained, lost, last) = (0, 0, -1);
+        while (run.Next(out var frame))
+        {
+            game.MoveTo(frame.Position);
+            game.Engine.Step(new FrameInput { Pointer = frame.Position, PointerHeld = frame.Held }, Headless.FrameTime);
+            var race = CoridorController.Instance!;
+            if (race._finishPanel.ActiveInHierarchy) finished ??= game.Engine.Clock.Time - start;
+            var runner = race.Chosen;
+            var racing = race.isRaceMovingAllowed && runner.isPlayer && runner.canChangePosition;
+            if (racing && last >= 0)
+            {
+                gained += Math.Max(0, runner.positionIndex - last);
+                lost += Math.Max(0, last - runner.positionIndex);
+            }
+            last = racing ? runner.positionIndex : -1;
+        }
+
+        Assert.True(run.Finished, run.Failure);
+        Assert.InRange(finished!.Value, 80, 100);
+        Assert.True(gained >= child.Taps.Count / 2, $"{gained} places gained for {child.Taps.Count} taps");
+        Assert.True(lost <= child.Taps.Count / 4, $"{lost} places lost for {child.Taps.Count} taps");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_child_s_runner_has_an_arrow_over_its_head_that_jumps_with_it_and_follows_it_to_the_other_lane(bool dava)
+    {
+        using var race = new Race();
+        race.Choose(dava);
+        race.RunUntilRunning();
+        var mine = race.C.Chosen;
+        var other = dava ? race.C.vededu : race.C.dava;
+        race.StillTrack();
+
+        // Standing, the front runner's head stays below the back lane, so the runner there shows whole.
+        var inFront = race.C.dava._parent.LocalPosition.Y == RaceLane.Front.Y ? race.C.dava : race.C.vededu;
+        var front = inFront._animator.Animation.Renderer.WorldBounds!.Value;
+        Assert.True(front.Max.Y < RaceLane.Back.Y + 0.3f, $"the front runner reaches up to {front.Max.Y}, over the back lane at {RaceLane.Back.Y}");
+
+        var standing = race.Pointer(mine);
+        race.Game.Tap(new Vector2(640, 600));
+        race.Game.Run(0.5f);
+        var jumping = race.Pointer(mine, standing: false);
+        Assert.True(jumping.Y > standing.Y + 0.5f, $"the arrow stayed {jumping.Y} over the lane while the runner jumped, from {standing.Y}");
+        race.Game.RunUntil(() => !mine.isJump, 3, "the landing");
+
+        // After the turn Dava runs in the front lane whoever was chosen; the arrow goes where the child's runner goes.
+        race.C.stage = CorridorRoom.Fourth;
+        race.C.isRaceMovingAllowed = true;
+        race.SetRaceX(-316);
+        race.Game.RunUntil(() => race.C.isReverve && race.C.isRaceMovingAllowed, 40, "the way back");
+        race.StillTrack();
+        Assert.Equal(mine == race.C.dava ? RaceLane.Front.Y : RaceLane.Back.Y, mine._parent.LocalPosition.Y);
+        race.Pointer(mine);
+        Assert.Empty(race.Pointers(other));
     }
 
     public static TheoryData<bool, bool> DoubleTaps => new() { { true, false }, { true, true }, { false, true } };
@@ -120,15 +198,17 @@ public class CorridorTests
         foreach (var runner in new[] { race.C.dava, race.C.vededu })
         {
             var soles = new List<float>();
-            for (var i = 0; i < 90; i++)
+            // A stride at race speed lasts a few frames, so the foot is followed in steps finer than a frame.
+            const float Sample = Headless.FrameTime / 8;
+            for (var i = 0; i < 90 * 8; i++)
             {
-                race.Game.Step();
+                race.Game.Step(Sample);
                 var figure = runner._animator;
                 var sole = figure.Animation.Rig.BonePoint("footNear", new Vector2(0, -SoleBelowFoot));
                 soles.Add(Vector2.Transform(sole, figure.Transform.LocalToWorld).X);
             }
             // While a foot is down it sweeps back (the runners face +x); it swings forward in the air.
-            var planted = soles.Zip(soles.Skip(1), (a, b) => (b - a) / Headless.FrameTime).Where(v => v < 0).Order().ToList();
+            var planted = soles.Zip(soles.Skip(1), (a, b) => (b - a) / Sample).Where(v => v < 0).Order().ToList();
             Assert.InRange(planted[planted.Count / 2], -race.C.raceSpeed * 1.1f, -race.C.raceSpeed * 0.9f);
         }
     }
@@ -278,8 +358,69 @@ public class CorridorTests
         Assert.Equal(-2.5f, race.C.dava._parent.LocalPosition.Y);
         Assert.Equal(-0.69f, race.C.vededu._parent.LocalPosition.Y);
         Assert.True(race.C.dava.runPointOffset[0].X > race.C.dava.runPointOffset[5].X);
+        // With nothing to trip over (every second trip brings the hint), no hint comes when the run back starts.
+        foreach (var toy in race.C.race.GameObject.GetComponentsInChildren<BoxCollider2D>()) toy.Enabled = false;
         race.Game.Run(2.5f);
         Assert.False((race.C.finger.Finger is not null));
+    }
+
+    /// <summary>Each room run by its check: the room it ends, which way, the room after it and where that starts.</summary>
+    private static readonly Dictionary<string, (Action<CoridorController> Check, CorridorRoom Room, bool Reverse, CorridorRoom Next, float StartX)> RoomEnds = new()
+    {
+        ["FirstRoomEndCheck"] = (c => c.FirstRoomEndCheck(), CorridorRoom.First, false, CorridorRoom.Second, -136.17f),
+        ["SecondRoomEndCheck"] = (c => c.SecondRoomEndCheck(), CorridorRoom.Second, false, CorridorRoom.Third, -189.2f),
+        ["ThirdRoomEndCheck"] = (c => c.ThirdRoomEndCheck(), CorridorRoom.Third, false, CorridorRoom.Fourth, -297.1f),
+        ["FourthRoomEndCheckReverse"] = (c => c.FourthRoomEndCheckReverse(), CorridorRoom.End, true, CorridorRoom.Third, -252.6f),
+        ["ThirdRoomEndCheckReverse"] = (c => c.ThirdRoomEndCheckReverse(), CorridorRoom.Third, true, CorridorRoom.Second, -154.5f),
+        ["SecondRoomEndCheckReverse"] = (c => c.SecondRoomEndCheckReverse(), CorridorRoom.Second, true, CorridorRoom.First, -61.8f),
+    };
+
+    public static TheoryData<string> RoomEndChecks => new(RoomEnds.Keys);
+
+    [Theory]
+    [MemberData(nameof(RoomEndChecks))]
+    public void A_room_check_ends_only_its_own_room_and_its_preparation_starts_the_next_at_its_first_furniture(string name)
+    {
+        var (check, room, reverse, next, startX) = RoomEnds[name];
+        using var race = new Race();
+        race.Choose(dava: true);
+        race.RunUntilRunning();
+        race.C.isRaceMovingAllowed = false;
+        race.C.isReverve = reverse;
+        race.C.stage = room;
+        var end = race.C.currentLvlEndPos[RaceLegs.Of(room, reverse)!.EndEntry];
+        // Short of the end the check waits, and the other rooms' checks never act for this one.
+        race.SetRaceX(end + (reverse ? -0.5f : 0.5f));
+        check(race.C);
+        race.SetRaceX(end + (reverse ? 0.5f : -0.5f));
+        foreach (var other in RoomEnds.Values.Where(r => r.Room != room || r.Reverse != reverse)) other.Check(race.C);
+        Assert.Equal(room, race.C.stage);
+
+        race.Put(race.C.dava, 1);
+        race.Put(race.C.vededu, 3);
+        check(race.C);
+        Assert.Equal(next, race.C.stage);
+        // The runners run out, and once the screen is dark the next room starts with the one ahead in front.
+        race.Game.Run(2.4f);
+        Assert.False(race.C.isRaceMovingAllowed);
+        race.Game.RunUntil(() => race.C.isRaceMovingAllowed, 0.3f, "the next room");
+        Assert.Equal(startX, race.C.race.LocalPosition.X, 0.1f);
+        Assert.Equal((0, 1), (race.C.dava.positionIndex, race.C.vededu.positionIndex));
+        Assert.Empty(race.Game.Errors);
+    }
+
+    [Fact]
+    public void Starting_a_room_only_switches_the_scrolling_on()
+    {
+        using var race = new Race();
+        foreach (var start in new Action[] { race.C.StartSecondRoom, race.C.StartThirdRoom, race.C.StartFourthRoom })
+        {
+            race.C.isRaceMovingAllowed = false;
+            var before = (race.C.stage, race.C.race.LocalPosition);
+            start();
+            Assert.True(race.C.isRaceMovingAllowed);
+            Assert.Equal(before, (race.C.stage, race.C.race.LocalPosition));
+        }
     }
 
     public static TheoryData<int, int, bool> Finishes => new() { { 2, 2, true }, { 1, 3, false }, { 4, 0, true } };
@@ -366,6 +507,29 @@ public class CorridorTests
             return toy;
         }
 
+        /// <summary>The arrows drawn this frame over a runner, as world points at their tips.</summary>
+        public List<Vector2> Pointers(PlayerController runner)
+        {
+            var frame = new DrawList();
+            Game.Engine.Render(frame);
+            var arrows = runner._animator.GameObject.GetComponentsInChildren<SpriteRenderer>().Where(r => r.GameObject.Name == "pointer").Select(r => r.Sprite!.Texture).ToHashSet();
+            var camera = Camera.Main!;
+            return frame.Commands.Where(c => arrows.Contains(c.Texture))
+                .Select(c => camera.ScreenToWorldPoint(ScreenUp(Vector2.Transform(new Vector2(0.5f, 1), c.Transform), frame.Height)))
+                .ToList();
+        }
+
+        /// <summary>The one arrow drawn over the runner, measured from its feet; standing, it points just over the head.</summary>
+        public Vector2 Pointer(PlayerController runner, bool standing = true)
+        {
+            var tip = Assert.Single(Pointers(runner));
+            var head = runner._animator.Animation.Renderer.WorldBounds!.Value;
+            Assert.InRange(tip.X, head.Min.X, head.Max.X);
+            if (standing) Assert.InRange(tip.Y, head.Max.Y - 0.1f, head.Max.Y + 0.6f);
+            return tip - runner._parent.Position2;
+        }
+
+        private static Vector2 ScreenUp(Vector2 drawn, int height) => new(drawn.X, height - drawn.Y);
         private const float ToyHalfWidth = 0.2f;
 
         public void Dispose() => Game.Dispose();

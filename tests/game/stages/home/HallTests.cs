@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
 using Dromble.Players.Stages.Home;
@@ -24,7 +25,7 @@ public class HallTests
         home.Engine.AddFrameHook(_ =>
         {
             foreach (var line in lines)
-                if (!heard.Contains(line) && AudioController.IsSoundPlaying(line, StreamGroup.FX)) heard.Add(line);
+                if (!heard.Contains(line) && AudioController.IsSoundPlaying(line, StreamGroup.VOICE)) heard.Add(line);
         });
         return heard;
     }
@@ -42,10 +43,24 @@ public class HallTests
         var turnedWinner = false;
         home.Engine.AddFrameHook(_ =>
         {
-            if (Hall.Instance is not { } hall || !AudioController.IsSoundPlaying(winnerLine, StreamGroup.FX)) return;
+            if (Hall.Instance is not { } hall || !AudioController.IsSoundPlaying(winnerLine, StreamGroup.VOICE)) return;
             var winner = davaWon ? hall.dava : hall.vededu;
             var loser = davaWon ? hall.vededu : hall.dava;
             turnedWinner |= winner.LocalScale.X < 0 && loser.LocalScale.X > 0;
+        });
+        // Dava's talking pose and mouth follow her own lines: on while one sounds, off in the others' lines.
+        string[] davaLines = { "lz-18", "lz-22", "lz-23", "lz-24" };
+        int davaSpeaking = 0, posedSilent = 0, posedSpeaking = 0;
+        home.Engine.AddFrameHook(_ =>
+        {
+            if (Hall.Instance is not { } hall) return;
+            var posed = hall.davaAnimator.GetBool(HallAnimator.TalkBool) && hall.davaAnimator.GameObject.GetComponent<Figure>()!.IsSpeaking;
+            if (davaLines.Any(l => AudioController.IsSoundPlaying(l, StreamGroup.VOICE)))
+            {
+                davaSpeaking++;
+                if (posed) posedSpeaking++;
+            }
+            else if (posed) posedSilent++;
         });
 
         var run = home.Play(new HallPlayer());
@@ -53,6 +68,8 @@ public class HallTests
         Assert.True(run.Finished, run.Failure);
         Assert.Equal(new[] { winnerLine, "lz-22", "ms-9", "lz-23", "m-29", "lz-24" }, heard);
         Assert.True(turnedWinner, "the winner turns round to the other one");
+        Assert.InRange(posedSpeaking, davaSpeaking - 8, davaSpeaking);
+        Assert.InRange(posedSilent, 0, 8);
         var stage = Hall.Instance!;
         Assert.Equal(davaWon ? stage.davaFinishWinPoint : stage.davaFinishLoosePoint, Feet(stage.dava));
         Assert.Equal(davaWon ? stage.vededuFinishLoosePoint : stage.vededuFinishWinPoint, Feet(stage.vededu));

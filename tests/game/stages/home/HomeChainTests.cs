@@ -20,16 +20,13 @@ public class HomeChainTests
     /// <summary>Game seconds the game may take to bring the next scene after a player is done with its own.</summary>
     private const float MoveOnSeconds = 30;
 
-    /// <summary>The hub asks for its three games in button order, and each game's finish panel leads back to it.</summary>
-    private static readonly string[] Chain =
-    {
-        "MainMenu", "s2LivingRoom", "s3StopFrames", "s4ChoosingScreen",
-        "s5FindThings", "s4ChoosingScreen", "s6ThingsSorting", "s4ChoosingScreen", "s7CorridorUpdate", "s4ChoosingScreen",
-        "s8Hall", "s9Entrance", Map,
-    };
+    /// <summary>The main menu's play button, then the journey from its first stage to the map, the hub's games included.</summary>
+    private static readonly Scenes[] Route = JourneyRoute.From(Journey.Stages[0].Scene).Prepend(Scenes.MainMenu).ToArray();
 
-    /// <summary>The saved progress as each scene of <see cref="Chain"/> comes in: raised by each stage at its end, never by the hub.</summary>
-    private static readonly int[] ProgressOnArrival = { 0, 0, 1, 2, 2, 4, 4, 5, 5, 6, 6, 7, 8 };
+    private static readonly string[] Chain = Route.Select(s => s.ToString()).ToArray();
+
+    /// <summary>The saved progress as each scene of <see cref="Chain"/> comes in.</summary>
+    private static readonly int[] ProgressOnArrival = Route.Select((_, i) => JourneyRoute.ProgressAfter(Route.Take(i))).ToArray();
 
     /// <summary>Both languages at the two screen shapes furthest from the 16:9 the stages are drawn for.</summary>
     public static TheoryData<string, int, int> Always => new() { { "English", 1024, 768 }, { "Russian", 1680, 720 } };

@@ -67,7 +67,7 @@ public class StopFramesTests
         home.Enter("photos");
         var began = home.Engine.Clock.Time;
         home.Game.Steps(2);
-        Assert.True(AudioController.IsSoundPlaying("lz-12", StreamGroup.FX));
+        Assert.True(AudioController.IsSoundPlaying("lz-12", StreamGroup.VOICE));
         var lineLength = AudioController.GetSound("lz-12")!.Length;
 
         home.Game.RunUntil(() => StopFrames.Instance!.Finished, 30, "the stage to end");

@@ -40,18 +40,29 @@ public sealed class BaggageInspectionPlayer : IScriptedPlayer
         BaggageInspection Stage() => BaggageInspection.Instance ?? throw new InvalidOperationException("The baggage check has no controller.");
         bool BagsOpen() => Stage().bags.Any(b => b.isInteractible) && !Stage().bags.Any(b => b.isMoving);
 
-        yield return hand.Until(BagsOpen, "the opening talk to end", timeout: 60);
-        var wrong = Stage().bags.First(b => !b.isSelected && b.GameObject.ActiveSelf && Placed(Stage(), b));
-        yield return hand.TapWorld(wrong.Centre);
-        yield return hand.Wait(Listen);
+        bool OnBelt() => Stage().IsAnyOnTape() || Stage().scaner.scanning;
+        bool Asked() => BagsOpen() && Stage().currentBag is { isSelected: true, canScan: false };
 
-        for (var turn = 1; turn <= BaggageInspection.Turns; turn++)
+        yield return hand.Until(() => BagsOpen() || OnBelt() || Stage().gameCount > 1, "the opening talk to end", timeout: 60);
+        // The try with a wrong bag belongs to the first turn; a child may have put a bag on the belt already.
+        if (Stage().gameCount == 1 && Asked() && Stage().bags.FirstOrDefault(b => !b.isSelected && b.GameObject.ActiveSelf && Placed(Stage(), b)) is { } wrong)
         {
-            yield return hand.Until(() => Stage().gameCount == turn && BagsOpen() && Stage().currentBag is { isSelected: true, canScan: false }, $"bag {turn} to be asked for", timeout: 60);
-            var bag = Stage().currentBag;
-            var drag = move == BagMove.Drag || (move == BagMove.Mixed && turn == 2);
-            if (drag) yield return hand.DragWorld(bag.Centre, Stage().tapeController.bagPosition.Position2 + new Vector2(0, 0.6f));
-            else yield return hand.TapWorld(bag.Centre);
+            yield return hand.TapWorld(wrong.Centre);
+            yield return hand.Wait(Listen);
+        }
+
+        for (var turn = Stage().gameCount; turn <= BaggageInspection.Turns; turn++)
+        {
+            var n = turn;
+            yield return hand.Until(() => Stage().gameCount > n || Stage().gameCount == n && (OnBelt() || Asked()), $"bag {turn} to be asked for", timeout: 60);
+            if (Stage().gameCount > n) continue;
+            if (!OnBelt())
+            {
+                var bag = Stage().currentBag;
+                var drag = move == BagMove.Drag || (move == BagMove.Mixed && turn == 2);
+                if (drag) yield return hand.DragWorld(bag.Centre, Stage().tapeController.bagPosition.Position2 + new Vector2(0, 0.6f));
+                else yield return hand.TapWorld(bag.Centre);
+            }
 
             yield return hand.Until(() => Stage().scaner.scanning, $"the scanner to show bag {turn}", timeout: 30);
             while (Stage().scaner.scanning)

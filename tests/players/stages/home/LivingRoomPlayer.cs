@@ -23,7 +23,8 @@ public sealed class LivingRoomPlayer : IScriptedPlayer
             && t.GameObject.ActiveInHierarchy && Cleaning.Instance?.cleaningStarted == true;
         Bounds Cover() => MaskCamera.Instance!.screen_rect;
 
-        for (var side = 0; side < 2; side++)
+        // A child may have scratched a side already.
+        for (var side = Room().erasedNum; side < 2; side++)
         {
             var s = side;
             yield return hand.Until(() => Scratchable(s), $"side {s + 1} of the ticket", timeout: 120);

@@ -33,12 +33,14 @@ public sealed class ThingsSortingPlayer : IScriptedPlayer
             yield return hand.Wait(Listen);
         }
 
+        // A player taking over part-way may find only one owner's things left; then there is no wrong case to try.
         var things = GameObject.FindObjectsOfType<ThingToSort>().ToList();
-        var first = things[0];
-        var wrong = things.First(t => t.caseName != first.caseName);
-        yield return hand.Until(Ready, "a free hand");
-        yield return hand.DragWorld(Centre(first), CaseCentre(wrong.caseName));
-        yield return hand.Wait(Listen);
+        if (things.Count > 0 && things.FirstOrDefault(t => t.caseName != things[0].caseName) is { } wrong)
+        {
+            yield return hand.Until(Ready, "a free hand");
+            yield return hand.DragWorld(Centre(things[0]), CaseCentre(wrong.caseName));
+            yield return hand.Wait(Listen);
+        }
 
         foreach (var thing in things)
         {

@@ -1,13 +1,13 @@
 using Dromble.Engine;
 
-namespace Dromble.Tests.Game.Stages;
+namespace Dromble.Players.Toddler;
 
 /// <summary>
 /// What a game has running at one moment: tweens, routines, sounds other than music, and objects kept across
 /// scene loads. Two snapshots, one before a visit to a scene and one as it is left, tell what the visit began;
 /// whatever of that still runs once the scene is entered again was left over.
 /// </summary>
-internal sealed class Leftovers
+public sealed class Leftovers
 {
     private readonly HashSet<Tween> tweens;
     private readonly HashSet<Routine> routines;
