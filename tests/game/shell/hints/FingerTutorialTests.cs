@@ -35,6 +35,25 @@ public class FingerTutorialTests
     }
 
     [Fact]
+    public void A_hint_that_gave_its_finger_back_leaves_it_alone_once_another_hint_holds_it()
+    {
+        using var hints = new HintFixture();
+        var done = new FingerTutorial(new Tap(Here).SetLoops(1));
+        done.Play();
+        hints.Run(FingerUtils.TAP_ANIM_LENGTH + 0.2f);
+        var next = new FingerTutorial(new Tap(-Here).SetLoops(-1));
+        next.Play();
+        Assert.Same(done.FingerTransform, next.FingerTransform);
+
+        done.Stop();
+        done.Hide();
+        hints.Game.Step();
+        Assert.True(next.IsPlaying);
+        Assert.True(next.FingerTransform.GameObject.ActiveSelf);
+        Assert.False(next.FingerTransform.isAvaliable);
+    }
+
+    [Fact]
     public void A_one_gesture_hint_stops_after_its_cycles_without_running_its_completion()
     {
         using var hints = new HintFixture();

@@ -5,6 +5,7 @@ using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
 using Dromble.Players;
+using Dromble.Tests.Game.Shell.Hints;
 using Vorn;
 using Xunit;
 
@@ -61,7 +62,7 @@ public class IdleHintTests
     public void A_child_who_waits_gets_the_stage_s_hint(string scene)
     {
         var expected = Hints[scene];
-        using var game = new Headless(DrombleGame.Catalog());
+        using var game = new Headless(DrombleGame.Catalog(), rasterize: true);
         // Left untouched until the stage asks for the child's move.
         game.Play(Arrive.At(scene).Then(hand => [hand.Until(expected.Asking, "the stage to ask for a move", timeout: 120)]));
 
@@ -70,8 +71,24 @@ public class IdleHintTests
         game.RunUntil(() => Shown() is not null && Voice(expected.Line()), within, $"the hint of {scene}");
 
         Assert.InRange(game.Engine.Clock.Time - asked, 0, within);
-        Assert.InRange(Vector2.Distance(Shown()!.Transform.Position2, expected.Target()), 0, 0.05f);
+        var finger = Shown()!;
+        Assert.InRange(Vector2.Distance(finger.Transform.Position2, expected.Target()), 0, 0.05f);
+        // A frame on, once its rig is posed, the finger shows in front of the stage.
+        game.Run(0.2f);
+        Assert.True(Seen(game, finger), "the finger is not seen");
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>The finger changes what the screen shows about its fingertip: it is drawn in front of the stage.</summary>
+    private static bool Seen(Headless game, Finger finger)
+    {
+        var with = DrawnFrame.Of(game.Engine);
+        finger.GameObject.SetActive(false);
+        var without = DrawnFrame.Of(game.Engine);
+        finger.GameObject.SetActive(true);
+        var tip = game.ToScreen(finger.Transform.Position2);
+        var box = with.Height / 8;
+        return with.Changed(without, (int)tip.X - box / 2, with.Height - (int)tip.Y - box, box, box + box / 2) > box * box / 10;
     }
 
     private static Finger? Shown() => GameObject.FindObjectsOfType<IdleHint>().Select(h => h.Finger).FirstOrDefault(f => f is not null);
