@@ -91,18 +91,18 @@ internal sealed unsafe partial class PointerButtonEvents : IDisposable
         {
             XNextEvent(display, xEvent);
             var cookie = (EventCookie*)xEvent;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0) continue;
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != opcode || XGetEventData(display, cookie) == 0) continue;
             try
             {
                 var raw = (RawEvent*)cookie->Data;
                 if (raw->Detail != leftButton) continue;
                 Proven = true;
-                if (raw->EventType == RawButtonPress && overGame)
+                if (raw->Header.EventType == RawButtonPress && overGame)
                 {
                     Pressed = true;
                     pressOurs = true;
                 }
-                else if (raw->EventType == RawButtonRelease) pressOurs = false;
+                else if (raw->Header.EventType == RawButtonRelease) pressOurs = false;
             }
             finally { XFreeEventData(display, cookie); }
         }
@@ -122,8 +122,9 @@ internal sealed unsafe partial class PointerButtonEvents : IDisposable
         public byte* Mask;
     }
 
+    /// <summary>The start that every event of the input extension shares.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct EventHeader
     {
         public int Type;
         public nuint Serial;
@@ -131,6 +132,12 @@ internal sealed unsafe partial class PointerButtonEvents : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public EventHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -138,12 +145,7 @@ internal sealed unsafe partial class PointerButtonEvents : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public EventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

@@ -120,7 +120,7 @@ public sealed class QueuedStorage : IStorage, IDisposable
                 lock (gate) first = reported.Add(next.Name);
                 // The log's sinks take lines from any thread.
                 if (first)
-                    log.Write(new LogEntry(LogLevel.Warning, $"{next.Name} could not be saved in {inner.Location}: {e.Message}. The game goes on without saving it."));
+                    log.Write(new LogEntry(LogLevel.Warning, $"{next.Name} could not be saved in {inner.Location}: {e.Message.TrimEnd('.')}. The game goes on without saving it."));
             }
             finally
             {
