@@ -13,7 +13,7 @@ namespace Dromble.Desktop;
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Dromble Journey";
-    public const int TargetFps = 60;
+    public const int TargetFps = FramePacer.PlayingFps;
 
     private readonly WindowRenderer renderer = new();
     private readonly DrawList drawList = new();
@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
     private Viewport viewport;
     private bool minimised;
     private bool focused = true;
+    private readonly FramePacer? pacer;
 
     /// <summary>
     /// Frames after a scene change until the old scene's memory is collected: by then the new scene's textures
@@ -36,8 +37,9 @@ public sealed class GameWindow : IDisposable
     private const int CollectDelayFrames = 3;
     private int collectIn = -1;
 
-    private GameWindow(GameEngine engine, float aspect, ILogSink log, WindowIcon icon)
+    private GameWindow(GameEngine engine, float aspect, ILogSink log, WindowIcon icon, bool paced)
     {
+        pacer = paced ? new FramePacer() : null;
         this.icon = icon;
         Engine = engine;
         this.log = log;
@@ -63,6 +65,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Where the window's drawing area lies on the display, in display pixels.</summary>
     public Vector2 ScreenOrigin => Raylib.GetWindowPosition();
     public DrawList LastFrame => drawList;
+
+    /// <summary>Screens' worth of pixels the last frame blended (see <see cref="WindowRenderer.ScreensBlended"/>).</summary>
+    public double ScreensBlended => renderer.ScreensBlended;
     public Speakers Speakers => speakers;
 
     /// <summary>Wall milliseconds from the start of the process to the main menu's first frame; null until then.</summary>
@@ -73,6 +78,7 @@ public sealed class GameWindow : IDisposable
     {
         if (DisplayProbe.Problem() is { } problem) throw new DisplayException(problem);
         NativeHeap.Configure();
+        SoftwareRasteriser.Configure();
         ArtWarmup.First(scenes.FirstPictures, log);
         WindowLayerLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -105,7 +111,7 @@ public sealed class GameWindow : IDisposable
         });
         PointerTrace.Attach(engine);
         Dromble.Engine.UI.Fonts.Of(engine).Prepare();
-        return new GameWindow(engine, aspect, log, icon);
+        return new GameWindow(engine, aspect, log, icon, options.Paced);
     }
 
     /// <summary>Art is rasterised for the closer cameras the stages use (about three units up and down).</summary>
@@ -179,6 +185,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Steps the engine one frame with the given input and draws it.</summary>
     public void Frame(FrameInput input, float dt)
     {
+        if (pacer is not null && pacer.Update(input, dt)) Raylib.SetTargetFPS(pacer.Fps);
         viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), sceneAspect);
         var stepped = new FrameInput
         {

@@ -8,6 +8,10 @@ namespace Dromble.Desktop;
 internal sealed class WindowRenderer : IDisposable
 {
     private readonly GpuTextures textures = new();
+    private readonly FramePlanner planner = new();
+
+    /// <summary>The unchanged layers at the back of the frame, drawn once and shown while they stay the same.</summary>
+    private RenderTexture2D? cache;
 
     /// <summary>
     /// Time given each frame to sending textures to the graphics card ahead of need. Software GL copies a few
@@ -23,21 +27,94 @@ internal sealed class WindowRenderer : IDisposable
     /// <summary>Uploads some of the textures that are ready but not yet drawn; called once a frame.</summary>
     public void Preload(IEnumerable<Texture> waiting) => textures.Preload(waiting, PreloadTimePerFrame);
 
+    /// <summary>
+    /// Screens' worth of pixels blended in the last frame: each quad's share of the screen, the background fill
+    /// and the kept picture of the unchanged layers counting one each, and the layers redrawn into it when it was made.
+    /// </summary>
+    public double ScreensBlended { get; private set; }
+
     public void Draw(DrawList list, Viewport viewport)
     {
         textures.Collect();
-        Raylib.ClearBackground(Surround);
-        var bg = list.Background;
-        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(bg));
+        var commands = list.Commands;
+        var plan = planner.Plan(commands, list.Width, list.Height, t => textures.Get(t) is not null);
+        var fillsWindow = viewport.X == 0 && viewport.Y == 0
+            && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight();
+        // Nothing reads depth, and a frame whose every pixel is painted needs no clear at all.
+        if (!(plan.Covered && fillsWindow)) GlClear.Colour(Surround);
+        ScreensBlended = 0;
 
+        if (plan.Bake) Bake(list, plan);
+        if (plan.Cached > 0 && cache is { } picture)
+        {
+            BeginLayers(viewport);
+            // The picture is upright on the screen but stored bottom row first.
+            Quad(picture.Texture, Matrix3x2.CreateScale(viewport.Width, viewport.Height) * Matrix3x2.CreateTranslation(viewport.X, viewport.Y),
+                new Vector4(0, 1, 1, 0), Dromble.Engine.Color.White);
+            ScreensBlended += 1;
+            DrawRun(commands, plan.Start + plan.Cached, commands.Count, viewport, list.Width, list.Height);
+            EndLayers();
+            return;
+        }
+
+        if (!plan.Covered) Fill(list.Background, viewport);
+        BeginLayers(viewport);
+        DrawRun(commands, plan.Start, commands.Count, viewport, list.Width, list.Height);
+        EndLayers();
+    }
+
+    /// <summary>Redraws the unchanged layers at the back into the kept picture, exactly as they would be drawn on the screen.</summary>
+    private void Bake(DrawList list, FramePlan plan)
+    {
+        if (cache is { } old && (old.Texture.Width != list.Width || old.Texture.Height != list.Height))
+        {
+            Raylib.UnloadRenderTexture(old);
+            cache = null;
+        }
+        if (cache is null)
+        {
+            var made = Raylib.LoadRenderTexture(list.Width, list.Height);
+            Raylib.SetTextureFilter(made.Texture, TextureFilter.Point);
+            Raylib.SetTextureWrap(made.Texture, TextureWrap.Clamp);
+            cache = made;
+        }
+        var whole = new Viewport(0, 0, list.Width, list.Height);
+        Raylib.BeginTextureMode(cache.Value);
+        GlClear.Colour(Surround);
+        if (!plan.Covered) Fill(list.Background, whole);
+        BeginLayers(whole);
+        DrawRun(list.Commands, plan.Start, plan.Start + plan.Cached, whole, list.Width, list.Height);
+        EndLayers();
+        Raylib.EndTextureMode();
+    }
+
+    private void Fill(Dromble.Engine.Color background, Viewport viewport)
+    {
+        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(background));
+        ScreensBlended += 1;
+    }
+
+    private static void BeginLayers(Viewport viewport)
+    {
         // Textures and tints are premultiplied. Mirrored sprites wind the other way round, so nothing is culled.
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+    }
+
+    private static void EndLayers()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawRun(IReadOnlyList<DrawCommand> commands, int from, int to, Viewport viewport, int width, int height)
+    {
         ClipRect? clip = null;
         var offset = Matrix3x2.CreateTranslation(viewport.X, viewport.Y);
-        foreach (var c in list.Commands)
+        for (var i = from; i < to; i++)
         {
+            var c = commands[i];
             if (c.Clip != clip)
             {
                 clip = c.Clip;
@@ -47,9 +124,8 @@ internal sealed class WindowRenderer : IDisposable
             }
             if (textures.Get(c.Texture) is not { } gpu) continue;
             Quad(gpu, c.Transform * offset, c.Uv, c.Tint);
+            ScreensBlended += Occlusion.ScreenShare(c, width, height);
         }
-        Raylib.EndScissorMode();
-        Raylib.EndBlendMode();
     }
 
     /// <summary>
@@ -64,7 +140,7 @@ internal sealed class WindowRenderer : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Surround);
+        GlClear.Colour(Surround);
         Raylib.DrawRectangle(0, 0, 1, 1, Surround);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -103,7 +179,12 @@ internal sealed class WindowRenderer : IDisposable
     private static Raylib_cs.Color ToRaylib(Dromble.Engine.Color c) =>
         new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255));
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        if (cache is { } picture) Raylib.UnloadRenderTexture(picture);
+        cache = null;
+        textures.Dispose();
+    }
 }
 
 /// <summary>The part of the window the game draws in: the scene's aspect, letterboxed.</summary>

@@ -24,6 +24,7 @@ public sealed class Texture : IDisposable
         Height = height;
         Name = name;
         this.pixels = pixels;
+        IsOpaque = pixels is not null && AllOpaque(pixels);
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -36,6 +37,12 @@ public sealed class Texture : IDisposable
     public string Name { get; }
     public int Version { get; private set; }
     public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Every pixel of the current pixels is fully opaque, so a quad of it hides whatever lies beneath. Known when
+    /// the pixels are set; pixels changed in place (<see cref="Touch"/>) count as not opaque.
+    /// </summary>
+    public bool IsOpaque { get; private set; }
 
     /// <summary>False while the pixels are not yet made (or were never asked for, headless), or after they were let go.</summary>
     public bool HasPixels => pixels is not null || native is not null;
@@ -93,6 +100,7 @@ public sealed class Texture : IDisposable
         {
             FreeNative();
             pixels = value;
+            IsOpaque = AllOpaque(value);
             Version++;
         }
     }
@@ -111,12 +119,25 @@ public sealed class Texture : IDisposable
             FreeNative();
             pixels = null;
             native = value;
+            IsOpaque = AllOpaque(value.Span);
             Version++;
         }
     }
 
     /// <summary>Call after changing <see cref="Pixels"/> in place.</summary>
-    public void Touch() => Version++;
+    public void Touch()
+    {
+        IsOpaque = false;
+        Version++;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        // Alpha is the fourth byte of each pixel: the high byte of a little-endian word.
+        foreach (var pixel in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba))
+            if (pixel < 0xFF000000u) return false;
+        return true;
+    }
 
     public void Dispose()
     {

@@ -9,10 +9,10 @@ public class TourReportTests
     [Fact]
     public void Tour_json_has_exactly_the_documented_fields()
     {
-        var visit = new SceneVisit("s2LivingRoom", true, null, 120.5, 9.25, 180, ["boom"]);
+        var visit = new SceneVisit("s2LivingRoom", true, null, 120.5, 9.25, 180, ["boom"]) { CpuPerSecond = 1.25, ScreensPerFrame = 2.5 };
         var entry = (JsonObject)JsonNode.Parse(SceneVisit.ToJson([visit]))!.AsArray().Single()!;
 
-        Assert.Equal(["scene", "finished", "next", "loadMs", "frameMsP99", "peakMb", "errors"], entry.Select(p => p.Key));
+        Assert.Equal(["scene", "finished", "next", "loadMs", "frameMsP99", "cpuPerSecond", "screensPerFrame", "peakMb", "errors"], entry.Select(p => p.Key));
         Assert.Null(entry["next"]);
         Assert.Equal("boom", entry["errors"]![0]!.GetValue<string>());
         Assert.Equal(visit, SceneVisit.FromJson(SceneVisit.ToJson([visit])).Single() with { Errors = visit.Errors });

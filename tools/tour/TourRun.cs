@@ -101,6 +101,7 @@ public sealed class TourRun
         if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
         var run = player is null ? null : new PlayerRun(player, engine);
         var start = engine.Clock.Time;
+        var cost = new PlayCost();
         var picture = 0;
         double? moveOnBy = null;
         Load? next = null;
@@ -121,6 +122,7 @@ public sealed class TourRun
             var began = Stopwatch.GetTimestamp();
             window.Frame(Input(frame), FrameTime);
             var ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            cost.Frame(window.ScreensBlended);
             var beganLoad = next is null && !wasLoading && engine.Scenes.IsLoading;
             if (beganLoad) next = new Load(began, logIndex);
             if (justLive is { } live && live != scene)
@@ -132,7 +134,7 @@ public sealed class TourRun
             // The frame that builds the next scene, behind the dark screen, is the first part of its load time.
             if (!beganLoad) frames.Add(ms);
             while (engine.Clock.Time - start >= picture * options.Every - 1e-6)
-                window.SaveScreenshot(PicturePath(folder, picture++ * options.Every));
+                cost.Aside(() => window.SaveScreenshot(PicturePath(folder, picture++ * options.Every)));
         }
         if (window.CloseRequested) problems.Add("The window was closed during the tour.");
         // A player whose last move was waiting for the scene to move on sees that it has.
@@ -142,7 +144,11 @@ public sealed class TourRun
             problems.Add("Pictures were parsed or rasterised in the middle of play: " + string.Join(", ", engine.Art.MadeDuringPlay.Skip(madeBefore).Distinct()));
         var finished = run is { Finished: true } && !window.CloseRequested;
         var nextName = next?.FirstFrameMs is null ? null : justLive?.Name;
-        var visit = Record(scene.Name, finished, nextName, loadMs, frames, problems, load.LogIndex, next?.LogIndex ?? log.Entries.Count);
+        var visit = Record(scene.Name, finished, nextName, loadMs, frames, problems, load.LogIndex, next?.LogIndex ?? log.Entries.Count) with
+        {
+            CpuPerSecond = Math.Round(cost.CpuPerSecond(FrameTime), 2),
+            ScreensPerFrame = Math.Round(cost.ScreensPerFrame, 2),
+        };
         return (visit, nextName is null ? null : next);
     }
 
