@@ -106,8 +106,7 @@ public static class HallScene
 
     private static void Tappable(GameObject o)
     {
-        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
-        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+        TouchBox(o);
         o.AddComponent(new Funn_elements());
     }
 
