@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Physics;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 
@@ -26,6 +27,21 @@ public static class SceneKit
             r.SortingOrder = order;
         }
         return o;
+    }
+
+    /// <summary>
+    /// A box collider over the object's picture, grown to <paramref name="minSize"/> each way where the picture is
+    /// smaller, so that a small thing still takes a child's finger.
+    /// </summary>
+    public static BoxCollider2D TouchBox(GameObject o, float minSize = 0, bool isTrigger = false)
+    {
+        var sprite = o.RequireComponent<SpriteRenderer>().Sprite ?? throw new InvalidOperationException($"\"{o.Name}\" has no picture to touch.");
+        return o.AddComponent(new BoxCollider2D
+        {
+            IsTrigger = isTrigger,
+            Size = Vector2.Max(sprite.Size, new Vector2(minSize)),
+            Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
+        });
     }
 
     /// <summary>
