@@ -159,13 +159,13 @@ public sealed class PlayerController : Component
         walkNow = false;
         SetWalkFlag(false);
         walkSrc.Stop();
-        if (figure is not null) figure.Animation.TimeScale = pace;
+        if (figure is not null && playerAnim is not null) figure.Animation.TimeScale = pace;
     }
 
     /// <summary>A living figure's stride follows its ground speed, so its feet do not slide at any size.</summary>
     private void KeepPace()
     {
-        if (figure is null) return;
+        if (figure is null || playerAnim is null) return;
         var stride = currentWalkAnimType is WalkAnimType.Run or WalkAnimType.SpecRun ? figure.RunSpeed : figure.WalkSpeed;
         if (stride > 0) figure.Animation.TimeScale = walkSpeed / stride;
     }

@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Physics;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell.Characters;
 
 namespace Dromble.Game.Shell;
 
@@ -69,11 +70,17 @@ public static class SceneKit
         return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
     }
 
-    /// <summary>Walks a figure in a straight line at an even pace, facing the way it goes.</summary>
-    public static Tweener<Vector2> WalkTo(Figure figure, Vector2 to, float duration)
+    /// <summary>
+    /// Walks a figure in a straight line at the even pace that takes it there in <paramref name="duration"/>
+    /// seconds, facing the way it goes, as its family character walks; a new walk takes over from one still under way.
+    /// </summary>
+    public static PlayerController WalkTo(Figure figure, Vector2 to, float duration)
     {
-        Face(figure, to);
-        return figure.Transform.MoveTo(to, duration).SetEase(Ease.Linear);
+        var walker = FamilyWalker.Speaker(figure);
+        var distance = Vector2.Distance(figure.Transform.Position2, to);
+        walker.walkSpeed = duration > 0 ? distance / duration : float.MaxValue;
+        walker.Walk(to);
+        return walker;
     }
 
     /// <summary>Turns a figure towards a point: left of it turns it round, right of it (or level) faces right.</summary>
