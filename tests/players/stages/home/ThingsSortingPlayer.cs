@@ -33,16 +33,19 @@ public sealed class ThingsSortingPlayer : IScriptedPlayer
             yield return hand.Wait(Listen);
         }
 
+        // A packed thing is put away, so only the things still to pack are found; a child may have packed some.
         var things = GameObject.FindObjectsOfType<ThingToSort>().ToList();
-        var first = things[0];
-        var wrong = things.First(t => t.caseName != first.caseName);
-        yield return hand.Until(Ready, "a free hand");
-        yield return hand.DragWorld(Centre(first), CaseCentre(wrong.caseName));
-        yield return hand.Wait(Listen);
+        if (things.Count > 0 && things.FirstOrDefault(t => t.caseName != things[0].caseName) is { } wrong)
+        {
+            yield return hand.Until(Ready, "a free hand");
+            yield return hand.DragWorld(Centre(things[0]), CaseCentre(wrong.caseName));
+            yield return hand.Wait(Listen);
+        }
 
         foreach (var thing in things)
         {
             yield return hand.Until(Ready, $"a free hand for the {thing.Name}", timeout: 60);
+            if (!thing.GameObject.ActiveSelf) continue;
             yield return hand.DragWorld(Centre(thing), CaseCentre(thing.caseName));
             yield return hand.Wait(Listen);
         }
