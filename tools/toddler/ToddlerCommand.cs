@@ -84,7 +84,9 @@ public static class ToddlerCommand
         foreach (var line in broken) Console.WriteLine(line);
         foreach (var run in clean.Values) Console.WriteLine($"{run.Scene}: {run.Seconds:0.0} s played alone, on to {run.Next}");
 
-        var trials = clean.Values.SelectMany(c => Enumerable.Range(first, seeds).Select(seed => (Clean: c, Seed: seed))).ToList();
+        // The longest scenes first, so that the last trials to end are short ones.
+        var trials = clean.Values.OrderByDescending(c => c.Seconds)
+            .SelectMany(c => Enumerable.Range(first, seeds).Select(seed => (Clean: c, Seed: seed))).ToList();
         var done = 0;
         var outcomes = RunAll(
             trials.Select(t => new[] { "--trial", t.Clean.Scene, t.Seed.ToString(), t.Clean.Seconds.ToString("R", CultureInfo.InvariantCulture), t.Clean.Next }).ToList(),
