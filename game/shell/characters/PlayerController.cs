@@ -24,6 +24,9 @@ public sealed class PlayerController : Component
     /// <summary>Raised when an animation of any such character signals its end.</summary>
     public static event Action? OnAnimationEnded;
 
+    /// <summary>A walk waiting its turn: the point and the name of the scene object it was taken from.</summary>
+    public sealed record WalkQueue(Vector2 targetPosition, string pointName);
+
     public enum WalkSoundType
     {
         walkFloor = 0,
@@ -40,7 +43,7 @@ public sealed class PlayerController : Component
     public string TalkFlag { get; init; } = FamilyAnimator.IdleTalking;
     public Vector3 defaultPlayerSize { get; private set; }
     public float walkSpeed { get; set; } = DefaultWalkSpeed;
-    public List<WalkQueueEntry> list_WalkQueue { get; } = new();
+    public List<WalkQueue> list_WalkQueue { get; } = new();
     public EngineAnimator? animPlayer => playerAnim;
     public EngineAnimator? playerAnim { get; private set; }
     public WalkAnimType currentWalkAnimType { get; set; } = WalkAnimType.Walk;
@@ -108,7 +111,7 @@ public sealed class PlayerController : Component
 
     public void Walk(float Xdistance, float Ydistance) => Walk(Transform.Position2 + new Vector2(Xdistance, Ydistance));
 
-    public void WalkAddQueue(string pointName) => list_WalkQueue.Add(new WalkQueueEntry(PointOf(pointName), pointName));
+    public void WalkAddQueue(string pointName) => list_WalkQueue.Add(new WalkQueue(PointOf(pointName), pointName));
 
     public bool WalkCheck() => walkNow;
 

@@ -101,7 +101,7 @@ public static class BaggageInspectionScene
             Repeat = BaggageInspectionDialogs.TipRepeatWait,
             RepeatAfterHint = true,
             Waiting = () => dialogs.bagReapetTip,
-            Next = dialogs.BagTipHint,
+            Next = dialogs.BagTiproutine,
             Speaker = davaSpeaks,
             Layer = HintLayer,
         });
