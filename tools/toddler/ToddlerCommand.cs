@@ -110,7 +110,12 @@ public static class ToddlerCommand
         foreach (var scene in clean.Keys)
         {
             var mine = results.Where(r => r.Scene == scene).ToList();
-            var ways = mine.Where(r => r.Passed).GroupBy(r => r.End == TrialEnd.Finished ? $"finished to {r.Reached}" : $"taken on to {r.Reached}")
+            var ways = mine.Where(r => r.Passed).GroupBy(r => r.End switch
+            {
+                TrialEnd.Finished => $"finished to {r.Reached}",
+                TrialEnd.Quit => "the leave button pressed",
+                _ => $"taken on to {r.Reached}",
+            })
                 .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}");
             Console.WriteLine($"{scene}: {mine.Count(r => !r.Passed)} of {mine.Count} seeds failed; {string.Join(", ", ways)}; " +
                 $"left and brought back {mine.Sum(r => r.Leaves)} times in {mine.Count(r => r.Leaves > 0)} seeds");
