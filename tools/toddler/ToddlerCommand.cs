@@ -110,7 +110,12 @@ public static class ToddlerCommand
         foreach (var scene in clean.Keys)
         {
             var mine = results.Where(r => r.Scene == scene).ToList();
-            var ways = mine.Where(r => r.Passed).GroupBy(r => r.End == TrialEnd.Finished ? $"finished to {r.Reached}" : $"taken on to {r.Reached}")
+            var ways = mine.Where(r => r.Passed).GroupBy(r => r.End switch
+            {
+                TrialEnd.Finished => $"finished to {r.Reached}",
+                TrialEnd.Quit => "the leave button pressed",
+                _ => $"taken on to {r.Reached}",
+            })
                 .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}");
             Console.WriteLine($"{scene}: {mine.Count(r => !r.Passed)} of {mine.Count} seeds failed; {string.Join(", ", ways)}; " +
                 $"left and brought back {mine.Sum(r => r.Leaves)} times in {mine.Count(r => r.Leaves > 0)} seeds");
@@ -151,12 +156,19 @@ public static class ToddlerCommand
     /// <summary>Runs one process per argument list, at most <paramref name="jobs"/> at a time; the outcomes in the same order.</summary>
     private static Outcome[] RunAll(List<string[]> argLists, int jobs, Action<int> finished)
     {
+        // Each worker takes the next process as its last one ends, in order, so none waits on a long run of another's.
         var outcomes = new Outcome[argLists.Count];
-        Parallel.For(0, argLists.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        var next = -1;
+        var workers = Enumerable.Range(0, Math.Min(jobs, argLists.Count)).Select(_ => new Thread(() =>
         {
-            outcomes[i] = RunOne(argLists[i]);
-            finished(i);
-        });
+            for (var i = Interlocked.Increment(ref next); i < argLists.Count; i = Interlocked.Increment(ref next))
+            {
+                outcomes[i] = RunOne(argLists[i]);
+                finished(i);
+            }
+        })).ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
         return outcomes;
     }
 
