@@ -10,9 +10,14 @@ public sealed class BackToMenu : Component
 
     protected override void OnDisable() => KeyListener.OnKeyPressed -= OnKey;
 
-    public static void GoHome() => SceneLoader.SwitchToScene(Scenes.MainMenu);
+    /// <summary>Leaves for the main menu; the map no longer starts a stage by itself while the menu loads.</summary>
+    public void GoHome()
+    {
+        GetComponent<LevelMap>()?.StopAutoStarter();
+        SceneLoader.SwitchToScene(Scenes.MainMenu);
+    }
 
-    private static void OnKey(string key)
+    private void OnKey(string key)
     {
         if (key == KeyListener.Escape) GoHome();
     }

@@ -58,8 +58,7 @@ public static class LevelMapScene
         map.AddComponent(new MapMusic());
         var pan = map.AddComponent(new MapPan { camera = camera, left = view.ViewMin.X / 100, right = (view.ViewMin.X + view.ViewSize.X) / 100 });
         map.AddComponent(new MapStart { pan = pan, map = controller });
-        map.AddComponent(new BackToMenu());
-        Panels.Menu(BackToMenu.GoHome);
+        Panels.Menu(map.AddComponent(new BackToMenu()).GoHome);
     }
 
     private static LevelButton Button(Picture art, Journey.Stage stage, int layer, RoadImageAnimatedSequence? road, Transform origin)

@@ -147,9 +147,12 @@ public class LevelMapTests
         game.Game.Press(box.Center);
         game.Game.Run(0.2f);
         Assert.True(button.LocalScale.X < 0.95f, "The button does not give under the finger.");
+        var map = game.Find("Map").GetComponent<Map>()!;
         game.Game.Release();
         game.Game.Step();
         Assert.True(AudioController.IsSoundPlaying(VornSettings.settings.click_btn_sound, StreamGroup.FX), "The button made no sound.");
+        // However long the menu takes to load, the map does not start a stage on its way out.
+        Assert.False(map.IsSelfStartArmed);
         game.WaitFor("MainMenu");
         Assert.Empty(game.Errors);
     }
