@@ -50,6 +50,9 @@ public sealed class IdleHint : Component
     /// <summary>How many hints were given.</summary>
     public int HintsGiven { get; private set; }
 
+    /// <summary>The hint given last.</summary>
+    public Hint? Last { get; private set; }
+
     /// <summary>The finger while it shows a hint, else none.</summary>
     public Finger? Finger
     {
@@ -104,6 +107,7 @@ public sealed class IdleHint : Component
         countThrough = countFromStart;
         if (Next() is not { } hint) return;
         HintsGiven++;
+        Last = hint;
         StopRoutine(showing);
         showing = StartRoutine(Show(hint));
     }

@@ -3,15 +3,22 @@ using Vorn;
 
 namespace LevelMap;
 
-/// <summary>Back on the map leads home to the main menu.</summary>
+/// <summary>Back on the map, or its round button in the corner, leads home to the main menu.</summary>
 public sealed class BackToMenu : Component
 {
     protected override void OnEnable() => KeyListener.AddKey(KeyListener.Escape, OnKey);
 
     protected override void OnDisable() => KeyListener.OnKeyPressed -= OnKey;
 
-    private static void OnKey(string key)
+    /// <summary>Leaves for the main menu; the map no longer starts a stage by itself while the menu loads.</summary>
+    public void GoHome()
     {
-        if (key == KeyListener.Escape) SceneLoader.SwitchToScene(Scenes.MainMenu);
+        GetComponent<LevelMap>()?.StopAutoStarter();
+        SceneLoader.SwitchToScene(Scenes.MainMenu);
+    }
+
+    private void OnKey(string key)
+    {
+        if (key == KeyListener.Escape) GoHome();
     }
 }

@@ -9,7 +9,8 @@ namespace LevelMap;
 /// <summary>
 /// The level map: one long picture of the journey from home through the airport to the evening sea, with a
 /// road of stepping stones, drifting clouds and a badge for every stop. A stop whose stage is in the game is a
-/// button; the others show a locked badge. The child slides the map sideways; Back leads to the main menu.
+/// button; the others show a locked badge. The child slides the map sideways; the round button in the corner
+/// and Back lead to the main menu.
 /// </summary>
 public static class LevelMapScene
 {
@@ -60,7 +61,7 @@ public static class LevelMapScene
         map.AddComponent(new MapMusic());
         var pan = map.AddComponent(new MapPan { camera = camera, left = view.ViewMin.X / 100, right = (view.ViewMin.X + view.ViewSize.X) / 100 });
         map.AddComponent(new MapStart { pan = pan, map = controller });
-        map.AddComponent(new BackToMenu());
+        Panels.Menu(map.AddComponent(new BackToMenu()).GoHome);
     }
 
     private static LevelButton Button(Picture art, Journey.Stage stage, int layer, RoadImageAnimatedSequence? road, Transform origin)

@@ -23,6 +23,9 @@ public static class MainMenuScene
     private static readonly string[] Garden = { "backdrop", "sun", "house", "fence", "tree", "swing", "doghouse", "flowers" };
     private static readonly string[] Photos = { "photoTicket", "photoPacking", "photoPlane", "photoBeach" };
     private static readonly float[] Tilts = { -4, 3, -3, 4 };
+    /// <summary>The photo cards are shown smaller than drawn, so that they fit beside the play button.</summary>
+    public const float PhotoScale = 0.7f;
+
     private static readonly float[] FlyOffY = { 250, -200, 300, -250 };
 
     public static void Build(Scene scene)
@@ -76,11 +79,14 @@ public static class MainMenuScene
 
     private static Animator[] PhotoShow(Picture art, Transform canvas)
     {
+        // The photos' motion keys positions from the spot, which stands clear of the play button and the title.
+        var spot = RectTransform.NewObject("photoSpot", canvas).Transform;
+        ((RectTransform)spot).AnchoredPosition = ArtImage.ToCanvas(art.Point("photoSpot"));
+        spot.LocalScale = new Vector3(PhotoScale, PhotoScale, 1);
         var animators = new List<Animator>();
         for (var i = 0; i < Photos.Length; i++)
         {
-            var holder = RectTransform.NewObject(Photos[i], canvas);
-            ((RectTransform)holder.Transform).AnchoredPosition = ArtImage.ToCanvas(art.Point("photoSpot"));
+            var holder = RectTransform.NewObject(Photos[i], spot);
             foreach (var id in new[] { "photoFrame", Photos[i] })
             {
                 var piece = ArtImage.PlaceAt(art, id, holder.Transform, Vector2.Zero);

@@ -10,7 +10,10 @@ public static class PhotoMotion
 {
     public const string Trigger = "GO";
     public const float ShowSeconds = 4;
-    /// <summary>How far a photo flies off sideways, in the units of the canvas it sits on (SVG units).</summary>
+    /// <summary>
+    /// How far a photo flies off to the right, in the units of the canvas it sits on (SVG units): away from the
+    /// play button, never across it.
+    /// </summary>
     public const float FlyOffX = 1700;
 
     public static AnimatorController Controller(float tilt, float flyOffY)
@@ -19,7 +22,7 @@ public static class PhotoMotion
             .Key(KeyedProperty.ScaleX, (0, 0), (0.35f, 1.08f), (0.55f, 1), (3.3f, 1), (3.9f, 0.6f))
             .Key(KeyedProperty.ScaleY, (0, 0), (0.35f, 1.08f), (0.55f, 1), (3.3f, 1), (3.9f, 0.6f))
             .Key(KeyedProperty.Rotation, (0, tilt * 3), (0.55f, tilt), (3.3f, -tilt), (3.9f, tilt * 4))
-            .Key(KeyedProperty.X, (0, 0), (3.3f, 0), (3.9f, FlyOffX * MathF.Sign(tilt == 0 ? 1 : tilt)))
+            .Key(KeyedProperty.X, (0, 0), (3.3f, 0), (3.9f, FlyOffX))
             .Key(KeyedProperty.Y, (0, 0), (3.3f, 0), (3.9f, flyOffY))
             .Event(ShowSeconds - 0.05f, AnimatedPhoto.DisableEvent);
         var wait = new KeyedMotion("Wait", 1, loop: true)

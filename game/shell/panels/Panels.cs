@@ -65,10 +65,7 @@ public static class Panels
     {
         var art = GameEngine.Current.Art.Picture(Art);
         var root = ShellCanvas.Overlay("PauseButton", PauseOrder).GameObject;
-        // The button is drawn in the top-left corner of a 16:9 screen; it keeps that corner at every aspect.
-        var corner = new Vector2(ShellCanvas.ReferenceWidth / 2, -ShellCanvas.ReferenceHeight / 2);
-        var button = ArtImage.Place(art, "pauseButton", root.Transform, new Vector2(0, 1), corner);
-        TapFace.Make(button, () => PauseManager.SetPause(true));
+        TapFace.Make(InTopLeftCorner(art, "pauseButton", root.Transform), () => PauseManager.SetPause(true));
 
         var blocker = Blocker(root.Transform);
         var card = ShellCanvas.Layer("card", root.Transform);
@@ -77,6 +74,23 @@ public static class Panels
         var panel = root.AddComponent(new GamePausePanel { blocker = blocker, Card = card });
         panel.Wire();
         return root;
+    }
+
+    /// <summary>
+    /// The round button in the top-left corner of a scene without a pause button (the level map): pressed, it
+    /// squashes and clicks and runs <paramref name="onClick"/>.
+    /// </summary>
+    public static Button Menu(Action onClick)
+    {
+        var root = ShellCanvas.Overlay("MenuButton", PauseOrder);
+        return TapFace.Make(InTopLeftCorner(GameEngine.Current.Art.Picture(Art), "menuButton", root.Transform), onClick);
+    }
+
+    /// <summary>A corner button is drawn in the top-left corner of a 16:9 screen; it keeps that corner at every aspect.</summary>
+    private static Image InTopLeftCorner(Picture art, string id, Transform parent)
+    {
+        var corner = new Vector2(ShellCanvas.ReferenceWidth / 2, -ShellCanvas.ReferenceHeight / 2);
+        return ArtImage.Place(art, id, parent, new Vector2(0, 1), corner);
     }
 
     /// <summary>A full-screen shade that takes every touch meant for the scene behind a card.</summary>

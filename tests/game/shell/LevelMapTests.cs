@@ -124,6 +124,39 @@ public class LevelMapTests
         Assert.Equal(4, road._sequence!.Duration, 3);
     }
 
+    /// <summary>
+    /// The map's way home is on screen: a round button in the corner at least 11% of the screen high, drawn in its
+    /// blue; a press squashes it and clicks, and the release leads to the main menu.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void The_round_button_in_the_corner_leads_back_to_the_main_menu(int width, int height)
+    {
+        using var game = new ShellGame("LevelMap", width, height, rasterize: true);
+        var button = (RectTransform)game.Find("menuButton").Transform;
+        var box = Bounds.Around(button.GetWorldCorners());
+        Assert.True(box.Size.Y >= 0.11f * height, $"The button is {box.Size.Y} pixels high of {height}.");
+        Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= width && box.Max.Y <= height, $"The button lies over {box.Min}..{box.Max}.");
+        Assert.True(box.Center.X < width / 4f && box.Center.Y > height * 0.75f, "The button is not in the top-left corner.");
+
+        // Screen pixels are y down; the canvas's corners are y up. Below the arrow the face is its bright blue.
+        var below = new Vector2(box.Center.X, height - box.Center.Y + box.Size.Y * 0.2f);
+        var drawn = Hints.DrawnFrame.Of(game.Engine).At((int)below.X, (int)below.Y);
+        Assert.True(Vector3.Distance(drawn, new Vector3(0x4a, 0xa9, 0xee) / 255f) < 0.08f, $"The button's face is drawn {drawn}.");
+
+        game.Game.Press(box.Center);
+        game.Game.Run(0.2f);
+        Assert.True(button.LocalScale.X < 0.95f, "The button does not give under the finger.");
+        var map = game.Find("Map").GetComponent<Map>()!;
+        game.Game.Release();
+        game.Game.Step();
+        Assert.True(AudioController.IsSoundPlaying(VornSettings.settings.click_btn_sound, StreamGroup.FX), "The button made no sound.");
+        // However long the menu takes to load, the map does not start a stage on its way out.
+        Assert.False(map.IsSelfStartArmed);
+        game.WaitFor("MainMenu");
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(1700, 1000, 0.4f)]
     [InlineData(2300, 1000, 0.6f)]

@@ -53,7 +53,8 @@ public class MainMenuTests
         var photos = Photos(game);
         Assert.All(photos.Where(p => p.GameObject.ActiveSelf), p => Assert.False(p.Enabled));
         game.Game.Run(MainMenu.PlayMoveSeconds + 0.1f);
-        Assert.Equal(game.Find("photoPacking").GetComponent<AnimatedPhoto>()!.hidenPosition, photos[1].Transform.Position);
+        var hidden = game.Find("photoPacking").GetComponent<AnimatedPhoto>()!.hidenPosition;
+        Assert.True(Vector3.Distance(hidden, photos[1].Transform.Position) < 0.001f);
         Assert.Equal(Vector2.Zero, Play(game).Position2);
 
         game.Tap("mapButton");
@@ -141,6 +142,52 @@ public class MainMenuTests
         game.Game.Run(QuitCard.PopSeconds);
         game.Tap("quitYes");
         Assert.True(game.Engine.QuitRequested);
+    }
+
+    /// <summary>
+    /// The photos come beside the play button, never over it or the title, through the whole show and when a tap
+    /// sends them away; the sun, the title with its sparkle and every button are whole at each screen shape.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void The_photo_show_stands_clear_of_the_play_button_and_the_menu_is_whole(int width, int height)
+    {
+        using var game = new ShellGame(width: width, height: height);
+        var camera = Camera.Main!;
+        var play = game.Find("playButton");
+        var title = game.Find("title");
+        Framing.AssertInView(camera, $"{width}x{height}", 0, game.Find("sun"), title, play,
+            game.Find("mapButton"), game.Find("languageButton"), game.Find("soundOn"), game.Find("musicOn"));
+
+        // The button as it is when it pulses at its largest.
+        var button = Framing.Of(play);
+        var pulse = button.Size * (MainMenuController.PulseScale - 1) / 2;
+        var keepOff = new Bounds(button.Min - pulse, button.Max + pulse);
+        var shown = 0;
+        void Clear(string when)
+        {
+            foreach (var photo in Photos(game).Where(p => p.GameObject.ActiveInHierarchy && p.Transform.LocalScale.X > 0.01f))
+            {
+                shown++;
+                var box = Framing.Of(photo.GameObject);
+                Assert.False(box.Intersects(keepOff), $"{width}x{height}, {when}: \"{photo.GameObject.Name}\" covers the play button.");
+                Assert.False(box.Intersects(Framing.Of(title)), $"{width}x{height}, {when}: \"{photo.GameObject.Name}\" over {box.Min}..{box.Max} covers the title at {Framing.Of(title).Min}..{Framing.Of(title).Max}.");
+            }
+        }
+
+        for (var t = 0f; t < 2 * MainMenu.SecondsPerPhoto + 1; t += 0.1f)
+        {
+            Clear($"{t:0.0} s into the show");
+            game.Game.Run(0.1f);
+        }
+        game.Game.Tap(new Vector2(width / 2f, height * 0.05f));
+        for (var t = 0f; t < AnimatedPhoto.HideSeconds; t += 0.05f)
+        {
+            Clear($"{t:0.00} s after a tap");
+            game.Game.Run(0.05f);
+        }
+        Assert.True(shown > 50, "The photos were hardly shown.");
+        Assert.Empty(game.Errors);
     }
 
     [Theory]

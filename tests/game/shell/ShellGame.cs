@@ -14,12 +14,14 @@ namespace Dromble.Tests.Game.Shell;
 /// </summary>
 internal sealed class ShellGame : IDisposable
 {
-    public ShellGame(string first = "MainMenu", int width = 1280, int height = 720, Action<Headless>? before = null)
+    public ShellGame(string first = "MainMenu", int width = 1280, int height = 720, Action<Headless>? before = null, bool rasterize = false)
     {
-        Game = new Headless(StandIns.Catalog(), width, height);
+        Game = new Headless(StandIns.Catalog(), width, height, rasterize: rasterize);
         Game.Engine.Resources.Register(VornSettings.ResourceName, new VornSettingsData { first_scene_name = first });
         before?.Invoke(Game);
         DrombleGame.Start(Game.Engine);
+        // Pictures are made off the main thread in wall time, however fast the clock is stepped.
+        if (rasterize) Game.RunUntilInWallTime(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == first, $"scene {first}", 90);
         WaitFor(first);
     }
 

@@ -17,6 +17,11 @@ public sealed class BaggageInspection : Component
     public const int Turns = 3;
     public const float BetweenTurns = 3;
     public const float PanelSeconds = 1;
+
+    // The bags no one named go through after the last turn, one after another.
+    public const float ClearHopSeconds = 0.5f;
+    public const float ClearGapSeconds = 0.7f;
+    public const float ClearRideSpeed = 3;
     public static readonly Vector3 PanelHidden = new(0, 5, 0);
 
     public static BaggageInspection? Instance
@@ -38,6 +43,10 @@ public sealed class BaggageInspection : Component
     public required Action<AspectRation> shelfPosition { get; init; }
     public required IReadOnlyList<Bag> bags { get; init; }
     public required IReadOnlyList<Transform> spawnPoints { get; init; }
+
+    /// <summary>Where a bag lands on the belt, and where the belt has carried it behind the scanner.</summary>
+    public required Vector2 beltStart { get; init; }
+    public required Vector2 beltEnd { get; init; }
 
     public readonly List<int> spawned = new();
     public readonly List<Bag> used = new();
@@ -129,13 +138,45 @@ public sealed class BaggageInspection : Component
         if (gameCount > Turns)
         {
             vededu.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
+            var clearing = StartRoutine(ClearFloor());
             yield return Dialogs.FinishCutscene();
+            yield return clearing;
             StageFinish.Show(_wow, _levelMapData, _finishPanel);
             yield break;
         }
         SetNewBag();
         currentPlayer = gameCount % 2 == 0 ? Players.Vededu : Players.Dava;
         yield return Dialogs.CompleteStage(currentPlayer, currentBag.color);
+    }
+
+    /// <summary>
+    /// The bags still on the floor when the check is over hop onto the belt one after another and ride into the
+    /// scanner, so none is left behind when the children go.
+    /// </summary>
+    private IEnumerator<object?> ClearFloor()
+    {
+        var left = spawned.Select(i => bags[i]).Where(b => !used.Contains(b) && b.GameObject.ActiveSelf).ToList();
+        if (left.Count == 0) yield break;
+        foreach (var bag in left)
+        {
+            bag.SetInteractibleState(false);
+            // Ridden through by hand: the belt's and the scanner's triggers are for the bags the child sends.
+            foreach (var collider in bag.GameObject.GetComponents<Collider2D>()) collider.Enabled = false;
+        }
+        tapeController.StartScroll();
+        foreach (var bag in left)
+        {
+            var t = bag.Transform;
+            bag.Renderer.SortingOrder = Bag.JumpOrder;
+            Tweens.Kill(t);
+            yield return t.MoveTo(new Vector3(beltStart, 0), ClearHopSeconds).SetEase(Ease.OutBack).WaitForCompletion();
+            bag.Renderer.SortingOrder = Bag.OnBeltOrder;
+            t.MoveTo(new Vector3(beltEnd, 0), Vector2.Distance(beltStart, beltEnd) / ClearRideSpeed).SetEase(Ease.Linear)
+                .OnComplete(() => bag.GameObject.SetActive(false));
+            yield return Wait.Seconds(ClearGapSeconds);
+        }
+        yield return Wait.Until(() => left.All(b => !b.GameObject.ActiveSelf));
+        tapeController.StopScroll();
     }
 
     public void ShowPanel(bool show)

@@ -127,6 +127,8 @@ public static class BaggageInspectionScene
             shelfPosition = aspect => StandShelf(list.Transform.Parent!, cameraAt, aspect),
             bags = bags,
             spawnPoints = spawnPoints,
+            beltStart = room.Point("bagOnBelt"),
+            beltEnd = room.Point("bagStop"),
         });
     }
 

@@ -21,6 +21,9 @@ public sealed class ChoosingScreen : Component
     public const string Music = "Kid lounge 4 Loop";
     public const string Reminder = "lz-14";
 
+    /// <summary>What Dava says when the locked way on is pressed: the first game still to play, by its button's index.</summary>
+    public static readonly string[] StillToDo = { "lz-hub-find", "lz-hub-sort", "lz-hub-race" };
+
     private const float PulseScale = 1.1f;
     private const float PulseHalf = 0.5f;
     private const float LeaveDelay = 1.5f;
@@ -28,6 +31,8 @@ public sealed class ChoosingScreen : Component
     public const float FirstTipDelay = 5;
     public const float TipGap = 5;
     private const float LineGap = 0.2f;
+    private const float HopScale = 0.15f;
+    private const float HopSeconds = 0.5f;
 
     /// <summary>The stage of the running game, for its scripted player; each game has its own.</summary>
     public static ChoosingScreen? Instance
@@ -43,6 +48,9 @@ public sealed class ChoosingScreen : Component
     public required Button toAirportButton { get; init; }
     public Sprite? toAirportActive { get; init; }
     private Sequence? btn;
+
+    /// <summary>The answer to a press on the locked way on, given in place of the next reminder.</summary>
+    private Hint? notYet;
 
     /// <summary>Dava, who says what to do.</summary>
     public required Figure Dava { get; init; }
@@ -115,6 +123,35 @@ public sealed class ChoosingScreen : Component
         StartRoutine(LoadSceneroutine(index));
     }
 
+    /// <summary>
+    /// The locked way on was pressed: Dava says which game is still to play, while the finger taps on its button
+    /// and the button hops.
+    /// </summary>
+    public void NotYet()
+    {
+        var next = NextChoice();
+        if (wasLoad || next >= StillToDo.Length) return;
+        // Said once to a press: a child who keeps pressing while Dava says it hears it to its end.
+        if (notYet is not null || (Tips?.Last is { } last && last.Lines.Contains(StillToDo[next]) && dava.IsTalking)) return;
+        var button = ButtonOf(next);
+        notYet = Hint.Show(HintGesture.Tap(button.Position2)).AndSay(StillToDo[next]) with
+        {
+            With = () =>
+            {
+                if (!Tweens.IsTweening(button)) button.PunchScale(button.LocalScale * HopScale, HopSeconds, 1).SetEase(Ease.Linear);
+            },
+        };
+        // Before Dava's question it waits for her to ask; after it, it comes at once, in place of the reminder.
+        if (isTipping) StartRoutine(GiveNotYet());
+    }
+
+    private IEnumerator<object?> GiveNotYet()
+    {
+        // The press itself takes the hint finger away at its frame; the answer comes in the next.
+        yield return null;
+        Tips?.Give();
+    }
+
     public void GoTo() => SceneLoader.SwitchToScene(Journey.After(Scenes.s4ChoosingScreen), -1);
 
     private Transform ButtonOf(int index) =>
@@ -147,8 +184,19 @@ public sealed class ChoosingScreen : Component
         Tips?.Give(countFromStart);
     }
 
-    /// <summary>The reminder: Dava asks the child to choose while the finger taps on the button to press next.</summary>
-    public Hint Reminding() => Hint.Show(HintGesture.Tap(ButtonOf(NextChoice()).Position2)).AndSay(Reminder);
+    /// <summary>
+    /// The reminder: Dava asks the child to choose while the finger taps on the button to press next; after a press
+    /// on the locked way on, what is still to do.
+    /// </summary>
+    public Hint Reminding()
+    {
+        if (notYet is { } answer)
+        {
+            notYet = null;
+            return answer;
+        }
+        return Hint.Show(HintGesture.Tap(ButtonOf(NextChoice()).Position2)).AndSay(Reminder);
+    }
 
     private IEnumerator<object?> LoadSceneroutine(int index)
     {

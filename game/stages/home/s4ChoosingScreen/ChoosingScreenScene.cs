@@ -44,7 +44,7 @@ public static class ChoosingScreenScene
         goOnButton.Interactable = false;
         var locked = Layer(art.Spawn("goOnLocked", goOn.Transform), "Buttons", 1);
         locked.Transform.LocalPosition = Vector3.Zero;
-        goOn.AddComponent(new LockedLook { Button = goOnButton, Cover = locked });
+        goOn.AddComponent(new LockedLook { Button = goOnButton, Cover = locked, Pressed = () => ChoosingScreen.Instance?.NotYet() });
 
         // Dava stands on the rug beside the go-on button, clear of every button.
         var dava = Posed(Family.Dava(art.Point("dava")), FigureScale, facingLeft: true);

@@ -218,10 +218,19 @@ public class BaggageFaultTests
         using var check = new BaggageCheck().Ready();
         var list = check.ShelfThing(Things.Wallet).Transform.Parent!.GameObject.RequireComponent<ItemsScrollList>();
         Assert.False(check.ShelfThing(Things.Wallet).GameObject.ActiveSelf);
+        // However far the shelf is slid, no thing in sight lies under an arrow.
+        void ClearOfArrows()
+        {
+            foreach (var thing in list.scrollElements.Where(e => e.GameObject.ActiveInHierarchy))
+                foreach (var arrow in new[] { list.buttonLeft, list.buttonRight })
+                    Assert.False(Framing.Of(thing.GameObject).Intersects(Framing.Of(arrow)), $"\"{thing.GameObject.Name}\" lies under \"{arrow.Name}\".");
+        }
+        ClearOfArrows();
         for (var i = 0; i < 12; i++)
         {
             check.Game.TapWorld(Middle(list.buttonRight));
             check.Game.Run(ItemsScrollList.MoveSeconds + 0.1f);
+            ClearOfArrows();
         }
         Assert.Equal(list.hz1, list.Transform.Position.X, 3);
         Assert.True(list.darkBtnRight.ActiveSelf);

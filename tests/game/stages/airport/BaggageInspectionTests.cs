@@ -22,8 +22,21 @@ public class BaggageInspectionTests
         {
             if (now.Name == "LevelMap") savedOnLeaving ??= PlayerLevelMapData.MaxOpenedScenesLayer;
         };
+        // When the card comes, no bag is left standing in sight: the three no one named have gone through too.
+        List<string>? leftInSight = null;
+        check.Game.Engine.AddFrameHook(e =>
+        {
+            if (leftInSight is not null || e.Scenes.ActiveScene.Name != "s12BaggageInspection") return;
+            if (BaggageInspection.Instance is not { } stage || !stage._finishPanel.ActiveInHierarchy) return;
+            var view = Camera.Main!.ViewBounds;
+            // The bags that were checked wait inside the scanner, behind its front.
+            leftInSight = stage.bags.Where(b => !stage.used.Contains(b) && b.GameObject.ActiveInHierarchy && Framing.Of(b.GameObject).Intersects(view))
+                .Select(b => $"{b.color} at {b.Transform.Position2}").ToList();
+        });
         var run = check.Game.Play(new BaggageInspectionPlayer());
         Assert.True(run.Finished, run.Failure);
+        Assert.NotNull(leftInSight);
+        Assert.Empty(leftInSight!);
         check.Game.RunUntilScene("LevelMap", 10, "the level map");
         Assert.Equal(Journey.SavedLayer(Scenes.s12BaggageInspection), savedOnLeaving);
         Assert.Empty(check.Game.Errors);

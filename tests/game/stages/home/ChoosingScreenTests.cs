@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
+using Dromble.Players;
 using Dromble.Players.Stages.Home;
 using Vorn;
 using Vorn.Localization;
@@ -151,24 +152,80 @@ public class ChoosingScreenTests
         Assert.True(AudioController.IsSoundPlaying(ChoosingScreen.Music, StreamGroup.MUSIC));
     }
 
+    /// <summary>
+    /// A press on the locked way on shakes it with a sound, and Dava says which game is still to play while the
+    /// finger taps on its card, whether she was asking already or not yet; nothing leaves the hub.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0, 0, 0 }, 0, 0)]
+    [InlineData(new[] { 1, 0, 1 }, 1, 0)]
+    [InlineData(new[] { 1, 1, 0 }, 2, 7)]
+    public void The_locked_way_on_shakes_and_Dava_says_what_is_still_to_do(int[] flags, int game, float after)
+    {
+        using var home = Home(flags);
+        home.Enter(Hub);
+        home.Game.Run(after);
+        var goOn = Screen.toAirportButton.Transform;
+        var card = Screen.buttonImages[game].Transform;
+        var line = ChoosingScreen.StillToDo[game];
+
+        home.Game.TapWorld(goOn.Position2);
+        Assert.True(AudioController.IsSoundPlaying(LockedLook.Sound, StreamGroup.FX), "The press made no sound.");
+        float swing = 0, hop = 0;
+        var saidAt = -1f;
+        var turnedFrames = 0;
+        for (var t = 0f; t < 6 && (saidAt < 0 || t < 1); t += Headless.FrameTime)
+        {
+            home.Game.Step();
+            var turned = MathF.Abs(Angle(goOn.LocalEulerAngles.Z));
+            swing = MathF.Max(swing, turned);
+            // A shake over in a few frames is not seen at all.
+            if (turned > 4) turnedFrames++;
+            hop = MathF.Max(hop, card.LocalScale.X);
+            if (AudioController.IsSoundPlaying(line, StreamGroup.VOICE)) saidAt = t;
+        }
+        Assert.True(swing >= LockedLook.WiggleDegrees / 2, $"The locked button turned only {swing} degrees.");
+        Assert.True(turnedFrames >= 15, $"The locked button was seen turned for {turnedFrames} frames only.");
+        Assert.True(saidAt >= 0, $"Dava never said \"{line}\".");
+        home.Game.Run(0.5f);
+        Assert.NotNull(Screen.Finger);
+        Assert.True(Vector2.Distance(Screen.Finger!.Transform.Position2, card.Position2) < 1.5f, "The finger is not on the game still to play.");
+        Assert.True(card.LocalScale.X > 1.02f || hop > 1.05f, "The card of the game still to play did not hop.");
+        Assert.False(Screen.wasLoad);
+        Assert.Equal(Hub, home.ActiveScene);
+        Assert.Empty(home.Game.Errors);
+    }
+
     [Fact]
-    public void The_locked_way_on_only_wiggles_and_a_second_tap_before_leaving_does_nothing()
+    public void The_shake_of_the_locked_way_on_is_seen()
+    {
+        using var game = new Shell.ShellGame(Hub, rasterize: true);
+        var goOn = Screen.toAirportButton;
+        var box = goOn.GetComponent<SpriteRenderer>()!.WorldBounds!.Value;
+        var (min, max) = (game.Game.ToScreen(box.Min), game.Game.ToScreen(box.Max));
+        // Drawn frames are y down; the screen's points are y up.
+        var (left, top, width, height) = ((int)min.X, 720 - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        var before = Shell.Hints.DrawnFrame.Of(game.Engine);
+        game.Game.Tap(game.Game.ToScreen(goOn.Transform.Position2));
+        game.Game.Run(0.1f);
+        var changed = Shell.Hints.DrawnFrame.Of(game.Engine).Changed(before, left, top, width, height);
+        Assert.True(changed > width * height / 20, $"Only {changed} pixels of the button changed as it shook.");
+    }
+
+    private static float Angle(float degrees) => (degrees % 360 + 540) % 360 - 180;
+
+    [Fact]
+    public void A_second_tap_before_leaving_does_nothing()
     {
         using var home = Home(new[] { 0, 0, 0 });
         home.Enter(Hub);
-        var goOn = Screen.toAirportButton.Transform;
-
-        home.Game.TapWorld(goOn.Position2);
-        home.Game.Run(0.1f);
-        Assert.NotEqual(0, goOn.LocalEulerAngles.Z);
-        Assert.False(Screen.wasLoad);
-
         var first = Screen.buttonImages[0].Transform;
         home.Game.TapWorld(first.Position2);
         Assert.True(Screen.wasLoad);
         home.Game.Run(0.5f);
         Assert.True(first.LocalScale.X > 1.05f, "the pressed button pulses");
         home.Game.TapWorld(Screen.buttonImages[1].Transform.Position2);
+        home.Game.TapWorld(Screen.toAirportButton.Transform.Position2);
         home.Game.Run(1.3f);
         Assert.Equal(Hub, home.ActiveScene);
 
