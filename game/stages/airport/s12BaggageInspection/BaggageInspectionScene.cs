@@ -128,7 +128,8 @@ public static class BaggageInspectionScene
             bags = bags,
             spawnPoints = spawnPoints,
             beltStart = room.Point("bagOnBelt"),
-            beltEnd = room.Point("bagStop"),
+            // Halfway between the scanner's mouth and the stop of the scan, a bag is wholly inside the scanner.
+            beltEnd = Vector2.Lerp(room.Point("scannerMouth") with { Y = room.Point("bagOnBelt").Y }, room.Point("bagStop"), 0.5f),
         });
     }
 

@@ -86,6 +86,8 @@ public static class LivingRoomScene
             _journal = journal,
             _papaToDavaPosition = room.Point("papaByDava"),
             _papaToOvenPosition = room.Point("papaByOven"),
+            // Vedo heads for this point and stops where he is when his father's line ends: it lies far enough
+            // left that he is well inside the picture by then, at every shape, in either language.
             _vedoPosition = room.Point("vedoStops"),
             _vedoWentBackPosition = room.Point("vedoGoesBack"),
             _babyNearDavaPosition = room.Point("babyNearDava"),
