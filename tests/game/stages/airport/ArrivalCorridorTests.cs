@@ -98,6 +98,29 @@ public class ArrivalCorridorTests
         Assert.True(stage.photoFrame.Transform.InverseTransformPoint(dava).X is > -4 and < 4, "Dava is inside the photo");
     }
 
+    [Fact]
+    public void A_runner_sent_to_a_point_faces_it_runs_there_and_idles_on_arrival()
+    {
+        using var airport = new AirportGame();
+        airport.Game.Enter(Scenes.s18AirportIndorPart5Corridor.ToString());
+        var stage = s18AirportIndorPart5Corridor.Instance!;
+        // The corridor's own sequence is stopped before its first step, so the family group stands still.
+        stage.GameObject.SetActive(false);
+        var vedo = stage.character[2];
+        var left = vedo.Transform.Position2 - new Vector2(3, 0);
+
+        vedo.Moving(left, 0.5f, running: true);
+        Assert.Equal(180, vedo.Transform.LocalEulerAngles.Y, 3);
+        Assert.Equal("run", vedo.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
+        airport.Game.Run(0.6f);
+        Assert.True(Vector2.Distance(left, vedo.Transform.Position2) < 1e-3f);
+        Assert.Equal("idle", vedo.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
+
+        vedo.Moving(left + new Vector2(2, 0), 0.5f, running: false);
+        Assert.Equal(0, vedo.Transform.LocalEulerAngles.Y, 3);
+        Assert.Empty(airport.Game.Errors);
+    }
+
     /// <summary>How far a figure's root bone is lifted above its feet, in the figure's own units.</summary>
     private static float Lift(Character c)
     {
