@@ -1,5 +1,6 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Airport;
+using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
 using Vorn;
@@ -46,7 +47,7 @@ public static class Journey
         new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap),
         new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
-        new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap),
+        new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
         new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
         new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),

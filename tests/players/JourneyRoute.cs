@@ -36,8 +36,11 @@ public static class JourneyRoute
     public static int ProgressAfter(IEnumerable<Scenes> played) =>
         played.Where(s => s != Hub && Journey.Stages.Any(row => row.Scene == s)).Select(Journey.SavedLayer).DefaultIfEmpty(0).Max();
 
-    /// <summary>The chains of built stages that end on the level map.</summary>
-    public static int ChainsToTheMap => Journey.Built.Count(s => s.Next == Scenes.LevelMap);
+    /// <summary>
+    /// The chains of built stages that end on the level map, up to the first stop still to come: the map leads a
+    /// child on only to the stop it is up to, so a stage built beyond a gap is reached from its own stop alone.
+    /// </summary>
+    public static int ChainsToTheMap => Journey.Stages.TakeWhile(s => s.IsBuilt).Count(s => s.Next == Scenes.LevelMap);
 
     /// <summary>The visits the hub has in one journey: on arrival, and back from each of its games.</summary>
     public static int HubVisits => 1 + PackingGames.All.Count;

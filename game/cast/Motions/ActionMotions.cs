@@ -5,10 +5,18 @@ namespace Dromble.Game.Cast.Motions;
 /// <summary>Jump (squash, leap, squash on landing), joy, stumble and give.</summary>
 public static class ActionMotions
 {
+    /// <summary>The share of a leap at which it is at its height.</summary>
+    private const float PeakShare = 0.48f;
+
+    public const float JumpLength = 1.0f;
+
+    /// <summary>Seconds into the jump at which the figure is at its height.</summary>
+    public const float JumpPeak = JumpLength * PeakShare;
+
     public static RigClip Jump(Proportions p)
     {
         var up = p.Hip * 0.5f;
-        return Leap(new RigClip("jump", 1.0f), up, 0, 1.0f)
+        return Leap(new RigClip("jump", JumpLength), up, 0, JumpLength)
             .Rotate("armNear", (0, 0), (0.22f, 20), (0.45f, -125), (0.75f, -100), (1.0f, 0))
             .Rotate("armFar", (0, 0), (0.22f, -20), (0.45f, 125), (0.75f, 100), (1.0f, 0))
             .Rotate("head", (0, 0), (0.22f, -6), (0.45f, 5), (1.0f, 0))
@@ -59,7 +67,7 @@ public static class ActionMotions
         var moves = (move?.Keys ?? Array.Empty<BoneKey>()).Concat(new[]
         {
             new BoneKey(T(0), new(0, 0)), new BoneKey(T(0.22f), new(0, -up * 0.12f), KeyEase.Out),
-            new BoneKey(T(0.48f), new(0, up), KeyEase.In), new BoneKey(T(0.8f), new(0, 0)), new BoneKey(T(0.999f), new(0, 0)),
+            new BoneKey(T(PeakShare), new(0, up), KeyEase.In), new BoneKey(T(0.8f), new(0, 0)), new BoneKey(T(0.999f), new(0, 0)),
         });
         var scales = (scale?.Keys ?? Array.Empty<BoneKey>()).Concat(new[]
         {
