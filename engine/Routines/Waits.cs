@@ -6,28 +6,33 @@ public interface IWait
     bool KeepWaiting { get; }
 }
 
+/// <summary>The engine's own waits (seconds, real seconds, end of frame, fixed step), as one type to pass about.</summary>
+public abstract class YieldInstruction
+{
+}
+
 /// <summary>Waits scaled seconds, counted from the moment the routine starts waiting on it.</summary>
-public sealed class WaitForSeconds
+public sealed class WaitForSeconds : YieldInstruction
 {
     public WaitForSeconds(float seconds) => Seconds = seconds;
     public float Seconds { get; }
 }
 
 /// <summary>Waits real seconds: goes on while the game's time scale is 0.</summary>
-public sealed class WaitForSecondsRealtime
+public sealed class WaitForSecondsRealtime : YieldInstruction
 {
     public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
     public float Seconds { get; }
 }
 
 /// <summary>Resumes after every component and routine of this frame has run, before the frame is drawn.</summary>
-public sealed class WaitForEndOfFrame
+public sealed class WaitForEndOfFrame : YieldInstruction
 {
     public static readonly WaitForEndOfFrame Instance = new();
 }
 
 /// <summary>Resumes after the next fixed step.</summary>
-public sealed class WaitForFixedUpdate
+public sealed class WaitForFixedUpdate : YieldInstruction
 {
     public static readonly WaitForFixedUpdate Instance = new();
 }

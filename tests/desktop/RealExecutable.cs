@@ -13,7 +13,7 @@ public static class RealExecutable
     }
 
     /// <summary>Runs <paramref name="assembly"/> (Dromble or Dromble.Tools) with the arguments; environment entries set to null are removed.</summary>
-    public static Outcome Run(string assembly, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Outcome Run(string assembly, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutMs = TimeoutMs)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -34,10 +34,10 @@ public static class RealExecutable
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeoutMs))
+        if (!process.WaitForExit(timeoutMs))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{assembly} {string.Join(' ', args)} did not end within {TimeoutMs} ms.");
+            throw new TimeoutException($"{assembly} {string.Join(' ', args)} did not end within {timeoutMs} ms.");
         }
         return new Outcome(process.ExitCode, output.Result, error.Result);
     }

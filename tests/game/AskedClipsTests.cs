@@ -41,6 +41,7 @@ public partial class AskedClipsTests
                     foreach (Match m in pattern.Matches(text)) Add(m.Groups[1].Value, where);
             }
         foreach (var track in new MusicRotation().Tracks) Add(track, nameof(MusicRotation));
+        foreach (var theme in Vorn.AudioControllerHelper.BACKMUSIC_ARRAY) Add(theme, "the main theme list");
 
         var data = new TheoryData<string, string>();
         foreach (var (clip, where) in asked) data.Add(clip, where);
@@ -51,11 +52,37 @@ public partial class AskedClipsTests
     [MemberData(nameof(Asked))]
     public void Every_clip_the_game_asks_for_is_baked(string clip, string where)
     {
+        // A voice written as a module's resource path is baked beside that module's own files, one per language.
+        if (clip.Contains('/'))
+        {
+            var absent = Devices.Languages.Where(l => !File.Exists(Path.Combine(ResourceStore.DefaultRoot(), clip + l + ".ogg"))).ToList();
+            Assert.True(absent.Count == 0, $"\"{clip}\" ({where}) is not baked in {string.Join(", ", absent)}.");
+            return;
+        }
         var sounds = Path.Combine(ResourceStore.DefaultRoot(), "Sounds");
         if (File.Exists(Path.Combine(sounds, "NonLanguage", clip + ".ogg"))) return;
         var missing = Devices.Languages.Where(l => !File.Exists(Path.Combine(sounds, "MultiLanguage", l, clip + ".ogg"))).ToList();
         Assert.True(missing.Count == 0, $"\"{clip}\" ({where}) is not baked{(missing.Count < Devices.Languages.Length ? " in " + string.Join(", ", missing) : "")}.");
     }
+
+    /// <summary>The other way round: no clip is baked that the code never names, so nothing is made to lie unheard.</summary>
+    [Fact]
+    public void Every_baked_clip_is_named_by_the_game()
+    {
+        var named = new HashSet<string>(StringComparer.Ordinal);
+        var root = RepositoryRoot();
+        foreach (var folder in new[] { "game", "framework" })
+            foreach (var file in Directory.GetFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories))
+                foreach (Match m in AnyLiteral().Matches(File.ReadAllText(file))) named.Add(m.Groups[1].Value);
+        var sounds = Path.Combine(ResourceStore.DefaultRoot(), "Sounds");
+        var baked = Directory.GetFiles(Path.Combine(sounds, "NonLanguage"), "*.ogg")
+            .Concat(Directory.GetFiles(Path.Combine(sounds, "MultiLanguage", "English"), "*.ogg"))
+            .Select(Path.GetFileNameWithoutExtension).OfType<string>();
+        Assert.DoesNotContain(baked, clip => !named.Contains(clip));
+    }
+
+    [GeneratedRegex("\"((?:[^\"\\\\]|\\\\.)*)\"")]
+    private static partial Regex AnyLiteral();
 
     private static string RepositoryRoot([CallerFilePath] string here = "")
     {

@@ -28,7 +28,7 @@ public sealed class Headless : IDisposable
     public Headless(SceneCatalog? scenes = null, int width = 1280, int height = 720, int seed = 1, Dromble.Engine.Storage.IStorage? storage = null,
         PlatformProfile? platform = null, bool rasterize = false, string? resourceRoot = null)
     {
-        Log = new MemoryLogSink();
+        Log = new MemoryLogSink(new ErrorTap(this));
         Engine = new GameEngine(new EngineOptions
         {
             Seed = seed,
@@ -45,6 +45,9 @@ public sealed class Headless : IDisposable
     public GameEngine Engine { get; }
     public MemoryLogSink Log { get; }
     public IEnumerable<string> Errors => Log.Errors;
+
+    /// <summary>Raised with each error the game logs, as it is logged.</summary>
+    public event Action<string>? ErrorLogged;
 
     /// <summary>One frame with the pointer as it now is.</summary>
     public void Step(float dt = FrameTime)
@@ -205,4 +208,12 @@ public sealed class Headless : IDisposable
         (Camera.Main ?? throw new InvalidOperationException("No camera to aim through.")).WorldToScreenPoint(world);
 
     public void Dispose() => Engine.Dispose();
+
+    private sealed class ErrorTap(Headless host) : ILogSink
+    {
+        public void Write(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error) host.ErrorLogged?.Invoke(entry.Message);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Dromble.Tools.Bake.Voice;
 using System.CommandLine;
 
 namespace Dromble.Tools.Bake;
@@ -18,12 +19,13 @@ public static class BakeCommand
         var source = new Option<DirectoryInfo?>("--source") { Description = "The sound sources (default: audio-src in the repository)." };
         var output = new Option<DirectoryInfo?>("--out") { Description = "Where the sounds go (default: resources/Sounds in the repository)." };
         var force = new Option<bool>("--force") { Description = "Make every sound again." };
-        var words = new Option<bool>("--check-words") { Description = "Afterwards, have the speech recogniser read the plain English takes and count its mistakes." };
-        var command = new Command("bake", "Bake voice lines, music and effects into Ogg Vorbis files.") { source, output, force, words };
+        var command = new Command("bake", "Bake voice lines, music and effects into Ogg Vorbis files, then check every voice line.") { source, output, force };
         command.SetAction(result =>
         {
-            var code = Run(result.GetValue(source)?.FullName, result.GetValue(output)?.FullName, result.GetValue(force));
-            return code == 0 && result.GetValue(words) ? CheckWords(result.GetValue(source)?.FullName) : code;
+            var sources = result.GetValue(source)?.FullName;
+            var sounds = result.GetValue(output)?.FullName;
+            var code = Run(sources, sounds, result.GetValue(force));
+            return code == 0 ? CheckVoices(sources, sounds) : code;
         });
         return command;
     }
@@ -42,7 +44,9 @@ public static class BakeCommand
         }
 
         var maker = new SoundMaker(Path.Combine(root, "obj", "bake"));
-        var baker = new Baker(maker, sounds, Path.Combine(sources, HashFileName));
+        // The voice check reads the plain takes, which live only on the machine that baked: a line without one is spoken again.
+        bool NoTake(BakeJob job) => job.Recipe is VoiceTake take && !File.Exists(VoiceMaker.PlainTake(maker.TakesFolder, take.Language, take.Line.Clip));
+        var baker = new Baker(maker, sounds, Path.Combine(sources, HashFileName), NoTake);
         var missing = new ToolBox().Missing(baker.Due(jobs, force).Select(j => j.Kind));
         if (missing.Count > 0)
         {
@@ -56,24 +60,26 @@ public static class BakeCommand
         return report.Failed.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Prints what the recogniser heard of each English line and fails above the allowed error rate.</summary>
-    public static int CheckWords(string? sources)
+    /// <summary>Measures every voice line as the game plays it, prints the figures, and fails when a rule is broken.</summary>
+    public static int CheckVoices(string? sources, string? sounds)
     {
         var root = RepositoryRoot();
         sources ??= Path.Combine(root, "audio-src");
+        sounds ??= Path.Combine(root, "resources", "Sounds");
         if (new ToolBox().Find("pocketsphinx_continuous") is null)
         {
             Console.Error.WriteLine("bake: pocketsphinx_continuous is missing: apt-get install pocketsphinx pocketsphinx-en-us");
             return 3;
         }
-        var lines = Directory.GetFiles(Path.Combine(sources, "voice"), "*.tsv").Order(StringComparer.Ordinal).SelectMany(Voice.VoiceScript.Read);
+        var folder = Path.Combine(sources, "voice");
+        var lines = SpokenLine.All(VoiceScript.ReadFolder(folder), JoinedSentences.Read(Path.Combine(folder, JoinedSentences.FileName)));
         var work = Path.Combine(root, "obj", "bake");
-        var heard = Voice.WordCheck.Run(lines, Path.Combine(work, "takes"), Path.Combine(work, "heard"));
-        foreach (var h in heard.Where(h => h.Errors > 0))
-            Console.WriteLine($"{h.Clip}: {h.Errors} of {h.Words} words wrong: \"{h.Said}\" heard as \"{h.Heard}\"");
-        var rate = heard.Sum(h => h.Errors) / (double)Math.Max(1, heard.Sum(h => h.Words));
-        Console.WriteLine($"bake: the recogniser got {rate:P1} of {heard.Sum(h => h.Words)} words wrong in {heard.Count} lines (at most {Voice.WordCheck.MostErrors:P0}).");
-        return rate <= Voice.WordCheck.MostErrors ? 0 : 4;
+        var measures = new VoiceCheck(Path.Combine(work, "takes"), sounds, Path.Combine(work, "heard")).Measure(lines);
+        VoiceCheck.Print(measures, Console.WriteLine);
+        var broken = VoiceRules.Broken(measures);
+        foreach (var b in broken) Console.Error.WriteLine($"bake: {b}");
+        Console.WriteLine(broken.Count == 0 ? $"bake: every voice line passes the check ({lines.Count} lines heard as the game plays them)." : $"bake: {broken.Count} voice rules broken.");
+        return broken.Count == 0 ? 0 : 4;
     }
 
     private static string RepositoryRoot()

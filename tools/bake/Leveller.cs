@@ -44,7 +44,12 @@ public static partial class Leveller
             return;
         }
         // A few loud peaks would hold the whole line down: limit them instead, so every line keeps the same loudness.
-        Shell.Run("sox", input, output, "gain", "-l", Db(gain - ceiling), "gain", Db(ceiling));
+        // The limiter takes some loudness with the peaks, so a second pass makes up what the first fell short by.
+        var first = output + ".limited.wav";
+        Shell.Run("sox", input, first, "gain", "-l", Db(gain - ceiling), "gain", Db(ceiling));
+        var shortBy = rms - Measure(first).Rms;
+        Shell.Run("sox", first, output, "gain", "-l", Db(shortBy - ceiling), "gain", Db(ceiling));
+        File.Delete(first);
     }
 
     private static string Db(double db) => db.ToString("0.00", CultureInfo.InvariantCulture);

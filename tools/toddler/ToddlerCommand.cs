@@ -84,7 +84,9 @@ public static class ToddlerCommand
         foreach (var line in broken) Console.WriteLine(line);
         foreach (var run in clean.Values) Console.WriteLine($"{run.Scene}: {run.Seconds:0.0} s played alone, on to {run.Next}");
 
-        var trials = clean.Values.SelectMany(c => Enumerable.Range(first, seeds).Select(seed => (Clean: c, Seed: seed))).ToList();
+        // The longest scenes first, so that the last trials to end are short ones.
+        var trials = clean.Values.OrderByDescending(c => c.Seconds)
+            .SelectMany(c => Enumerable.Range(first, seeds).Select(seed => (Clean: c, Seed: seed))).ToList();
         var done = 0;
         var outcomes = RunAll(
             trials.Select(t => new[] { "--trial", t.Clean.Scene, t.Seed.ToString(), t.Clean.Seconds.ToString("R", CultureInfo.InvariantCulture), t.Clean.Next }).ToList(),
@@ -108,7 +110,12 @@ public static class ToddlerCommand
         foreach (var scene in clean.Keys)
         {
             var mine = results.Where(r => r.Scene == scene).ToList();
-            var ways = mine.Where(r => r.Passed).GroupBy(r => r.End == TrialEnd.Finished ? $"finished to {r.Reached}" : $"taken on to {r.Reached}")
+            var ways = mine.Where(r => r.Passed).GroupBy(r => r.End switch
+            {
+                TrialEnd.Finished => $"finished to {r.Reached}",
+                TrialEnd.Quit => "the leave button pressed",
+                _ => $"taken on to {r.Reached}",
+            })
                 .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}");
             Console.WriteLine($"{scene}: {mine.Count(r => !r.Passed)} of {mine.Count} seeds failed; {string.Join(", ", ways)}; " +
                 $"left and brought back {mine.Sum(r => r.Leaves)} times in {mine.Count(r => r.Leaves > 0)} seeds");
@@ -149,12 +156,19 @@ public static class ToddlerCommand
     /// <summary>Runs one process per argument list, at most <paramref name="jobs"/> at a time; the outcomes in the same order.</summary>
     private static Outcome[] RunAll(List<string[]> argLists, int jobs, Action<int> finished)
     {
+        // Each worker takes the next process as its last one ends, in order, so none waits on a long run of another's.
         var outcomes = new Outcome[argLists.Count];
-        Parallel.For(0, argLists.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        var next = -1;
+        var workers = Enumerable.Range(0, Math.Min(jobs, argLists.Count)).Select(_ => new Thread(() =>
         {
-            outcomes[i] = RunOne(argLists[i]);
-            finished(i);
-        });
+            for (var i = Interlocked.Increment(ref next); i < argLists.Count; i = Interlocked.Increment(ref next))
+            {
+                outcomes[i] = RunOne(argLists[i]);
+                finished(i);
+            }
+        })).ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
         return outcomes;
     }
 

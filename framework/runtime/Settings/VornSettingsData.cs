@@ -19,11 +19,15 @@ public class VornSettingsData
     public string click_btn_sound = "Button - Click";
     public bool audio_controller_debug;
     public string audio_standard_lang = "Russian";
+    /// <summary>
+    /// Effects, voice and music. The music is baked 12 dB under the voice and plays at the voice's level here, so
+    /// that it stays 12 dB under it in the game (at 0.3 it sat 22 dB under, too quiet to carry a scene).
+    /// </summary>
     public AudioGroupSettings[] audio_groups =
     {
         new(false, false, 0.8f),
         new(false, false, 1.0f),
-        new(true, true, 0.3f),
+        new(true, true, 1.0f),
     };
     public bool scene_loader_debug;
     public float transition_duration = 0.5f;

@@ -44,7 +44,7 @@ public sealed class PersonSkeletonAnimator : Component
     {
         animatorState = animState;
         if (!Play(animState, true) || OnRepeatingAnimationEnd is null) return;
-        DelayedAction(GetSpecificAnimationDuration(animState) * countRepeat, OnRepeatingAnimationEnd);
+        StartRepeatEndedController(countRepeat, OnRepeatingAnimationEnd);
     }
 
     /// <summary>Stops animating: the figure holds its setup pose.</summary>
@@ -77,6 +77,9 @@ public sealed class PersonSkeletonAnimator : Component
     }
 
     private static void StartEndedController(float duration, Action callback) => DelayedAction(duration, callback);
+
+    private void StartRepeatEndedController(int countRepeat, Action callback) =>
+        DelayedAction(GetSpecificAnimationDuration(animatorState) * countRepeat, callback);
 
     private static void StartActionsByKeys(float duration, List<AnimationKeySimulator> keys)
     {

@@ -24,6 +24,9 @@ public sealed class PlayerController : Component
     /// <summary>Raised when an animation of any such character signals its end.</summary>
     public static event Action? OnAnimationEnded;
 
+    /// <summary>A walk waiting its turn: the point and the name of the scene object it was taken from.</summary>
+    public sealed record WalkQueue(Vector2 targetPosition, string pointName);
+
     public enum WalkSoundType
     {
         walkFloor = 0,
@@ -40,7 +43,7 @@ public sealed class PlayerController : Component
     public string TalkFlag { get; init; } = FamilyAnimator.IdleTalking;
     public Vector3 defaultPlayerSize { get; private set; }
     public float walkSpeed { get; set; } = DefaultWalkSpeed;
-    public List<WalkQueueEntry> list_WalkQueue { get; } = new();
+    public List<WalkQueue> list_WalkQueue { get; } = new();
     public EngineAnimator? animPlayer => playerAnim;
     public EngineAnimator? playerAnim { get; private set; }
     public WalkAnimType currentWalkAnimType { get; set; } = WalkAnimType.Walk;
@@ -108,7 +111,7 @@ public sealed class PlayerController : Component
 
     public void Walk(float Xdistance, float Ydistance) => Walk(Transform.Position2 + new Vector2(Xdistance, Ydistance));
 
-    public void WalkAddQueue(string pointName) => list_WalkQueue.Add(new WalkQueueEntry(PointOf(pointName), pointName));
+    public void WalkAddQueue(string pointName) => list_WalkQueue.Add(new WalkQueue(PointOf(pointName), pointName));
 
     public bool WalkCheck() => walkNow;
 
@@ -159,13 +162,13 @@ public sealed class PlayerController : Component
         walkNow = false;
         SetWalkFlag(false);
         walkSrc.Stop();
-        if (figure is not null) figure.Animation.TimeScale = pace;
+        if (figure is not null && playerAnim is not null) figure.Animation.TimeScale = pace;
     }
 
     /// <summary>A living figure's stride follows its ground speed, so its feet do not slide at any size.</summary>
     private void KeepPace()
     {
-        if (figure is null) return;
+        if (figure is null || playerAnim is null) return;
         var stride = currentWalkAnimType is WalkAnimType.Run or WalkAnimType.SpecRun ? figure.RunSpeed : figure.WalkSpeed;
         if (stride > 0) figure.Animation.TimeScale = walkSpeed / stride;
     }

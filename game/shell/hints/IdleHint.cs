@@ -2,7 +2,6 @@ using System.Collections;
 using Dromble.Engine;
 using Dromble.Game.Shell.Characters;
 using Tisko;
-using Vorn;
 
 namespace Dromble.Game.Shell.Hints;
 
@@ -51,11 +50,16 @@ public sealed class IdleHint : Component
     /// <summary>How many hints were given.</summary>
     public int HintsGiven { get; private set; }
 
-    /// <summary>The hint given last.</summary>
-    public Hint? Last { get; private set; }
-
     /// <summary>The finger while it shows a hint, else none.</summary>
-    public Finger? Finger => tutorial is { IsPlaying: true } t && t.FingerTransform is { IsDestroyed: false } f && f.GameObject.ActiveInHierarchy ? f : null;
+    public Finger? Finger
+    {
+        get
+        {
+            if (tutorial is not { IsPlaying: true }) return null;
+            var finger = tutorial.FingerTransform;
+            return !finger.IsDestroyed && finger.GameObject.ActiveInHierarchy ? finger : null;
+        }
+    }
 
     /// <summary>
     /// Adds a hint to a stage as its scene is built: the finger's pictures are made with the scene, and the
@@ -100,7 +104,6 @@ public sealed class IdleHint : Component
         countThrough = countFromStart;
         if (Next() is not { } hint) return;
         HintsGiven++;
-        Last = hint;
         StopRoutine(showing);
         showing = StartRoutine(Show(hint));
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Physics;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell.Characters;
 
 namespace Dromble.Game.Shell;
 
@@ -29,6 +31,21 @@ public static class SceneKit
     }
 
     /// <summary>
+    /// A box collider over the object's picture, grown to <paramref name="minSize"/> each way where the picture is
+    /// smaller, so that a small thing still takes a child's finger.
+    /// </summary>
+    public static BoxCollider2D TouchBox(GameObject o, float minSize = 0, bool isTrigger = false)
+    {
+        var sprite = o.RequireComponent<SpriteRenderer>().Sprite ?? throw new InvalidOperationException($"\"{o.Name}\" has no picture to touch.");
+        return o.AddComponent(new BoxCollider2D
+        {
+            IsTrigger = isTrigger,
+            Size = Vector2.Max(sprite.Size, new Vector2(minSize)),
+            Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
+        });
+    }
+
+    /// <summary>
     /// Stands a figure in the room at a scale, turned to face left when asked (the cast is drawn facing right),
     /// drawn among the other figures by its depth.
     /// </summary>
@@ -53,11 +70,17 @@ public static class SceneKit
         return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
     }
 
-    /// <summary>Walks a figure in a straight line at an even pace, facing the way it goes.</summary>
-    public static Tweener<Vector2> WalkTo(Figure figure, Vector2 to, float duration)
+    /// <summary>
+    /// Walks a figure in a straight line at the even pace that takes it there in <paramref name="duration"/>
+    /// seconds, facing the way it goes, as its family character walks; a new walk takes over from one still under way.
+    /// </summary>
+    public static PlayerController WalkTo(Figure figure, Vector2 to, float duration)
     {
-        Face(figure, to);
-        return figure.Transform.MoveTo(to, duration).SetEase(Ease.Linear);
+        var walker = FamilyWalker.Speaker(figure);
+        var distance = Vector2.Distance(figure.Transform.Position2, to);
+        walker.walkSpeed = duration > 0 ? distance / duration : float.MaxValue;
+        walker.Walk(to);
+        return walker;
     }
 
     /// <summary>Turns a figure towards a point: left of it turns it round, right of it (or level) faces right.</summary>

@@ -29,6 +29,24 @@ public class BakedSoundsTests
         Assert.InRange(clip.Length, 0.03f, 6f);
     }
 
+    /// <summary>
+    /// A looped effect's last sample leads into its first: that step is no larger than the largest step inside the
+    /// sound, or the loop ticks at every turn.
+    /// </summary>
+    [Theory]
+    [InlineData("Car_move")]
+    [InlineData("Run")]
+    [InlineData("tape_in_airport")]
+    public void Looped_effects_have_no_jump_at_their_seam(string clip)
+    {
+        using var game = new Dromble.Players.Headless();
+        var samples = game.Engine.Resources.Load<AudioClip>("Sounds/NonLanguage/" + clip)!.Samples;
+        var largest = 0f;
+        for (var i = 1; i < samples.Length; i++) largest = Math.Max(largest, Math.Abs(samples[i] - samples[i - 1]));
+        var seam = Math.Abs(samples[0] - samples[^1]);
+        Assert.True(seam <= largest, $"{clip}: a step of {seam:0.0000} at the seam, at most {largest:0.0000} inside");
+    }
+
     [Fact]
     public void Every_line_is_baked_in_both_languages()
     {

@@ -19,7 +19,8 @@ public sealed class MainMenuPlayer : IScriptedPlayer
         yield return hand.Wait(5);
         yield return hand.Tap(new Vector2(hand.Game.Screen.Width / 2f, hand.Game.Screen.Height * 0.9f));
         yield return hand.Wait(1);
-        yield return hand.Tap(ShellScreen.Of(hand, "languageButton"));
+        // A child may have opened the flags already.
+        if (!ShellScreen.Shows("flagEnglish")) yield return hand.Tap(ShellScreen.Of(hand, "languageButton"));
         yield return hand.Until(() => ShellScreen.Shows("flagEnglish"), "the flags");
         yield return hand.Wait(1.5f);
         yield return hand.Tap(ShellScreen.Of(hand, "languageButton"));

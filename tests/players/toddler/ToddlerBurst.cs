@@ -1,4 +1,6 @@
 using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Shell;
 using Dromble.Players.Shell;
 using Vorn;
 
@@ -75,6 +77,7 @@ public sealed class ToddlerBurst
         }
         // The child walks off: whatever it opened is closed again, so the scene is playable from here.
         foreach (var gesture in Resume(hand)) yield return gesture;
+        if (GameObject.FindObjectOfType<QuitCard>() is { IsOpen: true }) yield return hand.Back();
     }
 
     private IEnumerable<Gesture> Next(Hand hand)

@@ -25,6 +25,9 @@ public enum TrialEnd
 
     /// <summary>The game or the child's hand broke down.</summary>
     Broke,
+
+    /// <summary>The child pressed the main menu's leave button: the window would close.</summary>
+    Quit,
 }
 
 /// <summary>
@@ -40,6 +43,7 @@ public sealed record ToddlerResult(string Scene, int Seed, TrialEnd End, string?
     {
         TrialEnd.Finished => $"finished, on to {Reached}",
         TrialEnd.TakenOn => $"the child took it on to {Reached}",
+        TrialEnd.Quit => "the child closed the game",
         _ => End.ToString().ToLowerInvariant(),
     } + (Leaves > 0 ? $", after leaving {Leaves}x" : "");
 
@@ -58,7 +62,7 @@ public sealed record ToddlerResult(string Scene, int Seed, TrialEnd End, string?
 public static class ToddlerTrial
 {
     /// <summary>Game seconds a scene change may take, the next scene's load included.</summary>
-    private const float ChangeSeconds = 30;
+    private const float ChangeSeconds = 10;
 
     /// <summary>Game seconds the next scene is watched once it shows.</summary>
     private const float NextSceneWatch = 1;
@@ -141,6 +145,7 @@ public static class ToddlerTrial
             this.scene = scene;
             this.diary = diary;
             game.Engine.AddFrameHook(Watch);
+            game.ErrorLogged += error => diary.Add($"{Now}: error logged: {error}");
         }
 
         /// <summary>Seconds the scripted players have played the scene in this visit.</summary>
@@ -194,6 +199,11 @@ public static class ToddlerTrial
                 End = TrialEnd.Broke;
                 if (Toddle(burst) is { } broke) return broke;
                 End = TrialEnd.Stuck;
+                if (Engine.QuitRequested)
+                {
+                    End = TrialEnd.Quit;
+                    return null;
+                }
                 if (!ChangeBegun) continue;
 
                 var reached = SettleChange();
@@ -207,9 +217,10 @@ public static class ToddlerTrial
             }
             if (!PlayerDone && !ChangeBegun && PlayScripted(until: null) is { } unfinished) return unfinished;
             (End, Reached) = (TrialEnd.Finished, SettleChange());
-            // A player that found the way on chosen already (a hub's door the child pressed) and pressed nothing
-            // leaves the child's choice standing.
-            if (Reached != next && LastPresses == 0) End = TrialEnd.TakenOn;
+            // The way on is the player's when it pressed and got to the end of its moves. A player that found the
+            // way on chosen already (a hub's door the child pressed) and pressed nothing, or that was cut off by a
+            // change the child's press began, leaves the child's choice standing.
+            if (Reached != next && !(PlayerDone && LastPresses > 0)) End = TrialEnd.TakenOn;
             else if (Reached != next) return $"led to {Reached}; played alone it leads to {next}";
             return Shows(Reached);
         }

@@ -10,6 +10,7 @@ namespace Dromble.Tools.Bake.Effects;
 /// layer notes program=10 tempo=150: c6/16 e6/16 g6/16 c7/4     # notes from the sound bank
 /// after fade 0 -0 0.1 reverb 20                                # sox effects on the mix
 /// level -26                                                    # RMS loudness in dB
+/// loop 0.3                                                     # a seamless loop, its end faded over its start
 /// </code>
 /// </summary>
 public sealed class EffectRecipe
@@ -18,6 +19,9 @@ public sealed class EffectRecipe
     public List<(Part Part, int Tempo)> NoteLayers { get; } = new();
     public string[] After { get; private set; } = Array.Empty<string>();
     public double Level { get; private set; } = Leveller.EffectRms;
+
+    /// <summary>For a looping effect, the seconds of its end that are faded over its start; null for a one-shot.</summary>
+    public double? LoopOverlap { get; private set; }
 
     public static EffectRecipe Parse(string text, string file)
     {
@@ -46,8 +50,11 @@ public sealed class EffectRecipe
                 case "level" when words.Length == 2 && double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var level):
                     recipe.Level = level;
                     break;
+                case "loop" when words.Length == 2 && double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var overlap) && overlap > 0:
+                    recipe.LoopOverlap = overlap;
+                    break;
                 default:
-                    throw new FormatException($"{where}: expected \"layer sox ...\", \"layer notes ...: ...\", \"after ...\" or \"level N\".");
+                    throw new FormatException($"{where}: expected \"layer sox ...\", \"layer notes ...: ...\", \"after ...\", \"level N\" or \"loop SECONDS\".");
             }
         }
         if (recipe.SoxLayers.Count + recipe.NoteLayers.Count == 0) throw new FormatException($"{file}: the recipe has no layers.");

@@ -2,40 +2,19 @@ using System.Text.RegularExpressions;
 
 namespace Dromble.Tools.Bake.Voice;
 
-/// <summary>One English line as the recogniser heard it.</summary>
-public sealed record HeardLine(string Clip, string Said, string Heard, int Errors, int Words);
-
-/// <summary>
-/// Runs the speech recogniser on the plain (unshifted) English takes and counts the words it gets wrong, so
-/// lines a child might mishear are found and reworded. The recogniser knows adult voices only, hence the plain takes.
-/// </summary>
+/// <summary>Words as the word check counts them, and the errors between what was said and what was heard.</summary>
 public static partial class WordCheck
 {
-    public const double MostErrors = 0.15;
-
     [GeneratedRegex(@"[^a-z' ]")]
     private static partial Regex NotWord();
 
-    public static List<HeardLine> Run(IEnumerable<VoiceLine> lines, string takesFolder, string scratch)
-    {
-        Directory.CreateDirectory(scratch);
-        var heard = new List<HeardLine>();
-        foreach (var line in lines)
-        {
-            var take = Path.Combine(takesFolder, "English", line.Clip + ".wav");
-            if (!File.Exists(take)) throw new BakeException($"No plain take of {line.Clip}: bake with --force to make the takes.");
-            var wav = Path.Combine(scratch, line.Clip + ".16k.wav");
-            Shell.Run("sox", take, "-r", "16000", wav);
-            var text = Shell.Run("pocketsphinx_continuous", "-infile", wav, "-logfn", "/dev/null");
-            var said = line.Words["English"];
-            var hypothesis = string.Join(' ', Words(text));
-            heard.Add(new HeardLine(line.Clip, said, hypothesis, Distance(Words(said), Words(text)), Words(said).Length));
-        }
-        return heard;
-    }
-
+    /// <summary>English words, lower case, without punctuation; a hyphen parts two words.</summary>
     public static string[] Words(string text) =>
         NotWord().Replace(text.ToLowerInvariant().Replace('-', ' '), " ").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The words of a text in any language, as the synthesiser reads them: runs of letters between spaces or hyphens.</summary>
+    public static int Count(string text) =>
+        text.Split(new[] { ' ', '-', '\u2011' }, StringSplitOptions.RemoveEmptyEntries).Count(w => w.Any(char.IsLetter));
 
     /// <summary>Words substituted, dropped or added (edit distance over words).</summary>
     public static int Distance(string[] said, string[] heard)
@@ -54,4 +33,7 @@ public static partial class WordCheck
         }
         return row[heard.Length];
     }
+
+    /// <summary>The key words that are not among the words heard.</summary>
+    public static string[] Lost(IEnumerable<string> keys, string[] heard) => keys.Where(k => !heard.Contains(k)).ToArray();
 }

@@ -214,7 +214,7 @@ public sealed class BaggageInspectionDialogs : Component
     }
 
     /// <summary>One bag tip: Dava names the wanted bag as one sentence, then it pulses and the finger taps on it until the child acts.</summary>
-    public Hint BagTipHint()
+    public Hint BagTiproutine()
     {
         var bag = Stage.currentBag;
         countTip++;

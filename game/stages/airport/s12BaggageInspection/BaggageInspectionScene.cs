@@ -101,7 +101,7 @@ public static class BaggageInspectionScene
             Repeat = BaggageInspectionDialogs.TipRepeatWait,
             RepeatAfterHint = true,
             Waiting = () => dialogs.bagReapetTip,
-            Next = dialogs.BagTipHint,
+            Next = dialogs.BagTiproutine,
             Speaker = davaSpeaks,
             Layer = HintLayer,
         });
@@ -160,8 +160,7 @@ public static class BaggageInspectionScene
                 thing.Transform.LocalPosition -= at;
                 thing.AddComponent(new BaggageThing { type = type });
             }
-            var sprite = picture.RequireComponent<SpriteRenderer>().Sprite!;
-            picture.AddComponent(new BoxCollider2D { IsTrigger = true, Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+            TouchBox(picture, isTrigger: true);
             picture.AddComponent(new ScannerImage { color = color, scroll = list, scaner = scaner });
             picture.SetActive(false);
         }
@@ -207,7 +206,7 @@ public static class BaggageInspectionScene
         foreach (var (color, id) in BagIds)
         {
             var o = Layer(picture.Spawn(id), PlayLayer, Bag.PlacedOrder);
-            Touchable(o);
+            TouchBox(o, MinTouch, isTrigger: true);
             bags.Add(o.AddComponent(new Bag { color = color }));
         }
         return bags;
@@ -230,17 +229,4 @@ public static class BaggageInspectionScene
         o.Transform.LocalPosition = new Vector3(at, 0);
         return o.Transform;
     }
-
-    /// <summary>A trigger as big as the picture, or as big as a finger needs.</summary>
-    private static BoxCollider2D Touchable(GameObject o)
-    {
-        var sprite = o.RequireComponent<SpriteRenderer>().Sprite!;
-        return o.AddComponent(new BoxCollider2D
-        {
-            IsTrigger = true,
-            Size = Vector2.Max(sprite.Size, new Vector2(MinTouch)),
-            Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
-        });
-    }
-
 }

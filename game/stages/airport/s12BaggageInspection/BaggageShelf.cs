@@ -86,14 +86,5 @@ public static class BaggageShelf
         return o.Transform;
     }
 
-    public static BoxCollider2D Touchable(GameObject o)
-    {
-        var sprite = o.RequireComponent<SpriteRenderer>().Sprite!;
-        return o.AddComponent(new BoxCollider2D
-        {
-            IsTrigger = true,
-            Size = Vector2.Max(sprite.Size, new Vector2(MinTouch)),
-            Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
-        });
-    }
+    public static BoxCollider2D Touchable(GameObject o) => Dromble.Game.Shell.SceneKit.TouchBox(o, MinTouch, isTrigger: true);
 }

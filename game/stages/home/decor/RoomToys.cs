@@ -1,5 +1,4 @@
 using Dromble.Engine;
-using Dromble.Engine.Physics;
 using static Dromble.Game.Shell.SceneKit;
 
 namespace Dromble.Game.Stages.Home;
@@ -13,7 +12,7 @@ public static class RoomToys
     /// <summary>Makes a piece of the room bounce when tapped; the piece's whole picture is its collider.</summary>
     public static GameObject Tappable(GameObject o)
     {
-        FitCollider(o);
+        TouchBox(o);
         o.AddComponent(new Funn_elements());
         return o;
     }
@@ -28,13 +27,7 @@ public static class RoomToys
         var fan = Layer(art.Spawn(body), layer, order);
         var aerofoil = Layer(art.Spawn(blades), layer, order + 1);
         aerofoil.Transform.SetParent(fan.Transform, worldPositionStays: true);
-        FitCollider(fan);
+        TouchBox(fan);
         return fan.AddComponent(new Fan { aerofoil = aerofoil.Transform });
-    }
-
-    private static void FitCollider(GameObject o)
-    {
-        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
-        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
     }
 }

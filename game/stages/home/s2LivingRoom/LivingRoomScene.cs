@@ -97,7 +97,7 @@ public static class LivingRoomScene
         {
             Delay = NewLivingRoomController.HintDelay,
             Waiting = () => controller.waitsForScratch,
-            Next = controller.ScratchHint,
+            Next = controller.ShowFingerHelper,
             Speaker = FamilyWalker.Speaker(papa),
             Layer = "Hint",
             FingerScale = FingerScale,

@@ -186,7 +186,7 @@ public sealed class NewLivingRoomController : Component
     }
 
     /// <summary>The scratch reminder: on the first side the finger shows the rub as the father asks; on the second he only asks.</summary>
-    public Hint ScratchHint() =>
+    public Hint ShowFingerHelper() =>
         erasedNum == 0 ? Hint.Show(HintGesture.Swipe(_fingerPosition, Directions.Right), FingerHintTime).AndSay(HintLine) : Hint.Say(HintLine);
 
     public void FirstEraseStart() => EraseStart(_cleaningMinigame.SetStartTicketsSide);

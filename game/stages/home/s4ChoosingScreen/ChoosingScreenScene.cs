@@ -76,8 +76,7 @@ public static class ChoosingScreenScene
     {
         var o = Layer(art.Spawn(id), "Buttons");
         o.Transform.LocalPosition = new Vector3(art.Point(at), 0);
-        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite!;
-        o.AddComponent(new BoxCollider2D { Size = sprite.Size, Offset = (sprite.LocalMin + sprite.LocalMax) / 2 });
+        TouchBox(o);
         o.AddComponent(new Button()).OnClick.AddListener(onTap);
         return o;
     }

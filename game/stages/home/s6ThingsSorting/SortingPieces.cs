@@ -19,17 +19,7 @@ public static class SortingPieces
     }
 
     /// <summary>A box collider around the object's picture, grown to <see cref="MinSize"/> where it is smaller.</summary>
-    public static BoxCollider2D Fit(GameObject o, bool trigger)
-    {
-        var sprite = o.RequireComponent<SpriteRenderer>().Sprite ?? throw new InvalidOperationException($"{o.Name} has no picture.");
-        var size = Vector2.Max(sprite.Size, new Vector2(MinSize));
-        return o.AddComponent(new BoxCollider2D
-        {
-            IsTrigger = trigger,
-            Size = size,
-            Offset = (sprite.LocalMin + sprite.LocalMax) / 2,
-        });
-    }
+    public static BoxCollider2D Fit(GameObject o, bool trigger) => SceneKit.TouchBox(o, MinSize, trigger);
 
     /// <summary>The middle of a root object's box in the world, before the scene has woken its physics.</summary>
     public static Vector2 Centre(BoxCollider2D box) => box.Transform.Position2 + box.Offset;

@@ -375,11 +375,14 @@ public sealed class CoridorController : Component
     }
 
     /// <summary>To black and back; the callback runs while the screen is dark. A delay of 0 waits one frame.</summary>
-    public void Fade(float delay, Action callback) => StartRoutine(Faderoutine(delay, callback));
+    public void Fade(float delay, Action callback) => Fade(delay > 0 ? Wait.Seconds(delay) : null, callback);
 
-    private IEnumerator<object?> Faderoutine(float delay, Action callback)
+    /// <summary>To black and back after the given wait; none waits one frame.</summary>
+    public void Fade(YieldInstruction? fadeDelay, Action callback) => StartRoutine(Faderoutine(fadeDelay, callback));
+
+    private IEnumerator<object?> Faderoutine(YieldInstruction? fadeDelay, Action callback)
     {
-        yield return delay > 0 ? Wait.Seconds(delay) : null;
+        yield return fadeDelay;
         FadeTo(1);
         yield return Wait.Seconds(FadeTime);
         callback();

@@ -97,11 +97,11 @@ public static class CorridorScene
             davaEyes = davaEyes,
             finger = jumpHint,
         });
-        IdleHint.AddTo(stage, ChoiceHint(choice, controller));
+        IdleHint.AddTo(stage, StartTiproutine(choice, controller));
     }
 
     /// <summary>While the child has not picked, the finger taps on one runner and then the other as Dava asks.</summary>
-    private static IdleHint ChoiceHint(GameObject choice, CoridorController controller)
+    private static IdleHint StartTiproutine(GameObject choice, CoridorController controller)
     {
         var choosers = choice.GetComponentsInChildren<ChooseCharacter>(includeInactive: true).ToArray();
         var spots = choosers.Select(c => c.GetComponent<Collider2D>()!).ToArray();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
+using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Players;
 using Dromble.Tests.Framework.Audio;
@@ -77,6 +78,25 @@ public class WalkingCharacterTests
         Assert.Equal(2, figure.Animation.TimeScale, 2);
         game.RunUntil(() => !father.walkNow, 5);
         Assert.Equal(1, figure.Animation.TimeScale);
+    }
+
+    [Fact]
+    public void A_stage_s_timed_walk_arrives_on_time_a_new_one_takes_over_and_the_stage_s_animation_keeps_its_pace()
+    {
+        using var game = new Headless();
+        var figure = Family.Father(default);
+        figure.Play("walk_1");
+        SceneKit.WalkTo(figure, new Vector2(3, 0), 1);
+        game.Run(0.5f);
+        Assert.Equal(1.5f, figure.Transform.Position.X, 1);
+        SceneKit.WalkTo(figure, new Vector2(0, -2), 2);
+        game.Run(1.9f);
+        Assert.NotEqual(new Vector2(0, -2), figure.Transform.Position2);
+        game.Run(0.15f);
+        Assert.Equal(new Vector2(0, -2), figure.Transform.Position2);
+        Assert.Equal(180, figure.Transform.EulerAngles.Y);
+        Assert.Equal(1, figure.Animation.TimeScale);
+        Assert.Equal("walk_1", figure.Animation.State.GetCurrent(0)!.Animation.Name);
     }
 
     [Fact]

@@ -40,6 +40,12 @@ public class IdleHintComponentTests
         hints.Run(0.2f);
         Assert.NotNull(hint.Finger);
         Assert.Equal(2, hint.HintsGiven);
+
+        // So does a click pressed and let go between two frames.
+        var click = new FrameInput { Pointer = new Vector2(10, 10), PointerPressed = true };
+        hints.Game.Engine.Step(click, Headless.FrameTime);
+        hints.Game.Step();
+        Assert.Null(hint.Finger);
         Assert.Empty(hints.Game.Errors);
     }
 

@@ -55,6 +55,7 @@ public class AirportChainTests
         // Where the home chain leaves the saved progress: the airport is the stop the child is up to.
         PlayerLevelMapData.MaxOpenedScenesLayer = Journey.SavedLayer(Scenes.s9Entrance);
         var visited = new List<string>();
+        var lines = new SpokenLinesWatch(game.Engine);
         game.Engine.Scenes.ActiveSceneChanged += (_, now) => visited.Add(now.Name);
 
         var airportStop = Scenes.s10AirportOutdoor.ToString();
@@ -74,6 +75,7 @@ public class AirportChainTests
         game.RunUntilScene("LevelMap", 15, "the level map");
 
         Assert.Equal(Chain.Select(s => s.ToString()), visited.SkipWhile(name => name != airportStop));
+        Assert.Empty(lines.InEffects);
         Assert.Empty(game.Errors);
     }
 }

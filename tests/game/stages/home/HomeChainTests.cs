@@ -62,6 +62,7 @@ public class HomeChainTests
                     visits.Add(scene.Name);
                     progress.Add(PlayerLevelMapData.MaxOpenedScenesLayer);
                 };
+                var lines = new SpokenLinesWatch(game.Engine);
                 DrombleGame.Start(game.Engine);
                 while (visits.Count == 0 || visits[^1] != Map)
                 {
@@ -75,6 +76,7 @@ public class HomeChainTests
                 LiveScene(game, null);
 
                 Assert.Equal(Chain, visits);
+                Assert.Empty(lines.InEffects);
                 Assert.Equal(ProgressOnArrival, progress);
                 Assert.Empty(game.Errors);
                 Assert.Equal(Journey.SavedLayer(Scenes.s9Entrance), progress[^1]);

@@ -65,6 +65,48 @@ public class LivingRoomScratchTests
     }
 
     [Fact]
+    public void A_side_counts_once_its_cover_fades_from_half_to_nothing_and_a_touch_off_the_ticket_stamps_nothing()
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Play(Arrive.At("s2LivingRoom").Then(hand => [hand.Until(() => Scratchable(0), "the first side", timeout: 60)]));
+        var mask = MaskCamera.Instance!;
+        var room = NewLivingRoomController.Instance!;
+
+        // A finger held off the ticket stamps nothing and raises no dust; on it, it stamps and the dust follows.
+        game.Press(game.ToScreen(mask.screen_rect.Min - new Vector2(0.4f, 0.4f)));
+        game.Steps(10);
+        Assert.Equal(0, mask.currentTicket!.StampedCells);
+        Assert.False(mask.particle.IsPlaying);
+        game.Press(game.ToScreen(mask.screen_rect.Center));
+        Assert.True(mask.particle.IsPlaying);
+        Assert.True(mask.currentTicket.StampedCells > 0);
+        game.Release();
+        Assert.False(mask.particle.IsPlaying);
+
+        foreach (var side in new[] { 0, 1 })
+        {
+            game.Play(Arrive.At("s2LivingRoom").Then(hand => [
+                hand.Until(() => Scratchable(side), $"side {side + 1}", timeout: 30),
+                hand.Rub(() => mask.screen_rect, () => room.erasedNum > side)]));
+            var ticket = mask.currentTicket!;
+            var stamped = ticket.StampedCells;
+            Assert.True(ticket.ScratchedShare >= (side == 0 ? Cleaning.FirstSideThreshold : Cleaning.SecondSideThreshold));
+
+            // Rubbing on while the cover fades counts nothing more; the fade starts at half and is gone in a second.
+            game.Press(game.ToScreen(mask.screen_rect.Center + new Vector2(1.5f, 0)));
+            Assert.InRange(ticket.CoverAlpha, 0.45f, 0.5f);
+            game.Run(0.5f);
+            Assert.InRange(ticket.CoverAlpha, 0.2f, 0.27f);
+            game.Run(0.6f);
+            game.Release();
+            Assert.Equal(0, ticket.CoverAlpha);
+            Assert.Equal(side + 1, room.erasedNum);
+            Assert.Equal(stamped, ticket.StampedCells);
+        }
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_hole_cut_in_the_mask_reads_back_and_counts_by_its_pixels()
     {
         using var game = new Headless();

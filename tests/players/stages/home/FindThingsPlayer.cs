@@ -26,7 +26,8 @@ public sealed class FindThingsPlayer : IScriptedPlayer
         yield return hand.Until(() => Game().note.isHided, "the list to be put away");
         yield return hand.Wait(0.6f);
 
-        if (Game().listThings.FirstOrDefault(t => !t.isChoosed && t.HidingPlace is null) is { } other)
+        // A child may have found some of the things already, or all of them, and the finish may be on its way.
+        if (!Game().isFinished && Game().listThings.FirstOrDefault(t => !t.isChoosed && t.HidingPlace is null) is { } other)
         {
             yield return hand.TapWorld(other.TouchPoint);
             yield return hand.Wait(1);
@@ -34,6 +35,7 @@ public sealed class FindThingsPlayer : IScriptedPlayer
 
         foreach (var thing in Game()._neededThings.Distinct().ToList())
         {
+            if (thing.IsFound || Game().isFinished) continue;
             if (thing.HidingPlace is { IsOpen: false } place)
             {
                 yield return hand.TapWorld(place.OpenPoint);

@@ -33,7 +33,7 @@ public sealed class ThingsSortingPlayer : IScriptedPlayer
             yield return hand.Wait(Listen);
         }
 
-        // A player taking over part-way may find only one owner's things left; then there is no wrong case to try.
+        // A packed thing is put away, so only the things still to pack are found; a child may have packed some.
         var things = GameObject.FindObjectsOfType<ThingToSort>().ToList();
         if (things.Count > 0 && things.FirstOrDefault(t => t.caseName != things[0].caseName) is { } wrong)
         {
@@ -45,6 +45,7 @@ public sealed class ThingsSortingPlayer : IScriptedPlayer
         foreach (var thing in things)
         {
             yield return hand.Until(Ready, $"a free hand for the {thing.Name}", timeout: 60);
+            if (!thing.GameObject.ActiveSelf) continue;
             yield return hand.DragWorld(Centre(thing), CaseCentre(thing.caseName));
             yield return hand.Wait(Listen);
         }
