@@ -153,6 +153,8 @@ public class LevelMapTests
         Assert.True(AudioController.IsSoundPlaying(VornSettings.settings.click_btn_sound, StreamGroup.FX), "The button made no sound.");
         // However long the menu takes to load, the map does not start a stage on its way out.
         Assert.False(map.IsSelfStartArmed);
+        // The menu's pictures are rasterised in real time, however fast the game's clock runs.
+        game.Game.RunUntilInWallTime(() => game.Engine.Scenes.ActiveScene is { IsLive: true, Name: "MainMenu" }, "the main menu");
         game.WaitFor("MainMenu");
         Assert.Empty(game.Errors);
     }
