@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Game.Shell;
 using Vorn;
 
 namespace LevelMap;
@@ -12,6 +13,6 @@ public sealed class BackToMenu : Component
 
     private static void OnKey(string key)
     {
-        if (key == KeyListener.Escape) SceneLoader.SwitchToScene(Scenes.MainMenu);
+        if (key == KeyListener.Escape) SceneExit.To(Scenes.MainMenu);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Vorn;
+using Vorn.SceneManagement;
 
 namespace Dromble.Game.Shell;
 
@@ -68,7 +69,12 @@ public static class Panels
         // The button is drawn in the top-left corner of a 16:9 screen; it keeps that corner at every aspect.
         var corner = new Vector2(ShellCanvas.ReferenceWidth / 2, -ShellCanvas.ReferenceHeight / 2);
         var button = ArtImage.Place(art, "pauseButton", root.Transform, new Vector2(0, 1), corner);
-        TapFace.Make(button, () => PauseManager.SetPause(true));
+        // Like Back, the button is idle while a scene change is under way: a pause begun behind the fade would
+        // outlive the scene whose card could lift it.
+        TapFace.Make(button, () =>
+        {
+            if (!SceneLoaderBase.IsLoadingLevel()) PauseManager.SetPause(true);
+        });
 
         var blocker = Blocker(root.Transform);
         var card = ShellCanvas.Layer("card", root.Transform);
