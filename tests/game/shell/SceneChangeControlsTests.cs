@@ -55,6 +55,24 @@ public class SceneChangeControlsTests
     }
 
     [Fact]
+    public void A_pause_as_the_stage_comes_up_keeps_its_card_until_the_child_lifts_it()
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(nameof(Scenes.s9Entrance));
+        game.Settle();
+        Click("pauseButton");
+        game.Run(1);
+        Assert.True(PauseManager.IsPaused());
+        Assert.True(Helpers.Find("pauseResume") is { ActiveInHierarchy: true });
+
+        Click("pauseResume");
+        game.Step();
+        Assert.False(PauseManager.IsPaused());
+        Assert.Equal(1, Time.Scale);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_second_map_stop_pressed_during_the_first_ones_change_is_let_be_and_the_first_one_wins()
     {
         using var game = new Headless(DrombleGame.Catalog());
