@@ -24,6 +24,12 @@ public class PausePanel : DialoguePanel
         if (show_on_esc) KeyListener.AddKey(KeyListener.Escape, KeyListener_OnKeyPressed);
     }
 
+    /// <summary>
+    /// A dialog starts hidden; this one starts as the pause stands. A scene that comes up while the game is paused
+    /// (its panel woken by the pause, or paused before its first frame) keeps its card, so the child can lift it.
+    /// </summary>
+    protected override void Start() => ShowPannel(PauseManager.IsPaused() && !AdsInterop.isFullscreenAdVisible, false);
+
     protected override void OnDisable()
     {
         base.OnDisable();

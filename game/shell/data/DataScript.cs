@@ -153,7 +153,7 @@ public sealed class DataScript : Component
         if (ShellSounds.Has(WinClip)) AudioController.PlaySound(WinClip, StreamGroup.FX, 1);
         Tweens.DelayedCall(timeAction, () =>
         {
-            SceneLoader.SwitchToScene(targetScene, -1);
+            SceneExit.To(targetScene);
             m_WinEffects?.SetActive(false);
         });
     }

@@ -1,4 +1,5 @@
 using Dromble.Engine;
+using Dromble.Game.Shell;
 using Vorn;
 
 namespace LevelMap;
@@ -14,7 +15,7 @@ public sealed class BackToMenu : Component
     public void GoHome()
     {
         GetComponent<LevelMap>()?.StopAutoStarter();
-        SceneLoader.SwitchToScene(Scenes.MainMenu);
+        SceneExit.To(Scenes.MainMenu);
     }
 
     private void OnKey(string key)

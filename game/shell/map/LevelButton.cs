@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
+using Dromble.Game.Shell;
 using Vorn;
 
 namespace LevelMap;
@@ -45,8 +46,7 @@ public sealed class LevelButton : Component
 
     public void LoadScene()
     {
-        SceneLoader.SwitchToScene(_sceneTypeToLoad1, -1);
-        OnClick?.Invoke();
+        if (SceneExit.To(_sceneTypeToLoad1)) OnClick?.Invoke();
     }
 
     public void SetInteractable(bool interactable) => _button.Interactable = interactable;

@@ -53,7 +53,7 @@ public sealed class LevelMap : Component
         LastOpen(progress)?.PlayAnimation();
     }
 
-    public void SwitchHere() => SceneLoader.SwitchToScene(Scenes.LevelMap, -1);
+    public void SwitchHere() => SceneExit.To(Scenes.LevelMap);
 
     /// <summary>A scale button went away: once none is shown, the map may start the stage after a fresh wait.</summary>
     public void StartAutoStarter()

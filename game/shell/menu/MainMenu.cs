@@ -43,7 +43,7 @@ public sealed class MainMenu : Component
         if (Input.GetMouseButtonDown(0)) HidePhotos();
     }
 
-    public void LoadGame() => SceneLoader.SwitchToScene(Scenes.s2LivingRoom, -1);
+    public void LoadGame() => SceneExit.To(Scenes.s2LivingRoom);
 
     public void HidePhotos()
     {

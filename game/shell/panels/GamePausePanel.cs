@@ -72,6 +72,6 @@ public sealed class GamePausePanel : PausePanel
     private static void GoToMap()
     {
         PauseManager.SetPause(false);
-        SceneLoader.SwitchToScene(Scenes.LevelMap);
+        SceneExit.To(Scenes.LevelMap);
     }
 }

@@ -39,6 +39,6 @@ public sealed class GoToMenuController : Component
         yield return Wait.Seconds(LeaveDelay);
         AudioControllerHelper.StopAllVoicesIfAnySpeaking();
         OnGoToMenu.Invoke();
-        SceneLoader.SwitchToScene(Scenes.TestSceneMap);
+        SceneExit.To(Scenes.TestSceneMap);
     }
 }

@@ -19,6 +19,6 @@ public sealed class LoadScene : Component
     public void LoadNextScene()
     {
         AudioControllerBase.Release(playMusic);
-        SceneLoader.SwitchToScene(scene);
+        SceneExit.To(scene);
     }
 }

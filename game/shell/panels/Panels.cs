@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Vorn;
+using Vorn.SceneManagement;
 
 namespace Dromble.Game.Shell;
 
@@ -65,7 +66,12 @@ public static class Panels
     {
         var art = GameEngine.Current.Art.Picture(Art);
         var root = ShellCanvas.Overlay("PauseButton", PauseOrder).GameObject;
-        TapFace.Make(InTopLeftCorner(art, "pauseButton", root.Transform), () => PauseManager.SetPause(true));
+        // Like Back, the button is idle while a scene change is under way: a pause begun behind the fade would
+        // outlive the scene whose card could lift it.
+        TapFace.Make(InTopLeftCorner(art, "pauseButton", root.Transform), () =>
+        {
+            if (!SceneLoaderBase.IsLoadingLevel()) PauseManager.SetPause(true);
+        });
 
         var blocker = Blocker(root.Transform);
         var card = ShellCanvas.Layer("card", root.Transform);

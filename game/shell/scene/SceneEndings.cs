@@ -26,7 +26,7 @@ internal static class SceneEndings
     public static IEnumerator SwitchAtEndOfFrame(Scenes scene)
     {
         yield return Wait.EndOfFrame;
-        SceneLoader.SwitchToScene(scene, -1);
+        SceneExit.To(scene);
     }
 
     public static IEnumerator AutoFade()
@@ -66,7 +66,7 @@ internal static class SceneEndings
             foto.GetComponent<Animator>()?.Play(FotoState);
         }
         yield return Wait.Seconds(PhotoSeconds);
-        SceneLoader.SwitchToScene(Scenes.LevelMap, -1);
+        SceneExit.To(Scenes.LevelMap);
     }
 
     public static void PushEffectFireworks()

@@ -204,7 +204,7 @@ public sealed class AirportOutdoor : Component
         yield return Wait.Seconds(1);
 
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Journey.After(Scenes.s10AirportOutdoor), -1);
+        SceneExit.To(Journey.After(Scenes.s10AirportOutdoor));
         Finished = true;
     }
 

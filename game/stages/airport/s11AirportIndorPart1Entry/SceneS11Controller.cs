@@ -163,7 +163,7 @@ public sealed class SceneS11Controller : Component
         yield return Wait.Seconds(3);
 
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Journey.After(Scenes.s11AirportIndorPart1Entry), -1);
+        SceneExit.To(Journey.After(Scenes.s11AirportIndorPart1Entry));
         Finished = true;
     }
 

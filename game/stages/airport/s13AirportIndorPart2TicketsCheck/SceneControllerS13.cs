@@ -114,7 +114,7 @@ public sealed class SceneControllerS13 : Component
         yield return Wait.Seconds(1);
 
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Journey.After(Scenes.s13AirportIndorPart2TicketsCheck), -1);
+        SceneExit.To(Journey.After(Scenes.s13AirportIndorPart2TicketsCheck));
         Finished = true;
     }
 

@@ -114,7 +114,7 @@ public sealed class s18AirportIndorPart5Corridor : Component
         yield return Wait.Seconds(PhotoHeld);
 
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Journey.After(Scenes.s18AirportIndorPart5Corridor), -1);
+        SceneExit.To(Journey.After(Scenes.s18AirportIndorPart5Corridor));
         Finished = true;
     }
 

@@ -1,5 +1,6 @@
 using Dromble.Engine;
 using Dromble.Engine.UI;
+using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using LevelMap;
 using Vorn;
@@ -85,7 +86,7 @@ public sealed class StopFrames : Component
 
         yield return line;
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(_sceneToLoad, -1);
+        SceneExit.To(_sceneToLoad);
         Finished = true;
     }
 

@@ -152,7 +152,7 @@ public sealed class ChoosingScreen : Component
         Tips?.Give();
     }
 
-    public void GoTo() => SceneLoader.SwitchToScene(Journey.After(Scenes.s4ChoosingScreen), -1);
+    public void GoTo() => SceneExit.To(Journey.After(Scenes.s4ChoosingScreen));
 
     private Transform ButtonOf(int index) =>
         index >= 0 && index < buttonImages.Length ? buttonImages[index].Transform : toAirportButton.Transform;
@@ -201,7 +201,7 @@ public sealed class ChoosingScreen : Component
     private IEnumerator<object?> LoadSceneroutine(int index)
     {
         yield return Wait.Seconds(LeaveDelay);
-        SceneLoader.SwitchToScene(Target(index), -1);
+        SceneExit.To(Target(index));
         btn?.Kill();
     }
 

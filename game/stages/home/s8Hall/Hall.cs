@@ -105,7 +105,7 @@ public sealed class Hall : Component
     }
 
     /// <summary>The skip button: on to the entrance after a race, otherwise straight to the map; nothing is saved.</summary>
-    public void SkipCutscene() => SceneLoader.SwitchToScene(isRunnerEnd ? Journey.After(Scenes.s8Hall) : Scenes.LevelMap, -1);
+    public void SkipCutscene() => SceneExit.To(isRunnerEnd ? Journey.After(Scenes.s8Hall) : Scenes.LevelMap);
 
     public IEnumerator<object?> RunnerMovie()
     {
@@ -166,7 +166,7 @@ public sealed class Hall : Component
         yield return Wait.Seconds(DoorOpening);
 
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Journey.After(Scenes.s8Hall), -1);
+        SceneExit.To(Journey.After(Scenes.s8Hall));
         Finished = true;
     }
 

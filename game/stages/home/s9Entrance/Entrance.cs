@@ -57,7 +57,7 @@ public sealed class Entrance : Component
 
         AudioController.StopSound(CarSound, StreamGroup.FX);
         _levelMapData.SaveLevel();
-        SceneLoader.SwitchToScene(Journey.After(Scenes.s9Entrance), -1);
+        SceneExit.To(Journey.After(Scenes.s9Entrance));
         Finished = true;
     }
 
