@@ -20,11 +20,25 @@ public static class Journey
     /// One stage. <paramref name="ClosestHalfHeight"/> is the smallest orthographic half-height any of its cameras
     /// shows, over every screen shape, so that its art is rasterised fine enough there and no finer. A stage still
     /// to come has its stop and its way on, and no builder yet.
+    /// The scenes a child passes inside the stop before it leads on, in the order played, are its
+    /// <paramref name="Way"/>; each is a <see cref="Room"/> of <see cref="Rooms"/>.
     /// </summary>
-    public sealed record Stage(Scenes Scene, int LayerId, Scenes Next, Action<Scene>? Build = null, float ClosestHalfHeight = 0)
+    public sealed record Stage(Scenes Scene, int LayerId, Scenes Next, Action<Scene>? Build = null, float ClosestHalfHeight = 0, Scenes[]? Way = null)
     {
         public bool IsBuilt => Build is not null;
+
+        /// <summary>The stage's own scene, then the scenes played inside its stop, before <see cref="Next"/>.</summary>
+        public IEnumerable<Scenes> Chain => Way is null ? new[] { Scene } : Way.Prepend(Scene);
     }
+
+    /// <summary>
+    /// A scene inside a stop that has no button of its own on the map (the cockpit inside the flight, the run inside
+    /// the surfing): the stage of that stop leads into it, and it leads on as its own code says.
+    /// </summary>
+    public sealed record Room(Scenes Scene, Scenes Stage, Action<Scene> Build, float ClosestHalfHeight);
+
+    /// <summary>Every scene inside a stop, in journey order.</summary>
+    public static readonly IReadOnlyList<Room> Rooms = Array.Empty<Room>();
 
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
 

@@ -20,7 +20,7 @@ public static class JourneyRoute
         {
             if (route.Count > Journey.Stages.Count * (PackingGames.All.Count + 1))
                 throw new InvalidOperationException($"The journey goes round in a circle from {first}: {string.Join(" > ", route)}.");
-            route.Add(scene);
+            route.AddRange(Journey.Of(scene).Chain);
             if (scene != Hub) continue;
             foreach (var game in PackingGames.All)
             {

@@ -26,12 +26,20 @@ public class JourneyTableTests
     public void The_catalogue_holds_the_shell_and_every_built_stage_and_no_finish_leads_to_a_scene_that_is_not_there()
     {
         var catalog = DrombleGame.Catalog();
-        Assert.Equal(DrombleGame.ShellScenes.Select(s => s.Name).Concat(Journey.Built.Select(s => s.Scene.ToString())), catalog.Names);
+        Assert.Equal(DrombleGame.ShellScenes.Select(s => s.Name).Concat(Journey.Built.Select(s => s.Scene.ToString()))
+            .Concat(Journey.Rooms.Select(r => r.Scene.ToString())), catalog.Names);
         Assert.All(Journey.Built, s =>
         {
             Assert.True(s.ClosestHalfHeight > 0, $"{s.Scene} declares no closest camera.");
             Assert.True(catalog.Contains(s.Next.ToString()), $"{s.Scene} leads to {s.Next}, which is not in the game.");
         });
         Assert.All(Journey.Stages.Where(s => !s.IsBuilt), s => Assert.False(catalog.Contains(s.Scene.ToString())));
+        Assert.All(Journey.Stages.Where(s => s.Way is not null).SelectMany(s => s.Way!), scene =>
+            Assert.Contains(Journey.Rooms, r => r.Scene == scene));
+        Assert.All(Journey.Rooms, r =>
+        {
+            Assert.True(r.ClosestHalfHeight > 0, $"{r.Scene} declares no closest camera.");
+            Assert.Contains(Journey.Of(r.Stage).Way ?? Array.Empty<Scenes>(), w => w == r.Scene);
+        });
     }
 }
