@@ -21,7 +21,7 @@ public static class Journey
     /// shows, over every screen shape, so that its art is rasterised fine enough there and no finer. A stage still
     /// to come has its stop and its way on, and no builder yet.
     /// The scenes a child passes inside the stop before it leads on, in the order played, are its
-    /// <paramref name="Way"/>; each is a <see cref="Room"/> of <see cref="Rooms"/>.
+    /// <paramref name="Way"/>; each is one of its <see cref="Rooms"/>, or the stage again when a room leads back to it.
     /// </summary>
     public sealed record Stage(Scenes Scene, int LayerId, Scenes Next, Action<Scene>? Build = null, float ClosestHalfHeight = 0, Scenes[]? Way = null)
     {

@@ -34,8 +34,9 @@ public class JourneyTableTests
             Assert.True(catalog.Contains(s.Next.ToString()), $"{s.Scene} leads to {s.Next}, which is not in the game.");
         });
         Assert.All(Journey.Stages.Where(s => !s.IsBuilt), s => Assert.False(catalog.Contains(s.Scene.ToString())));
-        Assert.All(Journey.Stages.Where(s => s.Way is not null).SelectMany(s => s.Way!), scene =>
-            Assert.Contains(Journey.Rooms, r => r.Scene == scene));
+        Assert.All(Journey.Stages.Where(s => s.Way is not null), s => Assert.All(s.Way!, scene =>
+            Assert.True(scene == s.Scene || Journey.Rooms.Any(r => r.Scene == scene && r.Stage == s.Scene),
+                $"{s.Scene} passes {scene}, which is not one of its rooms.")));
         Assert.All(Journey.Rooms, r =>
         {
             Assert.True(r.ClosestHalfHeight > 0, $"{r.Scene} declares no closest camera.");
