@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Dromble.Tools.Bake.Voice;
 
@@ -62,9 +64,29 @@ public sealed class VoiceCheck(IReadOnlyDictionary<string, string> plainTakes, s
     {
         var sixteen = Path.ChangeExtension(wav, ".16k.wav");
         Shell.Sox(wav, "-r", "16000", sixteen);
-        var heard = WordCheck.Words(Shell.Run("pocketsphinx_continuous", "-infile", sixteen, "-logfn", "/dev/null"));
+        var heard = WordCheck.Words(Recognise(sixteen));
         var said = WordCheck.Words(line.Words("English"));
         return new Hearing(string.Join(' ', heard), WordCheck.Distance(said, heard), said.Length, WordCheck.Lost(line.KeyWords, heard));
+    }
+
+    /// <summary>
+    /// What the recogniser hears in a take. The bake is repeatable, so the same samples come back every bake: what
+    /// was heard is kept by the hash of the take's bytes, and only a take not heard before is recognised.
+    /// </summary>
+    private string Recognise(string wav)
+    {
+        string[] recogniser = ["pocketsphinx_continuous", "-logfn", "/dev/null", "-infile"];
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(string.Join(' ', recogniser)));
+        hash.AppendData(File.ReadAllBytes(wav));
+        var kept = Path.Combine(scratch, "recognised", Convert.ToHexStringLower(hash.GetHashAndReset()) + ".txt");
+        if (File.Exists(kept)) return File.ReadAllText(kept);
+        var heard = Shell.Run(recogniser[0], [.. recogniser[1..], wav]);
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        var written = kept + "." + Environment.CurrentManagedThreadId;
+        File.WriteAllText(written, heard);
+        File.Move(written, kept, true);
+        return heard;
     }
 
     /// <summary>Plays clips one after the other into one file, as the game plays a sentence joined from clips.</summary>
