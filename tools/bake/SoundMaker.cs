@@ -47,5 +47,5 @@ public sealed class SoundMaker(string workFolder) : ISoundMaker
     }
 
     /// <summary>A stream serial number of the file's name, the same on every run.</summary>
-    public static int Serial(string name) => (int)(Convert.ToUInt32(HashBook.Hash(name)[..8], 16) & int.MaxValue);
+    private static int Serial(string name) => (int)(Convert.ToUInt32(HashBook.Hash(name)[..8], 16) & int.MaxValue);
 }

@@ -90,7 +90,7 @@ public static class EffectMaker
     }
 
     /// <summary>The sample after the sign change whose two samples are nearest zero; the first such, or -1 for none.</summary>
-    public static int QuietestCrossing(short[] samples)
+    private static int QuietestCrossing(short[] samples)
     {
         var best = -1;
         var quietest = int.MaxValue;
