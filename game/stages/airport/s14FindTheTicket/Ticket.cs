@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
+using Vorn;
 
 namespace s14update;
 
@@ -12,6 +13,7 @@ namespace s14update;
 public sealed class Ticket : Component, IMouseHandler
 {
     public const string TicketTag = "Ticket";
+    public const string TakenSound = "Select_item";
     public const int RestOrder = 10;
     public const int HeldOrder = 26;
 
@@ -101,6 +103,7 @@ public sealed class Ticket : Component, IMouseHandler
     {
         if (accepted) return;
         ticketDrag = true;
+        AudioController.PlaySound(TakenSound, StreamGroup.FX, 1, false);
         SetOrder(HeldOrder);
         KillReturn();
         // Held, it follows the finger alone: the showing and any slide home stop here.
