@@ -10,7 +10,7 @@ namespace Dromble.Game.Stages.Airport;
 /// <summary>The ticket desk again, tickets checked: Diradu behind it and the whole family in front, ready to go.</summary>
 public static class GetOutScene
 {
-    public const float FigureScale = 0.5f;
+    public const float FigureScale = TicketsCheckScene.FigureScale;
 
     public static void Build(Scene scene)
     {
@@ -19,9 +19,7 @@ public static class GetOutScene
         var room = scene.Engine.Art.Picture("airport-ticket-desk");
         var at = scene.Engine.Art.Picture("airport-get-out");
 
-        foreach (var r in room.Spawn("hall").GetComponents<Renderer2D>()) r.SortingLayer = TicketsCheckScene.HallLayer;
-        room.Spawn("ticketDesk").AddComponent(new DepthSort { SortingLayer = CharactersLayer });
-        var diradu = Posed(Family.Diradu(room.Point("diraduStands")), FigureScale, facingLeft: true);
+        var diradu = TicketsCheckScene.Desk(room);
 
         var start = at.Point("familyGroup");
         var group = new GameObject("Family");
