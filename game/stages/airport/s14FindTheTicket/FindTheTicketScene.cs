@@ -36,7 +36,7 @@ public static class FindTheTicketScene
 
     /// <summary>How the tickets waiting in their tray are fanned: each a little higher and turned a little more.</summary>
     private const float FanRise = 0.035f;
-    private const float FanTurn = 4;
+    private const float FanTurn = 3;
 
     /// <summary>The members in the order of their numbers, each with the name their pictures go by.</summary>
     public static readonly IReadOnlyList<Players> Members = Enumerable.Range(0, s14FindTheTicket.Members).Select(i => (Players)i).ToList();

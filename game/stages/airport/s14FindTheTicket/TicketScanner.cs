@@ -33,7 +33,12 @@ public sealed class TicketScanner : Component, ITriggerHandler2D
         }
     }
 
-    public void OnTriggerEnter2D(Collider2D other)
+    public void OnTriggerEnter2D(Collider2D other) => Read(other);
+
+    /// <summary>A ticket held over the glass before the check asked for it is read as soon as it does.</summary>
+    public void OnTriggerStay2D(Collider2D other) => Read(other);
+
+    private void Read(Collider2D other)
     {
         if (other.GameObject.Tag != Ticket.TicketTag || Stage.gameStage != s14FindTheTicket.GameStage.Scanner) return;
         if (other.GameObject.GetComponent<Ticket>() is not { accepted: false } ticket || ticket != Stage.ticket) return;

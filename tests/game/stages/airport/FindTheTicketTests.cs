@@ -99,6 +99,23 @@ public class FindTheTicketTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(Devices.ScreenSizes), MemberType = typeof(Devices))]
+    public void Everything_played_with_is_in_view_and_takes_a_childs_finger_at_every_screen_shape(int width, int height)
+    {
+        using var game = Started(width, height);
+        var camera = Camera.Main!;
+        var least = 0.11f * 2 * camera.OrthographicSize;
+        var passports = Enum.GetValues<Member>().Where(p => p != Member.none).Select(p => Check.passport.GetCurrentPassport(p.ToString())!.GameObject).ToArray();
+        Framing.AssertInView(camera, $"{width}x{height}", 0.1f,
+            passports.Concat(new[] { Check.ticket!.GameObject, Check.scanner.GameObject, GameObject.Find("monitor")!, Check._vedo.GameObject, Check.tickets[^1].GameObject }).ToArray());
+        foreach (var target in passports.Append(Check.ticket!.GameObject))
+        {
+            var box = target.GetComponent<BoxCollider2D>()!.Bounds;
+            Assert.True(box.Size.X >= least && box.Size.Y >= least, $"{target.Name} takes a finger over {box.Size}, less than {least} each way");
+        }
+    }
+
     [Fact]
     public void A_ticket_laid_on_its_passport_takes_no_more_presses_and_the_next_ticket_is_the_one_read()
     {
