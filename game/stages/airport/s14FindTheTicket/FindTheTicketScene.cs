@@ -27,7 +27,7 @@ public static class FindTheTicketScene
     public const float PassportScale = 0.9f;
 
     /// <summary>The closest the camera comes: its half-height on the widest screens.</summary>
-    public const float ClosestSize = 4.8f;
+    public const float ClosestSize = s14FindTheTicket.WideSize;
 
     /// <summary>The least a ticket or passport takes a finger over, each way, in world units.</summary>
     public const float MinTouch = 1.4f;
@@ -43,7 +43,7 @@ public static class FindTheTicketScene
 
     public static void Build(Scene scene)
     {
-        var scaffold = StageScaffold.Begin(Scenes.s14FindTheTicket, new StageCamera(5.3f, Background: Color.Hex("#fbead3")),
+        var scaffold = StageScaffold.Begin(Scenes.s14FindTheTicket, new StageCamera(s14FindTheTicket.HdSize, Background: Color.Hex("#fbead3")),
             HallLayer, Family.ShadowLayer, CharactersLayer, CounterLayer, DeskLayer, TicketLayer, HintLayer);
         var art = scene.Engine.Art.Picture("find-the-ticket");
 

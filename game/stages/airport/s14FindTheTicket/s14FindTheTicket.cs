@@ -28,6 +28,11 @@ public sealed class s14FindTheTicket : Component
     }
 
     public const int Members = 7;
+
+    // The camera's half-height for the widest, the 16:9 and the 4:3 screens: the counter's width fits each.
+    public const float WideSize = 4.8f;
+    public const float HdSize = 5.3f;
+    public const float SquareSize = 6.3f;
     public const float FinishDelay = 2;
     public const float TipsFirstWait = 5;
     public const float TipsRepeatWait = 7;
@@ -113,7 +118,7 @@ public sealed class s14FindTheTicket : Component
     protected override void Awake()
     {
         Instance = this;
-        mainCamera.DOOrthoSize(4.8f, 5.3f, 6.3f);
+        mainCamera.DOOrthoSize(WideSize, HdSize, SquareSize);
         for (var i = 0; i < ticketHolder.ChildCount; i++)
             if (ticketHolder.GetChild(i).GameObject.GetComponent<Ticket>() is { } t) tickets.Add(t);
         clerk = FamilyWalker.Speaker(_vedo);

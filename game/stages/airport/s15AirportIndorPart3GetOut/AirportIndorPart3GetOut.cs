@@ -24,6 +24,10 @@ public sealed class AirportIndorPart3GetOut : Component
     public const float RevuStopTime = 1;
     public const float RevuWalkOffTime = 6;
     public const float CloseUpSize = 3.5f;
+
+    // The camera's half-height for the widest, the 16:9 and the 4:3 screens, at the start and once the family is gone.
+    private static readonly (float Wide, float Hd, float Square) StartSize = (4.65f, 5, 5.3f);
+    private static readonly (float Wide, float Hd, float Square) EndSize = (4.8f, 5, 5.3f);
     private const float CloseUpTime = 2;
     private const float BackOutTime = 4;
     private const float CameraHomeTime = 2.5f;
@@ -85,8 +89,8 @@ public sealed class AirportIndorPart3GetOut : Component
 
     protected override void Start()
     {
-        mainCamera.DOOrthoSize(4.65f, 5, 5.3f);
-        var start = AspectClass.Of(mainCamera) < 150 ? startPoint43 : Vector2.Zero;
+        mainCamera.DOOrthoSize(StartSize.Wide, StartSize.Hd, StartSize.Square);
+        var start = AspectRations.Of(mainCamera.Aspect) == AspectRation.aspect4_3 ? startPoint43 : Vector2.Zero;
         mainCamera.Transform.Position = new Vector3(start, mainCamera.Transform.Position.Z);
         if (!AudioController.IsSoundPlaying(Music, StreamGroup.MUSIC))
         {
@@ -143,7 +147,7 @@ public sealed class AirportIndorPart3GetOut : Component
         _revu.Play(RevuWalk, true);
         Stride(_revu, Vector2.Distance(_revu.Transform.Position2, endPoint) / RevuWalkOffTime);
         _revu.Transform.MoveTo(endPoint, RevuWalkOffTime).SetEase(Ease.Linear);
-        mainCamera.DOOrthoSize(4.8f, 5, 5.3f, BackOutTime).SetEase(Ease.Linear);
+        mainCamera.DOOrthoSize(EndSize.Wide, EndSize.Hd, EndSize.Square, BackOutTime).SetEase(Ease.Linear);
         mainCamera.Transform.MoveTo(new Vector3(0, 0, mainCamera.Transform.Position.Z), CameraHomeTime).SetEase(Ease.Linear);
         yield return Wait.Seconds(CameraHomeTime);
 
