@@ -191,7 +191,7 @@ public class FindTheTicketTests
     }
 
     [Fact]
-    public void Waiting_brings_the_finger_to_the_scanner_then_to_the_named_members_passport_but_never_while_the_ticket_is_held()
+    public void Waiting_brings_the_finger_to_the_scanner_again_and_again_then_to_the_named_members_passport_but_never_while_the_ticket_is_held()
     {
         using var game = Started();
         var tips = Check.tips!;
@@ -200,6 +200,11 @@ public class FindTheTicketTests
         Assert.Equal(Stage.TipsFirstWait, Time.Now - asked, 1);
         Assert.Equal(new[] { Stage.PutOnScanner }, tips.Last!.Lines);
         Assert.True(Closest(game, tips, Check.scanner.Transform.Position2) < 0.6f, "the finger carries the ticket to the scanner");
+        // Then again once Diradu has said it, after a longer quiet spell.
+        game.RunUntil(() => !AudioController.IsSoundPlaying(Stage.PutOnScanner, StreamGroup.VOICE), 10, "the hint's line to end");
+        var said = Time.Now;
+        game.RunUntil(() => tips.HintsGiven == 2, 15, "the second hint");
+        Assert.Equal(Stage.TipsRepeatWait, Time.Now - said, 1);
 
         // Held, the ticket is the child's: no finger comes, however long the wait.
         var ticket = Check.ticket!;
