@@ -97,7 +97,7 @@ public class CockpitTests
     [Fact]
     public void A_panel_takes_presses_only_while_it_glows_and_a_done_panel_ignores_the_presses_after_its_last_switch()
     {
-        using var rooms = new FlightRooms();
+        using var rooms = new FlightRooms(rasterize: true);
         rooms.Enter(Scenes.CockpitPreflightInspection);
         var panel = Stage.leftPanel;
         var red = panel.lightsSpriteRenderers[0].Sprite;
@@ -106,7 +106,18 @@ public class CockpitTests
         Assert.Equal(0, panel.indexOfCurrentLever);
         Assert.Same(red, panel.lightsSpriteRenderers[0].Sprite);
 
+        rooms.Game.RunUntil(() => Camera.Main!.OrthographicSize < CockpitScene.CloseUpSize + 0.01f, 20, "the close-up on the power panel");
+        var dark = DrawnFrame.Of(rooms.Game.Engine);
         rooms.Game.RunUntil(() => Stage.HintTarget is not null, 20, "the power panel to light");
+        rooms.Game.Run(0.6f);
+        // The light shows on the dashboard just above the panel.
+        var lit = DrawnFrame.Of(rooms.Game.Engine);
+        var box = panel.panelCollider.Bounds;
+        var topLeft = rooms.Game.ToScreen(new Vector2(box.Min.X, box.Max.Y + 0.25f));
+        var bottomRight = rooms.Game.ToScreen(new Vector2(box.Max.X, box.Max.Y + 0.05f));
+        var (left, top) = ((int)topLeft.X, lit.Height - 1 - (int)topLeft.Y);
+        var (width, height) = ((int)(bottomRight.X - topLeft.X), (int)(topLeft.Y - bottomRight.Y));
+        Assert.True(lit.Changed(dark, left, top, width, height) > width * height / 4, "the power panel glows");
         for (var press = 0; press < panel.lightsSpriteRenderers.Length + 2; press++) rooms.Game.TapWorld(panel.Transform.Position2);
         Assert.True(panel.IsAllLeversUsed);
         Assert.Equal(panel.lightsSpriteRenderers.Length, panel.indexOfCurrentLever);
