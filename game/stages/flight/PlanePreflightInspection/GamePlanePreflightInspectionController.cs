@@ -55,6 +55,12 @@ public sealed class GamePlanePreflightInspectionController : Component
     /// <summary>True while the engines wait to be started.</summary>
     public bool EnginesWaiting { get; private set; }
 
+    /// <summary>The captain's line that asked for what the check waits for now; a hint says it again.</summary>
+    public string? AskedBy { get; private set; }
+
+    /// <summary>Hints given while the check waits for this part.</summary>
+    public int HintsThisWait { get; set; }
+
     /// <summary>The engine lines in the order they were said, for whoever listens.</summary>
     public List<string> EngineLines { get; } = new();
 
@@ -90,24 +96,24 @@ public sealed class GamePlanePreflightInspectionController : Component
     {
         yield return Wait.Seconds(0.3f);
         yield return pilot1.SayPhraseCoroutine(PILOT_CHECK_ELEVATORS_VOICE);
-        yield return Check(elevators);
+        yield return Check(elevators, PILOT_CHECK_ELEVATORS_VOICE);
         yield return pilot2.SayPhraseCoroutine(PILOT_ELEVATORS_OK_VOICE);
 
         yield return pilot1.SayPhraseCoroutine(PILOT_CHECK_AILERONS_VOICE);
-        yield return Check(ailerons);
+        yield return Check(ailerons, PILOT_CHECK_AILERONS_VOICE);
         yield return pilot2.SayPhraseCoroutine(PILOT_AILERONS_OK_VOICE);
 
         yield return pilot1.SayPhraseCoroutine(PILOT_CHECK_RUDDER_VOICE);
-        yield return Check(rudder);
+        yield return Check(rudder, PILOT_CHECK_RUDDER_VOICE);
         yield return pilot2.SayPhraseCoroutine(PILOT_RUDDER_OK_VOICE);
 
         yield return pilot1.SayPhraseCoroutine(PILOT_CHECK_ENGINES_VOICE);
         // The engines are started in the ailerons' close-up, which shows all four.
         yield return CloseUp(ailerons);
         foreach (var engine in engines) engine.ActivateEngine();
-        EnginesWaiting = true;
+        (EnginesWaiting, AskedBy, HintsThisWait) = (true, PILOT_CHECK_ENGINES_VOICE, 0);
         yield return Wait.Until(() => enginesUsed >= engines.Count);
-        EnginesWaiting = false;
+        (EnginesWaiting, AskedBy) = (false, null);
 
         yield return Back();
         yield return Wait.Seconds(EnginesRunSeconds);
@@ -115,13 +121,13 @@ public sealed class GamePlanePreflightInspectionController : Component
         Finished = true;
     }
 
-    private IEnumerator<object?> Check(PreflightInspectionFlightControlSurface surface)
+    private IEnumerator<object?> Check(PreflightInspectionFlightControlSurface surface, string askedBy)
     {
         yield return CloseUp(surface);
         surface.ActivateFlightControlSurface();
-        Waiting = surface;
+        (Waiting, AskedBy, HintsThisWait) = (surface, askedBy, 0);
         yield return Wait.Until(() => surface.IsFlightControlSurfaceChecked);
-        Waiting = null;
+        (Waiting, AskedBy) = (null, null);
         yield return Back();
     }
 

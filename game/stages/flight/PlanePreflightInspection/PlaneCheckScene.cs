@@ -75,11 +75,19 @@ public static class PlaneCheckScene
             Repeat = HintRepeat,
             RepeatAfterHint = true,
             Waiting = () => Target(controller) is not null,
-            Next = () => Target(controller) is { } at ? Hint.Show(HintGesture.Tap(at)) : null,
+            Next = () => Target(controller) is { } at ? Tap(at, controller.HintsThisWait++ > 0 ? controller.AskedBy : null) : null,
+            Speaker = controller.pilot1.Voice,
             Layer = HintLayer,
             FingerScale = 0.6f,
         });
         stage.AddComponent(controller);
+    }
+
+    /// <summary>The finger on the part; each time after the first, the captain asks again.</summary>
+    private static Hint Tap(Vector2 at, string? askedBy)
+    {
+        var hint = Hint.Show(HintGesture.Tap(at));
+        return askedBy is null ? hint : hint.AndSay(askedBy);
     }
 
     /// <summary>Where the finger shows now: the glowing group, or an engine still to start.</summary>

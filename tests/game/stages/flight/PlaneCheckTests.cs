@@ -3,6 +3,7 @@ using Dromble.Game.Shell;
 using Dromble.Game.Stages.Flight;
 using Dromble.Players;
 using Dromble.Players.Stages.Flight;
+using Dromble.Tests.Game.Shell.Hints;
 using LevelMap;
 using Vorn;
 using Xunit;
@@ -99,14 +100,28 @@ public class PlaneCheckTests
     }
 
     [Fact]
-    public void Waiting_brings_the_finger_to_the_glowing_part()
+    public void Waiting_brings_the_finger_to_the_glowing_part_and_later_the_captain_asks_again()
     {
-        using var rooms = new FlightRooms();
+        using var rooms = new FlightRooms(rasterize: true);
         rooms.Enter(Scenes.PlanePreflightInspection);
+        rooms.Game.RunUntil(() => Camera.Main!.OrthographicSize < PlaneCheckScene.ElevatorsSize + 0.01f, 30, "the close-up on the elevators");
+        var dark = DrawnFrame.Of(rooms.Game.Engine);
         rooms.Game.RunUntil(() => Stage.Waiting is not null, 30, "the elevators to glow");
+        rooms.Game.Run(0.6f);
+        var lit = DrawnFrame.Of(rooms.Game.Engine);
+        foreach (var glow in Stage.elevators.glows)
+        {
+            var at = rooms.Game.ToScreen(glow.Transform.Position2);
+            Assert.True(lit.Changed(dark, (int)at.X - 20, lit.Height - 1 - (int)at.Y - 20, 40, 40) > 400, $"{glow.Name} shows");
+        }
         Assert.DoesNotContain(GameObject.FindObjectsOfType<Dromble.Game.Shell.Hints.Finger>(), f => f.GameObject.ActiveInHierarchy);
         rooms.Game.Run(PlaneCheckScene.HintDelay + 0.3f);
         var finger = Assert.Single(GameObject.FindObjectsOfType<Dromble.Game.Shell.Hints.Finger>(), f => f.GameObject.ActiveInHierarchy);
         Assert.True(Stage.elevators.collider.Bounds.Contains(finger.Transform.Position2), "the finger is on the elevators");
+        Assert.Equal("p1-5", rooms.Heard[^1]);
+
+        rooms.Game.Run(PlaneCheckScene.HintRepeat + 1);
+        Assert.Equal(new[] { "p1-5", "p1-5" }, rooms.Heard.TakeLast(2));
+        Assert.Empty(rooms.Game.Errors);
     }
 }
