@@ -34,7 +34,11 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Walk, "book", "0_welk_book")
         .As(Move.Talk, "book", "0_idle_talk_book")
         .As(Move.Idle, "suitcase", "0_idle_4umodan")
-        .As(Move.Walk, "suitcase", "0_walk_4umodan"), 0.05f);
+        .As(Move.Walk, "suitcase", "0_walk_4umodan")
+        .As(Move.Dig, "spade", "spade_work")
+        .As(Move.Idle, "spade", "spade_idle")
+        .As(Move.Walk, "spade", "spade_walk")
+        .As(Move.Joy, "spade", "spade_joy"), 0.05f);
 
     public static readonly CastSheet Veraraz = new("veraraz", Repertoire.Dromble()
         .As(Move.Idle, "bag", "Idle_sumka_")
@@ -60,6 +64,8 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Listen, null, "Baby_Dava")
         .As(Move.Run, null, "Run")
         .As(Move.Jump, null, "Baby_Jamp_3")
+        .As(Move.Scoop, null, "Sit_kopaet")
+        .As(Move.Joy, null, "Joy")
         .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.04f);
 
     /// <summary>The airport worker in uniform: greets the family, jokes and talks with them at his desk.</summary>

@@ -4,6 +4,7 @@ using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Flight;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
+using Dromble.Game.Stages.Sea;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -72,7 +73,7 @@ public static class Journey
         new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
-        new(Scenes.Scene11, 21, Scenes.Scene8),
+        new(Scenes.Scene11, 21, Scenes.LevelMap, SandCastleScene.Build, SandCastleScene.CameraSize),
         new(Scenes.Scene8, 22, Scenes.Fireworks),
         new(Scenes.Fireworks, FireworksLayer, Scenes.Final),
     };
