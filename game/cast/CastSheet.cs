@@ -68,7 +68,19 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Joy, null, "Joke")
         .As(Move.Talk, null, "Idle_talk_Revu"), 0.05f);
 
+    /// <summary>The two case snatchers at the carousel, comic rather than fearsome: they grab a case and grin.</summary>
+    public static readonly CastSheet Tipto = new("tipto", Repertoire.Dromble()
+        .As(Move.Give, null, "StealBag"), 0.05f);
+
+    public static readonly CastSheet Grabu = new("grabu", Repertoire.Dromble()
+        .As(Move.Give, null, "StealBag"), 0.05f);
+
+    /// <summary>Travellers off the family's flight, waiting for their own cases at the carousel.</summary>
+    public static readonly CastSheet Pomi = new("pomi", Repertoire.Dromble(), 0.05f);
+
+    public static readonly CastSheet Tarro = new("tarro", Repertoire.Dromble(), 0.05f);
+
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
-    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Zazor };
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Tipto, Grabu, Pomi, Tarro, Zazor };
 }

@@ -27,6 +27,10 @@ public static class Family
     public static Figure Dava(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Dava, at, parent);
     public static Figure Vededu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Vededu, at, parent);
     public static Figure Diradu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Diradu, at, parent);
+    public static Figure Tipto(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Tipto, at, parent);
+    public static Figure Grabu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Grabu, at, parent);
+    public static Figure Pomi(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Pomi, at, parent);
+    public static Figure Tarro(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Tarro, at, parent);
     public static Figure Zazor(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Zazor, at, parent);
 
     public static Figure Spawn(CastSheet sheet, Vector2 at, Transform? parent = null)
