@@ -58,6 +58,11 @@ public sealed class AirportIndorPart4Cases : Component
 
     public required CasePath path { get; init; }
 
+    /// <summary>The trolley's places, the bottom row first, so that cases are stacked from the bottom up.</summary>
+    public required IReadOnlyList<Vector2> cartPlaces { get; init; }
+
+    private int cartPlaced;
+
     private readonly Queue<MovingCase> casesQueue = new();
     private float _cameraStartSise;
     private Vector3 _cameraStartPos;
@@ -107,6 +112,9 @@ public sealed class AirportIndorPart4Cases : Component
     }
 
     public bool GetIsFinish() => finish;
+
+    /// <summary>The next free place on the trolley.</summary>
+    public Vector2 NextCartPlace() => cartPlaces[Math.Min(cartPlaced++, cartPlaces.Count - 1)];
 
     public void AddCase(MovingCase bag)
     {

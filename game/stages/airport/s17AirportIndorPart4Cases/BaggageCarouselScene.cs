@@ -111,6 +111,7 @@ public static class BaggageCarouselScene
             casesList = cases,
             beltSpeed = BeltSpeed,
             path = casePath,
+            cartPlaces = Enumerable.Range(0, FamilyCases.Length).Select(i => art.Point($"cartPlace{i}")).ToArray(),
         });
         stage.AddComponent(new MovingStripController { strips = slats, speed = SlatGap / BeltSpeed });
         controller.Hint = IdleHint.AddTo(stage, new IdleHint
@@ -137,7 +138,6 @@ public static class BaggageCarouselScene
         {
             isFamily = tick >= 0,
             numberBagFamily = tick,
-            pointMoveFinish = tick >= 0 ? art.Point($"cartPlace{tick}") : default,
             _takenSortOrderSetter = taken,
         });
         o.SetActive(false);

@@ -23,8 +23,8 @@ public sealed class MovingCase : Component, IPointerDownHandler, ITriggerHandler
     /// <summary>The case's tick on the board, 0 to 4, for a family case; -1 for a stranger's.</summary>
     public required int numberBagFamily { get; init; }
 
-    /// <summary>Where a taken family case flies: its place on the trolley.</summary>
-    public Vector2 pointMoveFinish { get; init; }
+    /// <summary>Where a taken family case flies: the trolley's next free place, given it as it is taken.</summary>
+    public Vector2 pointMoveFinish { get; private set; }
 
     public float _initScale { get; init; } = 0.4f;
     public float _endScale { get; init; } = 0.7f;
@@ -120,6 +120,7 @@ public sealed class MovingCase : Component, IPointerDownHandler, ITriggerHandler
     private void Take()
     {
         Taken = true;
+        if (AirportIndorPart4Cases.Instance is { } stage) pointMoveFinish = stage.NextCartPlace();
         Disable();
         _rigidbodyMovement.Freeze();
         PanelScriptS17.instance?.FoundBag(numberBagFamily);
