@@ -55,11 +55,13 @@ public static class BaggageCarouselScene
         var art = scene.Engine.Art.Picture("baggage-carousel");
         var casesArt = scene.Engine.Art.Picture("carousel-cases");
 
-        Layer(art.Spawn("hall"), HallLayer);
-        Layer(art.Spawn("ledge"), LedgeLayer);
+        // Only the floor, the belt and the family are seen in the close view of the children; the rest is made for the full view.
+        Layer(art.Spawn("wall", closestHalfHeight: CameraSize), HallLayer);
+        Layer(art.Spawn("floor"), HallLayer, 1);
+        Layer(art.Spawn("ledge", closestHalfHeight: CameraSize), LedgeLayer);
         Layer(art.Spawn("belt"), BeltLayer);
-        Layer(art.Spawn("chute"), BeltLayer, 5);
-        Layer(art.Spawn("curtain"), CurtainLayer);
+        Layer(art.Spawn("chute", closestHalfHeight: CameraSize), BeltLayer, 5);
+        Layer(art.Spawn("curtain", closestHalfHeight: CameraSize), CurtainLayer);
         Layer(art.Spawn("cart"), CharactersLayer, -(int)MathF.Round(art.Point("cart").Y * 100)).Transform.LocalPosition = new Vector3(art.Point("cart"), 0);
 
         var slats = Slats(art);
@@ -127,7 +129,7 @@ public static class BaggageCarouselScene
 
     private static MovingCase Case(Picture casesArt, string sprite, Transform group, Picture art, SortOrderSetter taken, int tick)
     {
-        var o = Layer(casesArt.Spawn(sprite, group), CasesLayer);
+        var o = Layer(casesArt.Spawn(sprite, group, closestHalfHeight: CameraSize), CasesLayer);
         o.Tag = MovingCase.BagTag;
         o.Transform.LocalPosition = new Vector3(art.Point("chute"), 0);
         TouchBox(o);
@@ -173,16 +175,16 @@ public static class BaggageCarouselScene
     /// <summary>The tick board: the family's five cases in a row, each with its hidden tick.</summary>
     private static Transform Board(Picture art, Picture casesArt, out GameObject[] ticks)
     {
-        var board = Layer(art.Spawn("board"), BoardLayer);
+        var board = Layer(art.Spawn("board", closestHalfHeight: CameraSize), BoardLayer);
         board.Transform.LocalPosition = new Vector3(art.Point("boardHidden"), 0);
         ticks = new GameObject[FamilyCases.Length];
         foreach (var (sprite, tick) in FamilyCases)
         {
             var at = new Vector3(art.Point($"boardTick{tick}"), 0);
-            var icon = Layer(casesArt.Spawn(sprite, board.Transform), BoardLayer, 1);
+            var icon = Layer(casesArt.Spawn(sprite, board.Transform, closestHalfHeight: CameraSize), BoardLayer, 1);
             icon.Transform.LocalPosition = at;
             icon.Transform.LocalScale = new Vector3(BoardCaseScale, BoardCaseScale, 1);
-            var mark = Layer(casesArt.Spawn("tick", board.Transform), BoardLayer, 2);
+            var mark = Layer(casesArt.Spawn("tick", board.Transform, closestHalfHeight: CameraSize), BoardLayer, 2);
             mark.Transform.LocalPosition = at + new Vector3(0.25f, -0.2f, 0);
             ticks[tick] = mark;
         }
@@ -197,7 +199,7 @@ public static class BaggageCarouselScene
         var slats = new Transform[count];
         for (var i = 0; i < count; i++)
         {
-            var slat = Layer(art.Spawn("slat"), BeltLayer, 1);
+            var slat = Layer(art.Spawn("slat", closestHalfHeight: CameraSize), BeltLayer, 1);
             slat.Transform.LocalPosition = new Vector3(right.X - i * SlatGap, left.Y, 0);
             slats[i] = slat.Transform;
         }
