@@ -106,8 +106,10 @@ public sealed class AirportIndorPart4Cases : Component
         _cameraStartPos = _mainCamera.Transform.Position;
         _finishPanel.SetActive(false);
         _wow.Stop();
-        if (!AudioControllerBase.IsSoundPlaying(Music, false))
-            AudioControllerBase.PlayMusic(Music, 1, true);
+        // Each visit starts its tune afresh: a tune carried on from a visit before (through the corridor and back)
+        // would be that visit still sounding.
+        AudioController.Release(StreamGroup.MUSIC);
+        AudioControllerBase.PlayMusic(Music, 1, true);
         StartRoutine(Dialogs());
     }
 
@@ -211,9 +213,7 @@ public sealed class AirportIndorPart4Cases : Component
     }
 
     /// <summary>True while the child is to tap: the cases drop and not all five are taken.</summary>
-    public bool WaitsForChild => Playing && !finish && countBagFound + Taking < FamilyCases;
-
-    private int Taking => casesList.Count(c => c.Taken) - countBagFound;
+    public bool WaitsForChild => Playing && !finish && casesList.Count(c => c.Taken) < FamilyCases;
 
     /// <summary>What the idle hint shows: a snatched case first, as it is stuck until tapped; else a family case on the belt.</summary>
     public Hint? NextHint()
