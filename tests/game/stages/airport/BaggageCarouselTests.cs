@@ -221,6 +221,26 @@ public class BaggageCarouselTests
         Assert.Contains(stage.casesList, c => c.isFamily && c.OnBelt && Vector2.Distance(c.Centre, finger) < 1.5f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void Back_while_the_finish_card_shows_pauses_nothing_and_its_button_leads_on(float after)
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(Scenes.s17AirportIndorPart4Cases.ToString());
+        var player = new PlayerRun(new BaggageCarouselPlayer(), game.Engine);
+        game.Drive(player, () => AirportIndorPart4Cases.Instance?._finishPanel.ActiveSelf == true);
+        game.Run(after);
+        game.PressBack();
+        game.Run(0.4f);
+        Assert.False(PauseManager.IsPaused());
+        // The child's next press, on the card's play button, leads on.
+        game.Drive(player);
+        Assert.True(player.Finished, player.Failure);
+        game.RunUntilScene(Scenes.s18AirportIndorPart5Corridor.ToString(), 10, "the corridor");
+        Assert.Empty(game.Errors);
+    }
+
     private static Headless Carousel(bool rasterize = false)
     {
         var game = new Headless(DrombleGame.Catalog(), rasterize: rasterize);
