@@ -152,7 +152,9 @@ public sealed class AirportIndorPart4Cases : Component
         }
         finally
         {
-            revuAnim.SetBool(FlagAnimator.TalkBool, false);
+            // A line cut by the scene's end finds Revu gone with it.
+            if (!revuAnim.Figure.IsDestroyed && revuAnim.Figure.GetComponent<Dromble.Engine.Rigs.RigAnimation>() is not null)
+                revuAnim.SetBool(FlagAnimator.TalkBool, false);
         }
     }
 
