@@ -16,6 +16,18 @@ public enum RigidbodyType2D
     Static,
 }
 
+/// <summary>What a body is kept from doing: moving along either axis, turning, or all of it.</summary>
+[Flags]
+public enum RigidbodyConstraints2D
+{
+    None = 0,
+    FreezePositionX = 1,
+    FreezePositionY = 2,
+    FreezePosition = FreezePositionX | FreezePositionY,
+    FreezeRotation = 4,
+    FreezeAll = FreezePosition | FreezeRotation,
+}
+
 /// <summary>
 /// Makes its object a body of the physics world: the colliders on it and below it move together. A dynamic or
 /// kinematic body moves its transform after each fixed step; moving the transform by hand puts the body there.
@@ -28,6 +40,8 @@ public sealed class Rigidbody2D : Component
     private bool simulated = true;
     private Vector2? moveTarget;
     private Matrix3x2 written;
+    private RigidbodyConstraints2D constraints;
+    private Vector2 heldAt;
 
     public RigidbodyType2D BodyType
     {
@@ -40,6 +54,23 @@ public sealed class Rigidbody2D : Component
     }
 
     public bool IsKinematic => bodyType == RigidbodyType2D.Kinematic;
+
+    /// <summary>
+    /// Axes and turning the physics leaves alone: a frozen axis neither falls, nor is pushed, nor keeps a speed,
+    /// though moving the transform by hand still carries the body there.
+    /// </summary>
+    public RigidbodyConstraints2D Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            if (Body is null) return;
+            Body.FixedRotation = value.HasFlag(RigidbodyConstraints2D.FreezeRotation);
+            if (value.HasFlag(RigidbodyConstraints2D.FreezeRotation)) Body.AngularVelocity = 0;
+            Body.LinearVelocity = BodyFrame.ToAether(Held(BodyFrame.FromAether(Body.LinearVelocity), Vector2.Zero));
+        }
+    }
 
     /// <summary>How much of the world's gravity pulls this body; 0 floats.</summary>
     public float GravityScale { get; set; } = 1;
@@ -110,6 +141,7 @@ public sealed class Rigidbody2D : Component
             Body.LinearVelocity = BodyFrame.ToAether(velocity);
             Body.AngularVelocity = angularVelocity * MathF.PI / 180;
             Body.Enabled = simulated;
+            Constraints = constraints;
             written = matrix;
             return;
         }
@@ -125,8 +157,10 @@ public sealed class Rigidbody2D : Component
     internal void BeforeStep(Vector2 gravity, float dt)
     {
         if (Body is null || !simulated) return;
+        heldAt = BodyFrame.FromAether(Body.Position);
         if (bodyType == RigidbodyType2D.Dynamic && GravityScale != 0)
-            Body.ApplyForce(BodyFrame.ToAether(gravity * GravityScale * Body.Mass));
+            Body.ApplyForce(BodyFrame.ToAether(Held(gravity * GravityScale * Body.Mass, Vector2.Zero)));
+        Body.LinearVelocity = BodyFrame.ToAether(Held(BodyFrame.FromAether(Body.LinearVelocity), Vector2.Zero));
         if (moveTarget is { } target && bodyType != RigidbodyType2D.Static)
         {
             velocity = BodyFrame.FromAether(Body.LinearVelocity);
@@ -144,11 +178,24 @@ public sealed class Rigidbody2D : Component
             Body.LinearVelocity = BodyFrame.ToAether(velocity);
             moveTarget = null;
         }
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) != 0)
+        {
+            // Contacts push a frozen axis during the step; put it back where the step began.
+            var position = BodyFrame.FromAether(Body.Position);
+            var kept = Held(position, heldAt);
+            if (kept != position) Body.SetTransform(BodyFrame.ToAether(kept), Body.Rotation);
+            Body.LinearVelocity = BodyFrame.ToAether(Held(BodyFrame.FromAether(Body.LinearVelocity), Vector2.Zero));
+        }
         var z = Transform.Position.Z;
         Transform.Position = new Vector3(BodyFrame.FromAether(Body.Position), z);
         Transform.Rotation = Body.Rotation * 180 / MathF.PI;
         written = Transform.LocalToWorld;
     }
+
+    /// <summary>The value with each frozen axis replaced by the one given for it.</summary>
+    private Vector2 Held(Vector2 value, Vector2 frozen) => new(
+        constraints.HasFlag(RigidbodyConstraints2D.FreezePositionX) ? frozen.X : value.X,
+        constraints.HasFlag(RigidbodyConstraints2D.FreezePositionY) ? frozen.Y : value.Y);
 
     private static BodyType ToAether(RigidbodyType2D type) => type switch
     {

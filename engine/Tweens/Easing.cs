@@ -11,7 +11,13 @@ public static class Easing
     private const float BounceHeight = 7.5625f;
     private const float BounceSpan = 2.75f;
 
-    public static float Evaluate(Ease ease, float t)
+    public static float Evaluate(Ease ease, float t) => Evaluate(ease, t, null);
+
+    /// <summary>
+    /// The curve at <paramref name="t"/>; the back eases take <paramref name="overshoot"/> for how far they pull
+    /// back (the in-and-out one splits it over its two halves), or their own 1.70158 when it is null.
+    /// </summary>
+    public static float Evaluate(Ease ease, float t, float? overshoot)
     {
         // The ends are pinned so that a finished tween lands on its end value, not a rounding error beside it.
         if (t <= 0) return 0;
@@ -44,11 +50,11 @@ public static class Easing
             Ease.InOutCirc => t < 0.5f
                 ? (1 - MathF.Sqrt(1 - 4 * t * t)) / 2
                 : (MathF.Sqrt(1 - (2 - 2 * t) * (2 - 2 * t)) + 1) / 2,
-            Ease.InBack => InBack(t, BackOvershoot),
-            Ease.OutBack => 1 - InBack(1 - t, BackOvershoot),
+            Ease.InBack => InBack(t, overshoot ?? BackOvershoot),
+            Ease.OutBack => 1 - InBack(1 - t, overshoot ?? BackOvershoot),
             Ease.InOutBack => t < 0.5f
-                ? InBack(2 * t, BackInOutOvershoot) / 2
-                : 1 - InBack(2 - 2 * t, BackInOutOvershoot) / 2,
+                ? InBack(2 * t, InOut(overshoot)) / 2
+                : 1 - InBack(2 - 2 * t, InOut(overshoot)) / 2,
             Ease.InElastic => 1 - OutElastic(1 - t),
             Ease.OutElastic => OutElastic(t),
             Ease.InOutElastic => InOutElastic(t),
@@ -65,6 +71,8 @@ public static class Easing
 
     private static float InOut(float t, int power) =>
         t < 0.5f ? MathF.Pow(2 * t, power) / 2 : 1 - MathF.Pow(2 - 2 * t, power) / 2;
+
+    private static float InOut(float? overshoot) => (overshoot ?? BackOvershoot) * BackInOutOvershoot / BackOvershoot;
 
     private static float InBack(float t, float overshoot) => t * t * ((overshoot + 1) * t - overshoot);
 

@@ -60,6 +60,9 @@ public abstract class Tween : IWait
     public LoopType LoopType { get; internal set; }
     public Ease Ease { get; internal set; } = Tweens.DefaultEase;
 
+    /// <summary>How far a back ease pulls back or runs past its end; null keeps the curve's own.</summary>
+    public float? Overshoot { get; internal set; }
+
     /// <summary>Runs on real time, so it goes on while the game's time scale is 0.</summary>
     public bool IsUnscaled { get; internal set; }
 
@@ -232,7 +235,7 @@ public abstract class Tween : IWait
     private void ApplyAt(int loop, float progress)
     {
         var backward = LoopType == LoopType.Yoyo && loop % 2 == 1;
-        Apply(loop, Easing.Evaluate(Ease, backward ? 1 - progress : progress));
+        Apply(loop, Easing.Evaluate(Ease, backward ? 1 - progress : progress, Overshoot));
     }
 
     /// <summary>Back to the state before the first cycle, without callbacks.</summary>

@@ -10,6 +10,18 @@ public static class TweenSettings
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
         tween.Ease = ease;
+        tween.Overshoot = null;
+        return tween;
+    }
+
+    /// <summary>
+    /// A back ease that pulls back (or runs past the end) by <paramref name="overshoot"/>: 0 pulls back not at all,
+    /// and larger values pull further. Other eases take no overshoot and play as they are.
+    /// </summary>
+    public static T SetEase<T>(this T tween, Ease ease, float overshoot) where T : Tween
+    {
+        tween.Ease = ease;
+        tween.Overshoot = overshoot;
         return tween;
     }
 

@@ -85,7 +85,19 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
     /// <summary>The dispatcher, who answers on the cockpit's radio from the tower.</summary>
     public static readonly CastSheet Dispatcher = new("dispatcher", Repertoire.Dromble(), 0.05f);
 
+    /// <summary>The two case snatchers at the carousel, comic rather than fearsome: they grab a case and grin.</summary>
+    public static readonly CastSheet Tipto = new("tipto", Repertoire.Dromble()
+        .As(Move.Give, null, "StealBag"), 0.05f);
+
+    public static readonly CastSheet Grabu = new("grabu", Repertoire.Dromble()
+        .As(Move.Give, null, "StealBag"), 0.05f);
+
+    /// <summary>Travellers off the family's flight, waiting for their own cases at the carousel.</summary>
+    public static readonly CastSheet Pomi = new("pomi", Repertoire.Dromble(), 0.05f);
+
+    public static readonly CastSheet Tarro = new("tarro", Repertoire.Dromble(), 0.05f);
+
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
-    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Pilot1, Pilot2, Dispatcher, Zazor };
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Pilot1, Pilot2, Dispatcher, Tipto, Grabu, Pomi, Tarro, Zazor };
 }

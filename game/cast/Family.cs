@@ -30,6 +30,10 @@ public static class Family
     public static Figure Pilot1(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Pilot1, at, parent);
     public static Figure Pilot2(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Pilot2, at, parent);
     public static Figure Dispatcher(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Dispatcher, at, parent);
+    public static Figure Tipto(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Tipto, at, parent);
+    public static Figure Grabu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Grabu, at, parent);
+    public static Figure Pomi(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Pomi, at, parent);
+    public static Figure Tarro(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Tarro, at, parent);
     public static Figure Zazor(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Zazor, at, parent);
 
     public static Figure Spawn(CastSheet sheet, Vector2 at, Transform? parent = null)

@@ -1,5 +1,6 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Airport;
+using Dromble.Game.Stages.Airport.S17;
 using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Flight;
 using Dromble.Game.Stages.Home;
@@ -67,7 +68,7 @@ public static class Journey
         new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap, GetOutScene.Build, AirportIndorPart3GetOut.CloseUpSize),
         new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap,
             Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
-        new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
+        new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor, BaggageCarouselScene.Build, BaggageCarouselScene.CloseUpSize),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
         new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
         new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),

@@ -135,7 +135,7 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
             var p = axis == 0 ? position.X : position.Y;
             var v = axis == 0 ? velocity.X : velocity.Y;
             if (MovementType == MovementType.Elastic && off != 0)
-                p = SmoothDamp(p, p + off, ref v, Elasticity, dt);
+                p = Smoothing.SmoothDamp(p, p + off, ref v, Elasticity, dt);
             else if (Inertia)
             {
                 v *= MathF.Pow(DecelerationRate, dt);
@@ -227,25 +227,6 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IBeginDragHandl
 
     private static float RubberDelta(float over, float viewSize) =>
         (1 - 1 / (MathF.Abs(over) * 0.55f / Math.Max(viewSize, 1) + 1)) * viewSize * MathF.Sign(over);
-
-    /// <summary>A critically damped spring toward a target, reaching it in about <paramref name="smoothTime"/>.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = Math.Max(0.0001f, smoothTime);
-        var omega = 2 / smoothTime;
-        var x = omega * dt;
-        var exp = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var result = target + (change + temp) * exp;
-        if (target - current > 0 == result > target)
-        {
-            result = target;
-            velocity = 0;
-        }
-        return result;
-    }
 
     protected internal override void OnCloned(Component original) => OnValueChanged = ((ScrollRect)original).OnValueChanged.Copy();
 }

@@ -59,8 +59,11 @@ public class PausePanel : DialoguePanel
 
     public void KeyListener_OnKeyPressed(string key)
     {
-        if (key == KeyListener.Escape) PauseManager.TogglePause();
+        if (key == KeyListener.Escape && (PauseManager.IsPaused() || PausesOnBack)) PauseManager.TogglePause();
     }
+
+    /// <summary>Whether Back may pause the game now; Back always lifts a pause.</summary>
+    protected virtual bool PausesOnBack => true;
 
     protected override void OnBlockerClick() => PauseManager.SetPause(false);
 

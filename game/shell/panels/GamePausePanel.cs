@@ -30,6 +30,12 @@ public sealed class GamePausePanel : PausePanel
         OnVisibleChanged += Pop;
     }
 
+    /// <summary>
+    /// Back does not pause a stage whose finish card shows: the card lies over the pause card and its faces, so a
+    /// pause opened under it could be neither seen nor lifted by a touch.
+    /// </summary>
+    protected override bool PausesOnBack => GameObject.FindObjectOfType<FinishPanel>() is null;
+
     private Image Face(string id) =>
         Card.Children.Select(c => c.GameObject).First(o => o.Name == id).RequireComponent<Image>();
 

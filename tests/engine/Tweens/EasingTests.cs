@@ -50,4 +50,29 @@ public class EasingTests
         Assert.True(Easing.Evaluate(Ease.InBack, 0.2f) < 0);
         Assert.Contains(Enumerable.Range(1, 19), i => Easing.Evaluate(Ease.OutElastic, i / 20f) > 1);
     }
+
+    [Theory]
+    [InlineData(Ease.InBack, 2f, 0.5f, -0.125f)]
+    [InlineData(Ease.InBack, 0f, 0.5f, 0.125f)]
+    [InlineData(Ease.OutBack, 2f, 0.5f, 1.125f)]
+    [InlineData(Ease.InOutBack, 1.70158f, 0.25f, -0.0997f)]
+    public void A_back_ease_pulls_back_by_the_overshoot_it_is_given(Ease ease, float overshoot, float t, float expected)
+    {
+        Assert.Equal(expected, Easing.Evaluate(ease, t, overshoot), 3);
+        // Its own overshoot is the one it has without an argument.
+        Assert.Equal(Easing.Evaluate(ease, t), Easing.Evaluate(ease, t, 1.70158f), 5);
+    }
+
+    [Fact]
+    public void A_tween_eased_in_back_with_an_overshoot_dips_below_its_start_before_it_rises()
+    {
+        using var game = new Headless();
+        var thing = new GameObject("thing").Transform;
+        var lowest = 0f;
+        thing.MoveYTo(1, 1).SetEase(Ease.InBack, 2).OnUpdate(() => lowest = MathF.Min(lowest, thing.Position.Y));
+        game.Run(1.2f);
+        // t²(3t - 2) is lowest at t = 4/9.
+        Assert.InRange(lowest, -0.132f, -0.125f);
+        Assert.Equal(1, thing.Position.Y);
+    }
 }

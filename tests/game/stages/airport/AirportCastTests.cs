@@ -17,6 +17,10 @@ public class AirportCastTests
         { "veraraz", new[] { "Idle_sumka_", "Walk_sumka_" } },
         { "vededu", new[] { "Baby_idle", "Baby_walk", "Baby_idle_talk_2" } },
         { "diradu", new[] { "idle", "Hello", "Joke", "Idle_talk_Revu" } },
+        { "tipto", new[] { "idle", "talk", "StealBag" } },
+        { "grabu", new[] { "idle", "talk", "StealBag" } },
+        { "pomi", new[] { "idle" } },
+        { "tarro", new[] { "idle" } },
     };
 
     [Theory]
