@@ -1,5 +1,6 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Airport;
+using Dromble.Game.Stages.Airport.Departure;
 using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
@@ -39,6 +40,16 @@ public static class Journey
 
     /// <summary>Every scene inside a stop, in journey order.</summary>
     public static readonly IReadOnlyList<Room> Rooms = Array.Empty<Room>();
+
+    /// <summary>
+    /// Scenes of a stop that no way passes: nothing a child does leads into them, so they are played by name
+    /// (the tour and random play reach them so). The departure is a take-off of its own, while the flight's
+    /// second visit already takes off, flies and lands before the map.
+    /// </summary>
+    public static readonly IReadOnlyList<Room> Asides = new Room[]
+    {
+        new(Scenes.PlaneDeparture, Scenes.s16BoardingFlightLanding, PlaneDepartureScene.Build, PlaneDepartureScene.CameraSize),
+    };
 
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
 

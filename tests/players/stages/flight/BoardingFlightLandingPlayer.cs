@@ -1,0 +1,34 @@
+using Dromble.Game.Stages.Airport.Flight;
+using Dromble.Players.Shell;
+
+namespace Dromble.Players.Stages.Flight;
+
+/// <summary>
+/// Watches the family board, or the plane fly and land, as the flight point says; asked to, it presses the skip
+/// button as soon as the flight shows it. The flight is not on the map until the cockpit it boards into is in the
+/// game, so until then its tests make the player themselves, with its skip choice, and random play and the tour,
+/// which find players by their plain constructor, leave it alone.
+/// </summary>
+public sealed class BoardingFlightLandingPlayer : IScriptedPlayer
+{
+    public const string SkipButton = "skipButton";
+
+    private readonly bool skip;
+
+    public BoardingFlightLandingPlayer(bool skip) => this.skip = skip;
+
+    public string Scene => "s16BoardingFlightLanding";
+
+    public float TimeLimit => 45;
+
+    public IEnumerable<Gesture> Play(Hand hand)
+    {
+        OnTheFlight Stage() => OnTheFlight.Instance ?? throw new InvalidOperationException("The flight scene has no controller.");
+        if (skip && Stage().IsFlight && !Stage().Finished)
+        {
+            yield return hand.Until(() => ShellScreen.Shows(SkipButton), "the skip button", timeout: 5);
+            yield return hand.Tap(ShellScreen.Of(hand, SkipButton));
+        }
+        yield return hand.Until(() => Stage().Finished, "the next scene asked for", timeout: 40);
+    }
+}
