@@ -57,6 +57,7 @@ public sealed class GamePlaneDepartureController : Component
 
     private IEnumerator<object?> Departure()
     {
+        yield return Flight.OnTheFlight.WhenSoundsPlay();
         yield return Wait.Seconds(BeforeSound);
         AudioController.PlaySound(TakeoffSound, StreamGroup.FX, 1, false);
         StartRoutine(Say(FamilyWalker.Speaker(father), DROMBLE_HAPPY_FLIGHT_VOICE));

@@ -27,6 +27,9 @@ public sealed class OnTheFlight : Component
     public const string TakeoffSound = "Airport_back";
     public const string LandingSound = "Airplane_landing";
 
+    /// <summary>The flight's tune, from the gate to the landing; the departure plays it too.</summary>
+    public const string Music = "Flight in the sky";
+
     public const string Takeoff = "Takeoff";
     public const string Landing = "BigAirplaneLanding";
 
@@ -126,6 +129,7 @@ public sealed class OnTheFlight : Component
 
     public IEnumerator<object?> StartAnimationMovie()
     {
+        yield return WhenSoundsPlay();
         StartRoutine(Say(FamilyWalker.Speaker(davaAnimator.Figure), BoardingLine));
         _skeletonMama!.State.SetAnimation(0, "walk", true);
         _mama.Transform.MovePath(wayVectorPoints, MotherWalk);
@@ -154,6 +158,7 @@ public sealed class OnTheFlight : Component
 
     public IEnumerator<object?> StartSecondHalf()
     {
+        yield return WhenSoundsPlay();
         _skipButton.SetActive(true);
         foreach (var walker in Walkers) Tweens.Kill(walker.Figure.Transform);
         boarding.SetActive(false);
@@ -194,6 +199,16 @@ public sealed class OnTheFlight : Component
         StopRoutine(half);
         _skipButton.SetActive(false);
         Land();
+    }
+
+    /// <summary>
+    /// Waits while the scene change that brought the scene still refuses sounds, then starts the flight's tune,
+    /// unless it plays already (from the flight's other visit, through the cockpit).
+    /// </summary>
+    public static IEnumerator<object?> WhenSoundsPlay()
+    {
+        while (!AudioControllerBase.IsValidPlay()) yield return null;
+        if (!AudioController.IsSoundPlaying(Music, StreamGroup.MUSIC)) AudioController.PlayMusic(Music, 1, true);
     }
 
     /// <summary>Darkens the screen and brings it back; the picture changes while it is dark.</summary>

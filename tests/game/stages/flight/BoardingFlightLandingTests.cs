@@ -75,9 +75,11 @@ public class BoardingFlightLandingTests
         var shown = new List<string>();
         float mapFrom = 0, mapTo = 0, largest = 0;
         var lines = new List<string>();
+        var tune = false;
         game.Engine.AddFrameHook(_ =>
         {
             if (OnTheFlight.Instance is not { } s || !s.IsFlight) return;
+            tune |= AudioController.IsSoundPlaying(OnTheFlight.Music, StreamGroup.MUSIC);
             foreach (var (name, group) in new[] { ("boarding", s.boarding), ("take-off", s.airplaneFlying), ("map", s.map), ("landing", s.landing) })
                 if (group.ActiveSelf && (shown.Count == 0 || shown[^1] != name)) shown.Add(name);
             if (s.map.ActiveSelf)
@@ -100,6 +102,7 @@ public class BoardingFlightLandingTests
 
         Assert.Equal(new[] { "take-off", "map", "landing" }, shown);
         Assert.Equal(new[] { OnTheFlight.RouteLine, OnTheFlight.LandingLine }, lines);
+        Assert.True(tune, "the flight has its tune");
         // The route line is timed to the plane's seven seconds on the map; it arrives as she finishes.
         Assert.InRange(mapTo - mapFrom, 6.9f, 8.6f);
         Assert.InRange(largest, 0.97f, 1.001f);
