@@ -194,7 +194,24 @@ public class BoardingFlightLandingTests
         game.RunUntil(() => stage.fader.Color.A > 0.99f, 5, "the dark between take-off and map");
         var dark = DrawnFrame.Of(game.Engine).At(frame.Width / 2, frame.Height / 2);
         Assert.True(dark.Length() < 0.05f, $"the middle of the screen is dark: {dark}");
+
+        // On the map the little plane is seen where it is, and where it was the sea shows again.
+        game.RunUntil(() => stage.map.ActiveSelf && stage.fader.Color.A < 0.01f, 5, "the route map");
+        var first = stage.airplane.Position2;
+        Assert.True(IsPlaneWhite(Sample(game, DrawnFrame.Of(game.Engine), first)), "the plane sets off from home");
+        game.Run(4);
+        var later = DrawnFrame.Of(game.Engine);
+        Assert.True(IsPlaneWhite(Sample(game, later, stage.airplane.Position2)), "the plane is drawn on its way");
+        Assert.False(IsPlaneWhite(Sample(game, later, first)), "and no longer at home");
     }
+
+    private static Vector3 Sample(Headless game, DrawnFrame frame, Vector2 world)
+    {
+        var p = game.ToScreen(world);
+        return frame.At((int)p.X, frame.Height - 1 - (int)p.Y);
+    }
+
+    private static bool IsPlaneWhite(Vector3 c) => c.X > 0.9f && c.Y > 0.9f && c.Z > 0.9f;
 
     private static IEnumerable<(string, FlagAnimator)> Named(OnTheFlight s) => new[]
     {
