@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Airport;
-using Dromble.Game.Stages.Airport.Departure;
 using Dromble.Game.Stages.Airport.S18;
+using Dromble.Game.Stages.Flight;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
 using Vorn;
@@ -41,16 +41,6 @@ public static class Journey
     /// <summary>Every scene inside a stop, in journey order.</summary>
     public static readonly IReadOnlyList<Room> Rooms = Array.Empty<Room>();
 
-    /// <summary>
-    /// Scenes of a stop that no way passes: nothing a child does leads into them, so they are played by name
-    /// (the tour and random play reach them so). The departure is a take-off of its own, while the flight's
-    /// second visit already takes off, flies and lands before the map.
-    /// </summary>
-    public static readonly IReadOnlyList<Room> Asides = new Room[]
-    {
-        new(Scenes.PlaneDeparture, Scenes.s16BoardingFlightLanding, PlaneDepartureScene.Build, PlaneDepartureScene.CameraSize),
-    };
-
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
 
     /// <summary>Every stage of the road, built or still to come, in journey order.</summary>
@@ -84,6 +74,16 @@ public static class Journey
 
     /// <summary>The stages that are in the game, in journey order.</summary>
     public static IEnumerable<Stage> Built => Stages.Where(s => s.IsBuilt);
+
+    /// <summary>
+    /// Scenes of a stop that no way passes: nothing a child does leads into them, so they are played by name
+    /// (the tour and random play reach them so). The departure is a take-off of its own, while the flight's
+    /// second visit already takes off, flies and lands before the map.
+    /// </summary>
+    public static readonly IReadOnlyList<Room> Asides = new Room[]
+    {
+        new(Scenes.PlaneDeparture, Scenes.s16BoardingFlightLanding, PlaneDepartureScene.Build, PlaneDepartureScene.CameraSize),
+    };
 
     public static Stage Of(Scenes scene) =>
         Stages.FirstOrDefault(s => s.Scene == scene) ?? throw new KeyNotFoundException($"{scene} is not a stage of the journey.");

@@ -1,6 +1,6 @@
 using Dromble.Engine;
 using Dromble.Game.Shell;
-using Dromble.Game.Stages.Airport.Flight;
+using Dromble.Game.Stages.Flight;
 using Dromble.Players;
 using Dromble.Players.Stages.Flight;
 using Vorn;
@@ -42,7 +42,7 @@ public class FlightChainTests
 
     private static void PlayChain(string language, int width, int height)
     {
-        using var game = new Headless(FlightRooms.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+        using var game = new Headless(FlightStandIns.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
         var visited = new List<string>();
         var found = new List<(int, int)>();
         var progress = new List<int>();
@@ -50,7 +50,7 @@ public class FlightChainTests
         game.Engine.Scenes.ActiveSceneChanged += (_, now) =>
         {
             visited.Add(now.Name);
-            found.Add((Prefs.GetInt(FlightSavePoint.Key), Prefs.GetInt(FlightRooms.CockpitPartKey)));
+            found.Add((Prefs.GetInt(FlightSavePoint.Key), Prefs.GetInt(FlightStandIns.CockpitPartKey)));
             progress.Add(PlayerLevelMapData.MaxOpenedScenesLayer);
         };
 

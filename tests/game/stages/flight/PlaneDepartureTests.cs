@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Shell;
-using Dromble.Game.Stages.Airport.Departure;
+using Dromble.Game.Stages.Flight;
 using Dromble.Players;
 using Dromble.Players.Stages.Flight;
 using Vorn;

@@ -1,4 +1,4 @@
-using Dromble.Game.Stages.Airport.Flight;
+using Dromble.Game.Stages.Flight;
 using Dromble.Players.Shell;
 
 namespace Dromble.Players.Stages.Flight;

@@ -1,4 +1,4 @@
-using Dromble.Game.Stages.Airport.Departure;
+using Dromble.Game.Stages.Flight;
 
 namespace Dromble.Players.Stages.Flight;
 

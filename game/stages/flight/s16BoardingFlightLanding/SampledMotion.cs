@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine.Animation;
 using Dromble.Engine.Rigs;
 
-namespace Dromble.Game.Stages.Airport.Flight;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>Where a moving thing is, how far it is turned (degrees) and how large it is, at a moment of its move.</summary>
 public readonly record struct Pose(Vector2 At, float Turn, float Scale = 1);

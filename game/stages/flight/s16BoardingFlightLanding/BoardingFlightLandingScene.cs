@@ -3,10 +3,11 @@ using Dromble.Engine;
 using Dromble.Engine.Animation;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
+using Dromble.Game.Stages.Airport;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
-namespace Dromble.Game.Stages.Airport.Flight;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>
 /// The gate with the plane at its stairs, the runway it takes off from, the route map and the runway by the sea,

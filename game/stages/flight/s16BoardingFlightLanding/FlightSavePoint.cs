@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Airport.Flight;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>
 /// The flight point, the one saved number that says which half of the boarding scene plays: 0 the boarding,

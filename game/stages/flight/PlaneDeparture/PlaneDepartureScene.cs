@@ -6,7 +6,7 @@ using Dromble.Game.Shell;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
-namespace Dromble.Game.Stages.Airport.Departure;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>The runway seen from its near end, and the plane far down it facing us, with its four engines.</summary>
 public static class PlaneDepartureScene

@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Shell;
-using Dromble.Game.Stages.Airport.Flight;
+using Dromble.Game.Stages.Flight;
 using Vorn;
 
 namespace Dromble.Tests.Game.Stages.Flight;
@@ -11,7 +11,7 @@ namespace Dromble.Tests.Game.Stages.Flight;
 /// scenes in their place that keep the cockpit's saved part as it does (part 1 leads out to the plane, part 2 back
 /// to the flight, and leaving flips it), so that both halves of the flight can be reached the way a child reaches them.
 /// </summary>
-internal static class FlightRooms
+internal static class FlightStandIns
 {
     public const string CockpitPartKey = "IS_PREFLIGHT_INSPECTION_SECOND_SCENE";
 

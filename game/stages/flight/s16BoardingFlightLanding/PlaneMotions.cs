@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dromble.Engine.Animation;
 
-namespace Dromble.Game.Stages.Airport.Flight;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>
 /// The plane's two moves as animator states: the take-off (it rolls faster and faster, lifts its nose and climbs

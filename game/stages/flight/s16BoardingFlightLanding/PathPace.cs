@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 
-namespace Dromble.Game.Stages.Airport.Flight;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>
 /// Keeps a walker's stride in step with how fast a tween carries it, so that feet do not slide while an eased

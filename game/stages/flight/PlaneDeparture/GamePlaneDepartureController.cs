@@ -7,7 +7,7 @@ using Vorn;
 using Vorn.Audio;
 using static Dromble.Game.Shell.StaticParams;
 
-namespace Dromble.Game.Stages.Airport.Departure;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>
 /// The take-off seen from the runway: the engines start, the father wishes everyone a happy flight from on board,
@@ -57,7 +57,7 @@ public sealed class GamePlaneDepartureController : Component
 
     private IEnumerator<object?> Departure()
     {
-        yield return Flight.OnTheFlight.WhenSoundsPlay();
+        yield return OnTheFlight.WhenSoundsPlay();
         yield return Wait.Seconds(BeforeSound);
         AudioController.PlaySound(TakeoffSound, StreamGroup.FX, 1, false);
         StartRoutine(Say(FamilyWalker.Speaker(father), DROMBLE_HAPPY_FLIGHT_VOICE));

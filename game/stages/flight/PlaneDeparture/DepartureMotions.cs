@@ -1,9 +1,8 @@
 using System.Numerics;
 using Dromble.Engine.Animation;
 using Dromble.Engine.Rigs;
-using Dromble.Game.Stages.Airport.Flight;
 
-namespace Dromble.Game.Stages.Airport.Departure;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>
 /// The departure's moves: the plane rolling down the runway towards the camera, in perspective, and climbing away

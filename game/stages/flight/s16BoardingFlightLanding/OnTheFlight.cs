@@ -6,12 +6,13 @@ using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Stages.Airport;
 using LevelMap;
 using Vorn;
 using Vorn.Audio;
 using static Dromble.Game.Shell.StaticParams;
 
-namespace Dromble.Game.Stages.Airport.Flight;
+namespace Dromble.Game.Stages.Flight;
 
 /// <summary>
 /// The gate and the flight, one scene visited twice. With the flight point at 0 the family walks out of the
