@@ -70,7 +70,16 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Give, null, "Kak_dela")
         .As(Move.Idle, null, "Idle_0"), 0.05f);
 
+    /// <summary>The first pilot, the captain: asks the child to check each thing in the cockpit and around the plane.</summary>
+    public static readonly CastSheet Pilot1 = new("pilot1", Repertoire.Dromble(), 0.05f);
+
+    /// <summary>The second pilot: answers the captain that each thing is ready.</summary>
+    public static readonly CastSheet Pilot2 = new("pilot2", Repertoire.Dromble(), 0.05f);
+
+    /// <summary>The dispatcher, who answers on the cockpit's radio from the tower.</summary>
+    public static readonly CastSheet Dispatcher = new("dispatcher", Repertoire.Dromble(), 0.05f);
+
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
-    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Zazor };
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Pilot1, Pilot2, Dispatcher, Zazor };
 }

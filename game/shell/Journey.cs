@@ -39,7 +39,11 @@ public static class Journey
     public sealed record Room(Scenes Scene, Scenes Stage, Action<Scene> Build, float ClosestHalfHeight);
 
     /// <summary>Every scene inside a stop, in journey order.</summary>
-    public static readonly IReadOnlyList<Room> Rooms = Array.Empty<Room>();
+    public static readonly IReadOnlyList<Room> Rooms = new Room[]
+    {
+        new(Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding, CockpitScene.Build, CockpitScene.CloseUpSize),
+        new(Scenes.PlanePreflightInspection, Scenes.s16BoardingFlightLanding, PlaneCheckScene.Build, PlaneCheckScene.RudderSize),
+    };
 
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
 
@@ -60,7 +64,8 @@ public static class Journey
         new(Scenes.s13AirportIndorPart2TicketsCheck, 11, Scenes.s14FindTheTicket, TicketsCheckScene.Build, TicketsCheckScene.CloseUpSize),
         new(Scenes.s14FindTheTicket, 12, Scenes.s15AirportIndorPart3GetOut, FindTheTicketScene.Build, FindTheTicketScene.ClosestSize),
         new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap, GetOutScene.Build, AirportIndorPart3GetOut.CloseUpSize),
-        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap),
+        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap,
+            Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
         new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
@@ -95,6 +100,10 @@ public static class Journey
     /// <summary>The scene a stage's finish panel leads to.</summary>
     public static Scenes After(Scenes scene) => Of(scene).Next;
 
-    /// <summary>The layer id a stage saves when it ends: the id of the next stop on the map, or the last stop's own.</summary>
-    public static int SavedLayer(Scenes scene) => Math.Min(Of(scene).LayerId + 1, PlayerLevelMapData.TopLayer);
+    /// <summary>
+    /// The layer id a stage saves when it ends: the id of the next stop on the map, or the last stop's own. A room
+    /// saves what the stage of its stop saves.
+    /// </summary>
+    public static int SavedLayer(Scenes scene) =>
+        Math.Min(Of(Rooms.FirstOrDefault(r => r.Scene == scene)?.Stage ?? scene).LayerId + 1, PlayerLevelMapData.TopLayer);
 }
