@@ -64,7 +64,7 @@ public static class Journey
         new(Scenes.s13AirportIndorPart2TicketsCheck, 11, Scenes.s14FindTheTicket, TicketsCheckScene.Build, TicketsCheckScene.CloseUpSize),
         new(Scenes.s14FindTheTicket, 12, Scenes.s15AirportIndorPart3GetOut, FindTheTicketScene.Build, FindTheTicketScene.ClosestSize),
         new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap, GetOutScene.Build, AirportIndorPart3GetOut.CloseUpSize),
-        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap,
+        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap, BoardingFlightLandingScene.Build, BoardingFlightLandingScene.CameraSize,
             Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),

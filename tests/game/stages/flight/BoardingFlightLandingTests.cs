@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game;
 using Dromble.Engine.UI;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Airport;
@@ -20,7 +21,7 @@ public class BoardingFlightLandingTests
     [Fact]
     public void The_first_visit_boards_the_family_one_after_another_and_leads_to_the_cockpit_with_the_point_raised()
     {
-        using var game = new Headless(FlightStandIns.Catalog());
+        using var game = new Headless(DrombleGame.Catalog());
         var started = new List<string>();
         var walkedLeftOrTurned = new List<string>();
         float? asked = null;
@@ -70,7 +71,7 @@ public class BoardingFlightLandingTests
     [Fact]
     public void The_second_visit_takes_off_flies_the_route_while_Dava_tells_it_and_lands_then_leads_to_the_map_with_the_point_back_at_0()
     {
-        using var game = new Headless(FlightStandIns.Catalog());
+        using var game = new Headless(DrombleGame.Catalog());
         Prefs.SetInt(FlightSavePoint.Key, 1);
         var shown = new List<string>();
         float mapFrom = 0, mapTo = 0, largest = 0;
@@ -117,7 +118,7 @@ public class BoardingFlightLandingTests
     [Fact]
     public void The_skip_button_is_big_enough_and_ends_the_flight_at_once_and_only_once()
     {
-        using var game = new Headless(FlightStandIns.Catalog(), 1024, 768);
+        using var game = new Headless(DrombleGame.Catalog(), 1024, 768);
         Prefs.SetInt(FlightSavePoint.Key, 1);
         var exits = 0;
         game.Engine.Scenes.ActiveSceneChanged += (_, now) => exits += now.Name == nameof(Scenes.LevelMap) ? 1 : 0;
@@ -148,7 +149,7 @@ public class BoardingFlightLandingTests
     [Fact]
     public void The_plane_moves_smoothly_taking_off_on_the_map_and_landing()
     {
-        using var game = new Headless(FlightStandIns.Catalog());
+        using var game = new Headless(DrombleGame.Catalog());
         Prefs.SetInt(FlightSavePoint.Key, 1);
         var tracks = new Dictionary<string, List<Vector2>> { ["take-off"] = new(), ["map"] = new(), ["landing"] = new() };
         game.Engine.AddFrameHook(_ =>
@@ -179,7 +180,7 @@ public class BoardingFlightLandingTests
     [Fact]
     public void The_flight_draws_the_skip_button_in_the_top_right_corner_and_the_screen_is_dark_between_its_pictures()
     {
-        using var game = new Headless(FlightStandIns.Catalog(), rasterize: true);
+        using var game = new Headless(DrombleGame.Catalog(), rasterize: true);
         Prefs.SetInt(FlightSavePoint.Key, 1);
         game.Enter(Scenes.s16BoardingFlightLanding.ToString());
         game.Run(0.5f);

@@ -1,8 +1,9 @@
 using Dromble.Engine;
+using Dromble.Game;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Flight;
 using Dromble.Players;
-using Dromble.Players.Stages.Flight;
+using Dromble.Players.Shell;
 using Vorn;
 using Xunit;
 
@@ -15,11 +16,7 @@ namespace Dromble.Tests.Game.Stages.Flight;
 /// </summary>
 public class FlightChainTests
 {
-    private static readonly Scenes[] Chain =
-    {
-        Scenes.s16BoardingFlightLanding, Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection,
-        Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding, Scenes.LevelMap,
-    };
+    private static readonly IReadOnlyList<Scenes> Chain = JourneyRoute.From(Scenes.s16BoardingFlightLanding);
 
     /// <summary>The flight point and the cockpit's part as each scene of the chain finds them.</summary>
     private static readonly (int Point, int CockpitPart)[] OnArrival = { (0, 0), (1, 0), (1, 1), (1, 1), (1, 0), (0, 0) };
@@ -42,7 +39,7 @@ public class FlightChainTests
 
     private static void PlayChain(string language, int width, int height)
     {
-        using var game = new Headless(FlightStandIns.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+        using var game = new Headless(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
         var visited = new List<string>();
         var found = new List<(int, int)>();
         var progress = new List<int>();
@@ -50,35 +47,29 @@ public class FlightChainTests
         game.Engine.Scenes.ActiveSceneChanged += (_, now) =>
         {
             visited.Add(now.Name);
-            found.Add((Prefs.GetInt(FlightSavePoint.Key), Prefs.GetInt(FlightStandIns.CockpitPartKey)));
+            found.Add((Prefs.GetInt(FlightSavePoint.Key), Prefs.GetInt(GameCockpitPreflightInspectionController.SecondSceneKey)));
             progress.Add(PlayerLevelMapData.MaxOpenedScenesLayer);
         };
 
-        game.Enter(Scenes.s16BoardingFlightLanding.ToString());
+        // Where the airport leaves the saved progress: the flight is the stop the child is up to.
+        PlayerLevelMapData.MaxOpenedScenesLayer = Journey.Of(Scenes.s16BoardingFlightLanding).LayerId;
+        var map = game.Play(new LevelMapPlayer(Scenes.s16BoardingFlightLanding.ToString()));
+        Assert.True(map.Finished, map.Failure);
         Assert.Equal(language, Languages.GetLanguageName());
         foreach (var scene in Chain.SkipLast(1))
         {
             game.RunUntilScene(scene.ToString(), 15, $"{scene} after the scene before");
-            if (scene == Scenes.s16BoardingFlightLanding)
-            {
-                var run = game.Play(new BoardingFlightLandingPlayer(skip: false));
-                Assert.True(run.Finished, $"{scene}: {run.Failure}");
-            }
-            else if (ScriptedPlayers.For(scene.ToString()) is { } player)
-            {
-                var run = game.Play(player);
-                Assert.True(run.Finished, $"{scene}: {run.Failure}");
-            }
+            var run = game.Play(ScriptedPlayers.For(scene.ToString()) ?? throw new InvalidOperationException($"{scene} has no scripted player."));
+            Assert.True(run.Finished, $"{scene}: {run.Failure}");
             game.RunUntil(() => game.Engine.Scenes.ActiveScene.Name != scene.ToString(), 60, $"the way on from {scene}");
         }
         game.RunUntilScene(nameof(Scenes.LevelMap), 15, "the level map");
 
         var from = visited.IndexOf(Chain[0].ToString());
-        Assert.Equal(Chain.Select(s => s.ToString()), visited.Skip(from).Take(Chain.Length));
-        Assert.Equal(OnArrival, found.Skip(from).Take(Chain.Length));
-        // The boarding saves the stop's progress already; the map, once it opens, shows every stop open.
-        Assert.Equal(Journey.SavedLayer(Scenes.s16BoardingFlightLanding), progress[from + 1]);
-        Assert.Equal(Journey.SavedLayer(Scenes.s16BoardingFlightLanding), progress[from + Chain.Length - 1]);
+        Assert.Equal(Chain.Select(s => s.ToString()), visited.Skip(from).Take(Chain.Count));
+        Assert.Equal(OnArrival, found.Skip(from).Take(Chain.Count));
+        // The map opens every stop when it comes up; no scene of the flight takes progress back.
+        Assert.All(progress.Skip(from), p => Assert.True(p >= Journey.SavedLayer(Scenes.s16BoardingFlightLanding), $"progress fell to {p}"));
         Assert.Empty(lines.InEffects);
         Assert.Empty(game.Errors);
     }

@@ -5,15 +5,18 @@ namespace Dromble.Players.Stages.Flight;
 
 /// <summary>
 /// Watches the family board, or the plane fly and land, as the flight point says; asked to, it presses the skip
-/// button as soon as the flight shows it. The flight is not on the map until the cockpit it boards into is in the
-/// game, so until then its tests make the player themselves, with its skip choice, and random play and the tour,
-/// which find players by their plain constructor, leave it alone.
+/// button as soon as the flight shows it.
 /// </summary>
 public sealed class BoardingFlightLandingPlayer : IScriptedPlayer
 {
     public const string SkipButton = "skipButton";
 
     private readonly bool skip;
+
+    public BoardingFlightLandingPlayer()
+        : this(skip: false)
+    {
+    }
 
     public BoardingFlightLandingPlayer(bool skip) => this.skip = skip;
 
