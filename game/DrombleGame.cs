@@ -26,7 +26,10 @@ public static class DrombleGame
         (RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build, ArtLibrary.DefaultClosestHalfHeight),
     };
 
-    /// <summary>Every scene that can be loaded: the shell's, then each built stage of the journey, then the scenes inside its stops.</summary>
+    /// <summary>
+    /// Every scene that can be loaded: the shell's, then each built stage of the journey, then the scenes inside its
+    /// stops, then those played aside.
+    /// </summary>
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog
@@ -36,7 +39,7 @@ public static class DrombleGame
         };
         foreach (var (name, build, closest) in ShellScenes) catalog.Add(name, build, closest);
         foreach (var stage in Journey.Built) catalog.Add(stage.Scene.ToString(), stage.Build!, stage.ClosestHalfHeight);
-        foreach (var room in Journey.Rooms) catalog.Add(room.Scene.ToString(), room.Build, room.ClosestHalfHeight);
+        foreach (var room in Journey.Rooms.Concat(Journey.Asides)) catalog.Add(room.Scene.ToString(), room.Build, room.ClosestHalfHeight);
         return catalog;
     }
 

@@ -66,7 +66,7 @@ public static class Journey
         new(Scenes.s13AirportIndorPart2TicketsCheck, 11, Scenes.s14FindTheTicket, TicketsCheckScene.Build, TicketsCheckScene.CloseUpSize),
         new(Scenes.s14FindTheTicket, 12, Scenes.s15AirportIndorPart3GetOut, FindTheTicketScene.Build, FindTheTicketScene.ClosestSize),
         new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap, GetOutScene.Build, AirportIndorPart3GetOut.CloseUpSize),
-        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap,
+        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap, BoardingFlightLandingScene.Build, BoardingFlightLandingScene.CameraSize,
             Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor, BaggageCarouselScene.Build, BaggageCarouselScene.CloseUpSize),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
@@ -81,6 +81,16 @@ public static class Journey
 
     /// <summary>The stages that are in the game, in journey order.</summary>
     public static IEnumerable<Stage> Built => Stages.Where(s => s.IsBuilt);
+
+    /// <summary>
+    /// Scenes of a stop that no way passes: nothing a child does leads into them, so they are played by name
+    /// (the tour and random play reach them so). The departure is a take-off of its own, while the flight's
+    /// second visit already takes off, flies and lands before the map.
+    /// </summary>
+    public static readonly IReadOnlyList<Room> Asides = new Room[]
+    {
+        new(Scenes.PlaneDeparture, Scenes.s16BoardingFlightLanding, PlaneDepartureScene.Build, PlaneDepartureScene.CameraSize),
+    };
 
     public static Stage Of(Scenes scene) =>
         Stages.FirstOrDefault(s => s.Scene == scene) ?? throw new KeyNotFoundException($"{scene} is not a stage of the journey.");

@@ -16,14 +16,15 @@ public class TourRouteTests
         { Path("s4ChoosingScreen", "s5", "s4ChoosingScreen", "s6", "s4ChoosingScreen", "s7"), "s4ChoosingScreen", true },
         { Path("s4ChoosingScreen", "s5", "s4ChoosingScreen", "s6", "s4ChoosingScreen", "s7", "s4ChoosingScreen", "s5"), "s4ChoosingScreen", false },
         { Path("s9Entrance", "LevelMap"), "s10AirportOutdoor", true },
-        { Path("s9Entrance", "LevelMap", "s10AirportOutdoor", "s11AirportIndorPart1Entry", "s12BaggageInspection", "LevelMap"), "s12BaggageInspection", false },
+        { Path("s9Entrance", "LevelMap", "s10AirportOutdoor", "s11AirportIndorPart1Entry", "s12BaggageInspection", "LevelMap"), "s16BoardingFlightLanding", true },
+        { Path(["s9Entrance", .. Enumerable.Repeat(new[] { "s16BoardingFlightLanding", "LevelMap" }, TourRoute.MapVisits).SelectMany(p => p)]), "s16BoardingFlightLanding", false },
         { [Seen("s2LivingRoom", finished: false)], "s3StopFrames", false },
         { Path("s8Hall"), null, false },
     };
 
     [Theory]
     [MemberData(nameof(Turns))]
-    public void The_tour_follows_the_game_back_to_the_hub_and_on_from_the_map_and_stops_at_the_second_map_or_a_circle(SceneVisit[] visits, string? next, bool goesOn) =>
+    public void The_tour_follows_the_game_back_to_the_hub_and_on_from_the_map_and_stops_at_the_last_map_or_a_circle(SceneVisit[] visits, string? next, bool goesOn) =>
         Assert.Equal(goesOn, TourRoute.GoesOn(visits, next));
 
     [Fact]

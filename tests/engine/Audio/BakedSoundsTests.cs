@@ -26,7 +26,8 @@ public class BakedSoundsTests
             Assert.True(clip.Length >= 30, $"{path} lasts {clip.Length} s");
             return;
         }
-        Assert.InRange(clip.Length, 0.03f, 6f);
+        // The longest line tells the whole flight on the route map, timed to the plane's seven seconds across it.
+        Assert.InRange(clip.Length, 0.03f, 8f);
     }
 
     /// <summary>

@@ -40,7 +40,8 @@ public abstract class LeaveAndReturnTests
 
         SceneLoaderBase.SwitchToScene(stage);
         game.WaitFor(stage);
-        game.Run(Moment);
+        // A stage that leads on by itself sooner than the moment (the boarding) is left four fifths of the way in.
+        game.Run(MathF.Min(Moment, ToddlerTrial.Clean(stage).Seconds * 0.8f));
         Assert.Equal(stage, game.Engine.Scenes.ActiveScene.Name);
         var left = Leave(game);
         game.WaitFor(nameof(Scenes.LevelMap));

@@ -4,18 +4,20 @@ using Dromble.Game.Cast;
 namespace Dromble.Game.Stages.Airport;
 
 /// <summary>
-/// A figure driven by flags, as the airport's cut-scenes think of it: while "WalkBool" is set it walks, while
-/// "TalkBool" or "TalkWithBag" is set it talks, otherwise it stands in its idle. A trigger plays once and
-/// falls back to what the flags say.
+/// A figure driven by flags, as the airport's cut-scenes think of it: while its walk flag ("WalkBool", or "Walk"
+/// for a figure made so) is set it walks, while "TalkBool" or "TalkWithBag" is set it talks, otherwise it stands
+/// in its idle. A trigger plays once and falls back to what the flags say.
 /// </summary>
 public sealed class FlagAnimator
 {
     public const string WalkBool = "WalkBool";
+    public const string Walk = "Walk";
     public const string TalkBool = "TalkBool";
     public const string TalkWithBag = "TalkWithBag";
 
     private readonly HashSet<string> flags = new();
     private readonly string walk;
+    private readonly string walkFlag;
     private readonly string talk;
     private string idle;
     private string? playing;
@@ -25,18 +27,20 @@ public sealed class FlagAnimator
     /// <param name="idle">Its standing animation until a state is played.</param>
     /// <param name="walk">The animation while walking.</param>
     /// <param name="talk">The animation while talking.</param>
-    public FlagAnimator(Figure figure, string idle, string walk, string talk)
+    /// <param name="walkFlag">The flag that makes it walk.</param>
+    public FlagAnimator(Figure figure, string idle, string walk, string talk, string walkFlag = WalkBool)
     {
         Figure = figure;
         this.idle = idle;
         this.walk = walk;
         this.talk = talk;
+        this.walkFlag = walkFlag;
     }
 
     public Figure Figure { get; }
 
     /// <summary>What the figure shows now, by the flags.</summary>
-    public string State => flags.Contains(WalkBool) ? walk
+    public string State => flags.Contains(walkFlag) ? walk
         : flags.Contains(TalkBool) || flags.Contains(TalkWithBag) ? talk
         : idle;
 
