@@ -18,6 +18,8 @@ public enum Move
     Stumble,
     Joy,
     Give,
+    Surf,
+    Flip,
 }
 
 /// <summary>The shared motions, built for a figure's proportions.</summary>
@@ -36,6 +38,8 @@ public static class MoveLibrary
         Move.Jump => ActionMotions.Jump(p),
         Move.Stumble => ActionMotions.Stumble(p),
         Move.Joy => ActionMotions.Joy(p),
+        Move.Surf => StandingMotions.Surf(p),
+        Move.Flip => ActionMotions.Flip(p),
         _ => ActionMotions.Give(p),
     };
 
@@ -44,7 +48,8 @@ public static class MoveLibrary
         Move.Walk or Move.Carry => DogMotions.Walk(p),
         Move.Run => DogMotions.Run(p),
         Move.Sit => DogMotions.Sit(),
-        Move.Joy or Move.Jump => DogMotions.Joy(),
+        Move.Joy or Move.Jump or Move.Flip => DogMotions.Joy(),
+        Move.Surf => DogMotions.Idle(),
         Move.Talk => DogMotions.Talk(),
         _ => DogMotions.Idle(),
     };

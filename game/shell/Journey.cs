@@ -3,6 +3,7 @@ using Dromble.Game.Stages.Airport;
 using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
+using Dromble.Game.Stages.Sea.Surf;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -38,7 +39,12 @@ public static class Journey
     public sealed record Room(Scenes Scene, Scenes Stage, Action<Scene> Build, float ClosestHalfHeight);
 
     /// <summary>Every scene inside a stop, in journey order.</summary>
-    public static readonly IReadOnlyList<Room> Rooms = Array.Empty<Room>();
+    public static readonly IReadOnlyList<Room> Rooms = new Room[]
+    {
+        new(Scenes.SurfingInPool, Scenes.SurfingInCharacterSelection, SurfRunScene.Build, Scene16minigame9.CameraSize),
+        new(Scenes.SurfingInPoolBreak, Scenes.SurfingInCharacterSelection, SurfBreakScene.Build, Scene16minigame9.CameraSize),
+        new(Scenes.SurfingInPoolFinish, Scenes.SurfingInCharacterSelection, SurfFinishScene.Build, Scene16minigame9.CameraSize),
+    };
 
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
 
@@ -62,7 +68,8 @@ public static class Journey
         new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
-        new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
+        new(Scenes.SurfingInCharacterSelection, 17, Scenes.LevelMap, SurfSelectionScene.Build, SurfSelectionScene.CameraSize,
+            new[] { Scenes.SurfingInPool, Scenes.SurfingInPoolBreak, Scenes.SurfingInPool, Scenes.SurfingInPoolFinish }),
         new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
