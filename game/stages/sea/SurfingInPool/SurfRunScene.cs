@@ -90,7 +90,6 @@ public static class SurfRunScene
         towed.AddComponent(new LineRenderer
         {
             Sprite = art.Sprite("rope"),
-            TextureMode = LineTextureMode.Tile,
             Width = RopeWidth,
             SortingLayer = SurfCrew.RideLayer,
             SortingOrder = 40,

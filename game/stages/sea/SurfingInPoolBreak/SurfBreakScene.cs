@@ -49,7 +49,7 @@ public static class SurfBreakScene
             return p.GameObject.AddComponent(new ParticleEmissionChanger { multiplier = multiplier });
         }
         var waves1 = Water(WaterEffects.Foam("waves1", foam, SurfCrew.RideLayer, -6, 4), 0.3f);
-        var waves2 = Water(WaterEffects.Foam("waves2", foam, FrontLayer, 1, 5), 0.2f);
+        var waves2 = Water(WaterEffects.Foam("waves2", foam, SurfCrew.RideLayer, -8, 5), 0.2f);
         var spray1 = Water(WaterEffects.Spray("spray1", foam, SurfCrew.RideLayer, 6, 120), 0.3f);
         var spray2 = Water(WaterEffects.Spray("spray2", foam, SurfCrew.RideLayer, 6, 60), 0.3f);
         var settle = WaterEffects.Splash("waves3", foam, FrontLayer, 2);
@@ -67,9 +67,11 @@ public static class SurfBreakScene
 
         var dial = ArtImage.Place(hud, "dial", canvas.Transform, new Vector2(1, 0.5f), new Vector2(-300, 40));
         dial.RaycastTarget = false;
-        var ring = ArtImage.Place(hud, "dialFill", dial.Transform);
+        var bar = ArtImage.Place(hud, "dialBar", dial.Transform, offset: new Vector2(0, -100));
+        bar.RaycastTarget = false;
+        var ring = ArtImage.Place(hud, "dialFill", bar.Transform);
         ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
+        ring.FillMethod = FillMethod.Horizontal;
         ring.FillAmount = 0;
         ring.RaycastTarget = false;
         var screw = ArtImage.Place(hud, "screw", dial.Transform);

@@ -13,8 +13,8 @@ public static class SurfFinishScene
     public const string SeaLayer = "Sea";
     public const string FrontLayer = "Front";
 
-    /// <summary>The scenery is laid twice over, end to end, for the camera's pan.</summary>
-    private const float SceneryWidth = 28;
+    /// <summary>The scenery is laid twice over, end to end and overlapping a little, for the camera's pan.</summary>
+    private const float SceneryStep = 28 - SurfRunScene.SceneryOverlap;
 
     public static void Build(Scene scene)
     {
@@ -22,7 +22,7 @@ public static class SurfFinishScene
         var scaffold = StageScaffold.Begin(Scenes.SurfingInPoolFinish, new StageCamera(Scene16minigame9.CameraSize, art.Point("camera"), Color.Hex("#5ec0ee")),
             SkyLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer);
         SurfStores.Ensure();
-        foreach (var copy in new[] { 0f, SceneryWidth })
+        foreach (var copy in new[] { 0f, SceneryStep })
         {
             void Lay(string id, string layer, int order) => Layer(art.Spawn(id), layer, order).Transform.LocalPosition += new Vector3(copy, 0, 0);
             Lay("sky", SkyLayer, 0);
@@ -55,7 +55,6 @@ public static class SurfFinishScene
         line.AddComponent(new LineRenderer
         {
             Sprite = art.Sprite("rope"),
-            TextureMode = LineTextureMode.Tile,
             Width = SurfRunScene.RopeWidth,
             SortingLayer = SurfCrew.RideLayer,
             SortingOrder = 40,
