@@ -27,7 +27,7 @@ public static class SurfRunScene
     public const float RopeWidth = 0.15f;
 
     /// <summary>Copies of a scenery layer overlap this much, so that no seam shows between them.</summary>
-    public const float SceneryOverlap = 0.3f;
+    public const float SceneryOverlap = 0.6f;
     public const int HudOrder = 10;
 
     /// <summary>What floats is drawn by its lane: the far lane behind the ride, the others in front.</summary>

@@ -88,3 +88,58 @@ public class LayerParallaxTests
         Assert.Equal(new[] { "No game objects found at element index 0, be sure to set at least one game object for each element in the parallax" }, game.Errors);
     }
 }
+
+public class AnimalSpawnerTests
+{
+    private static GameObject Animal(string tag)
+    {
+        var o = new GameObject(tag) { Tag = tag };
+        o.AddComponent(new SpriteRenderer(Sprite.Solid(Vector2.One)));
+        o.AddComponent(new AnimalScript { Enabled = false });
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>A spawn point carried into the zone.</summary>
+    private static Transform Point(Headless game, ObjectChekerBehaviour zone)
+    {
+        var p = new GameObject("point") { Tag = ObjectChekerBehaviour.SpawnPointTag };
+        p.Transform.LocalPosition = new Vector3(10, 0, 0);
+        p.AddComponent(new BoxCollider2D { Size = new Vector2(0.2f, 0.2f) });
+        game.Step();
+        p.Transform.LocalPosition = zone.Transform.LocalPosition;
+        game.Steps(2);
+        return p.Transform;
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    // With no animal but the ride's own, a draw that falls on the others finds nobody and places nothing.
+    [InlineData(0f, false)]
+    public void A_spawn_point_passing_the_zone_gets_one_of_the_rides_animals_or_nothing_when_the_others_are_none(float goodChance, bool placed)
+    {
+        using var game = new Headless();
+        var turtle = Animal("turtle");
+        var generator = new GameObject("good").AddComponent(new GoodAnimalsGenerator { animalsList = new List<GameObject> { turtle }, animalsCount = 1 });
+        var zone = new GameObject("zone");
+        zone.AddComponent(new BoxCollider2D { Size = new Vector2(2, 2), IsTrigger = true });
+        var spawner = zone.AddComponent(new ObjectChekerBehaviour { spawnChance = 1, goodSpawnChance = goodChance, goodAnimalExemple = generator, animalsForSpawn = { turtle } });
+        game.Step();
+        Assert.Equal(new[] { "turtle" }, generator.GoodAnimalsList);
+        Assert.Empty(spawner.badAnimals);
+
+        var point = Point(game, spawner);
+        Assert.Equal(placed ? 1 : 0, point.ChildCount);
+        if (placed)
+        {
+            Assert.True(point.GetChild(0).GameObject.RequireComponent<AnimalScript>().Enabled);
+            // Out of the zone and back in: a point that holds an animal gets no second one.
+            point.LocalPosition = new Vector3(10, 0, 0);
+            game.Steps(2);
+            point.LocalPosition = Vector3.Zero;
+            game.Steps(2);
+            Assert.Equal(1, point.ChildCount);
+        }
+        Assert.Empty(game.Errors);
+    }
+}

@@ -26,6 +26,11 @@ public sealed class LayerParallax : Component
 
     public float WrapOverlap { get; init; }
 
+    /// <summary>The animal spawner the copies of layer <see cref="elementIndex"/> carry their spawn points through.</summary>
+    public ObjectChekerBehaviour? ObjectChekerScript { get; init; }
+
+    public int elementIndex { get; init; }
+
     /// <summary>The layers that could be set up.</summary>
     public int ReadyLayers { get; private set; }
 
@@ -69,6 +74,15 @@ public sealed class LayerParallax : Component
         element.SetupPosition(this, parallaxCamera!, i);
         element.Ready = true;
         ReadyLayers++;
+        if (i == SpawnPointLayer) SetupSpawnPoints();
+    }
+
+    /// <summary>Hands the spawner every child of the first two copies of the layer that carries spawn points.</summary>
+    public void SetupSpawnPoints()
+    {
+        if (ObjectChekerScript is null || elementIndex >= Elements.Count) return;
+        foreach (var o in Elements[elementIndex].Objects.Take(2))
+            ObjectChekerScript.spawnPoints.AddRange(o.Transform.Children);
     }
 
     protected override void Update()
