@@ -34,6 +34,23 @@ public class SurfRunTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void Every_transport_its_crew_and_the_boat_are_seen_whole_at_every_screen_shape(int width, int height)
+    {
+        foreach (var transport in SurfCrew.Carousel)
+        {
+            using var game = SurfSea.Enter("SurfingInPool", transport, width, height, crew: SurfCrew.Seats(transport).Select(s => s.Riders.First(r => SurfCrew.CanRide(r, transport))).ToArray());
+            var run = Run(game);
+            var boat = GameObject.Find("Boat")!;
+            // The hull and what is drawn over its riders; the white water trailing behind it may run off the edge.
+            Framing.AssertInView(run._camera, $"{transport} at {width}x{height}", 0.05f, run.CurrentTransport.Pictures.Take(2).Select(p => p.GameObject).Append(boat)
+                .Concat(run._activeActors.Select(a => a.GameObject)).ToArray());
+            Assert.Equal(SurfCrew.Seats(transport).Count, run._activeActors.Count);
+            Assert.Empty(game.Errors);
+        }
+    }
+
     [Fact]
     public void A_hit_holds_the_progress_for_a_second_and_the_water_is_back_at_ride_speed_three_seconds_after()
     {

@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Stages.Sea.Surf;
 using Dromble.Players;
+using Dromble.Tests.Game;
 using Dromble.Tests.Game.Shell.Hints;
 using Dromble.Game.Shell;
 using LevelMap;
@@ -105,6 +106,30 @@ public class SurfSelectionTests
         var bright = Centre(game, selection);
         // The button's green: strong when it can be pressed, washed out with the sea behind when not.
         Assert.True(bright.Y - bright.Z > pale.Y - pale.Z + 0.15f, $"Play is brighter once it can be pressed: {pale} then {bright}");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void Each_transport_in_front_its_riders_every_seats_faces_and_the_buttons_are_seen_whole_at_every_screen_shape(int width, int height)
+    {
+        using var game = new Headless(DrombleGame.Catalog(), width, height);
+        game.Enter("SurfingInCharacterSelection");
+        game.Run(0.5f);
+        var selection = GameModeSelection.Instance!;
+        var carousel = GameObject.FindObjectOfType<TransportSelectorSurfingInPool>()!;
+        var camera = Camera.Main!;
+        foreach (var _ in SurfCrew.Carousel)
+        {
+            var front = carousel._transportData.Single(d => d.currentPositionIndex == 0);
+            var riders = CharacterEnabler.Instance!.Scene16Actors.Where(a => a.Active).Select(a => a.GameObject);
+            Framing.AssertInView(camera, $"{front.transportName} at {width}x{height}", 0.05f, riders.Append(front.transportTransform.GetChild(0).GetChild(0).GetChild(0).GameObject)
+                .Concat(new[] { "arrowLeft", "arrowRight", "play" }.Select(n => GameObject.Find(n)!)).ToArray());
+            foreach (var seat in selection._transportPlaceButtons.Where(s => s.transportName == front.transportName))
+                Framing.AssertInView(camera, $"the faces of a {front.transportName} seat", 0.05f, seat._parentTr.GameObject);
+            carousel.Left();
+            game.Run(0.5f);
+        }
         Assert.Empty(game.Errors);
     }
 

@@ -54,8 +54,26 @@ public class SurfingChainTests
 
         var way = Journey.Of(Scenes.SurfingInCharacterSelection).Chain.Select(s => s.ToString()).ToArray();
         Assert.Equal(way, visited.SkipWhile(v => v != stop).TakeWhile(v => way.Contains(v)).ToArray());
+
+        // A second ride starts from its beginning and has its break again.
+        var again = game.Play(new LevelMapPlayer(stop));
+        Assert.True(again.Finished, again.Failure);
+        Play(game, new SurfSelectionPlayer());
+        game.RunUntilScene(Scenes.SurfingInPool.ToString(), 15, "the second ride");
+        game.Steps(2);
+        Assert.InRange(Scene16minigame9.Instance!.slider.Value, 0, 0.01f);
+        Assert.False(CharacterEnabler.Instance!.BreakTaken);
         Assert.Empty(game.Errors);
     }
+
+    /// <summary>The other languages and screen shapes, with the long runs.</summary>
+    [Theory]
+    [Trait("Speed", "Long")]
+    [InlineData("Russian", 1680, 720)]
+    [InlineData("English", 1024, 768)]
+    [InlineData("Russian", 1280, 720)]
+    public void The_surfing_stop_plays_through_in_every_language_and_shape(string language, int width, int height) =>
+        The_surfing_stop_is_played_from_the_map_through_one_break_to_the_finish(language, width, height);
 
     private static void Play(Headless game, IScriptedPlayer player)
     {
