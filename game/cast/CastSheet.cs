@@ -23,7 +23,7 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
 
     public static readonly CastSheet Revu = new("revu", Repertoire.Dromble()
         .As(Move.Idle, null, "Revu_idle", "Revu_idle_1", "Revu_idle_2")
-        .As(Move.Talk, null, "Revu_talk")
+        .As(Move.Talk, null, "Revu_talk", "Revu_idle_talk")
         .As(Move.Give, null, "Revu_talk_2")
         .As(Move.Walk, null, "Revu_welk", "Revu_walk")
         .As(Move.Idle, "portfolio", "Revu_idle_portf")
@@ -66,7 +66,9 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
     public static readonly CastSheet Diradu = new("diradu", Repertoire.Dromble()
         .As(Move.Give, null, "Hello")
         .As(Move.Joy, null, "Joke")
-        .As(Move.Talk, null, "Idle_talk_Revu"), 0.05f);
+        .As(Move.Talk, null, "Idle_talk_Revu")
+        .As(Move.Give, null, "Kak_dela")
+        .As(Move.Idle, null, "Idle_0"), 0.05f);
 
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
