@@ -26,8 +26,11 @@ public static class SurfRunScene
     public const float BonusMax = 3;
     public const float RopeWidth = 0.15f;
 
-    /// <summary>Copies of a scenery layer overlap this much, so that no seam shows between them.</summary>
-    public const float SceneryOverlap = 0.6f;
+    /// <summary>
+    /// Copies of a scenery layer overlap this much, so that no seam shows between them; the waves drawn along a
+    /// layer repeat every whole share of its width less this, so that they run on unbroken from copy to copy.
+    /// </summary>
+    public const float SceneryOverlap = 0.4f;
     public const int HudOrder = 10;
 
     /// <summary>What floats is drawn by its lane: the far lane behind the ride, the others in front.</summary>
