@@ -34,7 +34,11 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Walk, "book", "0_welk_book")
         .As(Move.Talk, "book", "0_idle_talk_book")
         .As(Move.Idle, "suitcase", "0_idle_4umodan")
-        .As(Move.Walk, "suitcase", "0_walk_4umodan"), 0.05f);
+        .As(Move.Walk, "suitcase", "0_walk_4umodan")
+        .As(Move.Dig, "spade", "spade_work")
+        .As(Move.Idle, "spade", "spade_idle")
+        .As(Move.Walk, "spade", "spade_walk")
+        .As(Move.Joy, "spade", "spade_joy"), 0.05f);
 
     public static readonly CastSheet Veraraz = new("veraraz", Repertoire.Dromble()
         .As(Move.Idle, "bag", "Idle_sumka_")
@@ -60,6 +64,8 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Listen, null, "Baby_Dava")
         .As(Move.Run, null, "Run")
         .As(Move.Jump, null, "Baby_Jamp_3")
+        .As(Move.Scoop, null, "Sit_kopaet")
+        .As(Move.Joy, null, "Joy")
         .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.04f);
 
     /// <summary>The airport worker in uniform: greets the family, jokes and talks with them at his desk.</summary>
@@ -70,7 +76,16 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Give, null, "Kak_dela")
         .As(Move.Idle, null, "Idle_0"), 0.05f);
 
+    /// <summary>The first pilot, the captain: asks the child to check each thing in the cockpit and around the plane.</summary>
+    public static readonly CastSheet Pilot1 = new("pilot1", Repertoire.Dromble(), 0.05f);
+
+    /// <summary>The second pilot: answers the captain that each thing is ready.</summary>
+    public static readonly CastSheet Pilot2 = new("pilot2", Repertoire.Dromble(), 0.05f);
+
+    /// <summary>The dispatcher, who answers on the cockpit's radio from the tower.</summary>
+    public static readonly CastSheet Dispatcher = new("dispatcher", Repertoire.Dromble(), 0.05f);
+
     public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
 
-    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Zazor };
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Pilot1, Pilot2, Dispatcher, Zazor };
 }

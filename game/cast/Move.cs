@@ -18,6 +18,8 @@ public enum Move
     Stumble,
     Joy,
     Give,
+    Dig,
+    Scoop,
     Surf,
     Flip,
 }
@@ -38,6 +40,8 @@ public static class MoveLibrary
         Move.Jump => ActionMotions.Jump(p),
         Move.Stumble => ActionMotions.Stumble(p),
         Move.Joy => ActionMotions.Joy(p),
+        Move.Dig => ActionMotions.Dig(p),
+        Move.Scoop => ActionMotions.Scoop(p),
         Move.Surf => StandingMotions.Surf(p),
         Move.Flip => ActionMotions.Flip(p),
         _ => ActionMotions.Give(p),

@@ -1,8 +1,10 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Airport;
 using Dromble.Game.Stages.Airport.S18;
+using Dromble.Game.Stages.Flight;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
+using Dromble.Game.Stages.Sea;
 using Dromble.Game.Stages.Sea.Surf;
 using Vorn;
 
@@ -41,6 +43,8 @@ public static class Journey
     /// <summary>Every scene inside a stop, in journey order.</summary>
     public static readonly IReadOnlyList<Room> Rooms = new Room[]
     {
+        new(Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding, CockpitScene.Build, CockpitScene.CloseUpSize),
+        new(Scenes.PlanePreflightInspection, Scenes.s16BoardingFlightLanding, PlaneCheckScene.Build, PlaneCheckScene.RudderSize),
         new(Scenes.SurfingInPool, Scenes.SurfingInCharacterSelection, SurfRunScene.Build, Scene16minigame9.CameraSize),
         new(Scenes.SurfingInPoolBreak, Scenes.SurfingInCharacterSelection, SurfBreakScene.Build, Scene16minigame9.CameraSize),
         new(Scenes.SurfingInPoolFinish, Scenes.SurfingInCharacterSelection, SurfFinishScene.Build, Scene16minigame9.CameraSize),
@@ -65,7 +69,8 @@ public static class Journey
         new(Scenes.s13AirportIndorPart2TicketsCheck, 11, Scenes.s14FindTheTicket, TicketsCheckScene.Build, TicketsCheckScene.CloseUpSize),
         new(Scenes.s14FindTheTicket, 12, Scenes.s15AirportIndorPart3GetOut, FindTheTicketScene.Build, FindTheTicketScene.ClosestSize),
         new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap, GetOutScene.Build, AirportIndorPart3GetOut.CloseUpSize),
-        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap),
+        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap,
+            Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
         new(Scenes.SurfingInCharacterSelection, 17, Scenes.LevelMap, SurfSelectionScene.Build, SurfSelectionScene.CameraSize,
@@ -73,7 +78,7 @@ public static class Journey
         new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
-        new(Scenes.Scene11, 21, Scenes.Scene8),
+        new(Scenes.Scene11, 21, Scenes.LevelMap, SandCastleScene.Build, SandCastleScene.CameraSize),
         new(Scenes.Scene8, 22, Scenes.Fireworks),
         new(Scenes.Fireworks, FireworksLayer, Scenes.Final),
     };
@@ -91,6 +96,10 @@ public static class Journey
     /// <summary>The scene a stage's finish panel leads to.</summary>
     public static Scenes After(Scenes scene) => Of(scene).Next;
 
-    /// <summary>The layer id a stage saves when it ends: the id of the next stop on the map, or the last stop's own.</summary>
-    public static int SavedLayer(Scenes scene) => Math.Min(Of(scene).LayerId + 1, PlayerLevelMapData.TopLayer);
+    /// <summary>
+    /// The layer id a stage saves when it ends: the id of the next stop on the map, or the last stop's own. A room
+    /// saves what the stage of its stop saves.
+    /// </summary>
+    public static int SavedLayer(Scenes scene) =>
+        Math.Min(Of(Rooms.FirstOrDefault(r => r.Scene == scene)?.Stage ?? scene).LayerId + 1, PlayerLevelMapData.TopLayer);
 }
