@@ -113,7 +113,9 @@ public sealed class GameEngine : IDisposable
             Routines.StepFixed();
         }
 
-        foreach (var hook in frameHooks) Safe(hook);
+        // A hook added while the hooks run (the physics world, made by the first collider a tween's call wakes)
+        // runs from the next frame.
+        for (int i = 0, n = frameHooks.Count; i < n; i++) Safe(frameHooks[i]);
         Input.Dispatch();
         Objects.ForEachEnabled(c => c.InvokeUpdate());
         Routines.StepFrame();

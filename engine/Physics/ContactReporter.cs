@@ -26,8 +26,8 @@ internal sealed class ContactReporter
         FindTriggers();
         FindCollisions();
 
-        foreach (var (a, b, _) in triggers.Exited) Both(a, b, (h, other) => h.OnTriggerExit2D(other), "OnTriggerExit2D");
-        foreach (var (a, b, i) in collisions.Exited) Both(a, b, i, (h, c) => h.OnCollisionExit2D(c), "OnCollisionExit2D");
+        foreach (var (a, b, _) in triggers.Exited) Both(a, b, (h, other) => h.OnTriggerExit2D(other), "OnTriggerExit2D", exit: true);
+        foreach (var (a, b, i) in collisions.Exited) Both(a, b, i, (h, c) => h.OnCollisionExit2D(c), "OnCollisionExit2D", exit: true);
         foreach (var (a, b, _) in triggers.Entered) Both(a, b, (h, other) => h.OnTriggerEnter2D(other), "OnTriggerEnter2D");
         foreach (var (a, b, i) in collisions.Entered) Both(a, b, i, (h, c) => h.OnCollisionEnter2D(c), "OnCollisionEnter2D");
         foreach (var (a, b, _) in triggers.Stayed) Both(a, b, (h, other) => h.OnTriggerStay2D(other), "OnTriggerStay2D");
@@ -64,19 +64,30 @@ internal sealed class ContactReporter
     private static bool SameBody(Collider2D a, Collider2D b) =>
         a == b || (a.AttachedRigidbody is { } r && r == b.AttachedRigidbody);
 
-    private static void Both(Collider2D a, Collider2D b, Action<ITriggerHandler2D, Collider2D> call, string what)
+    private static void Both(Collider2D a, Collider2D b, Action<ITriggerHandler2D, Collider2D> call, string what, bool exit = false)
     {
+        if (!Live(a, b, exit)) return;
         Send<ITriggerHandler2D>(a, h => call(h, b), what);
-        Send<ITriggerHandler2D>(b, h => call(h, a), what);
+        if (Live(a, b, exit)) Send<ITriggerHandler2D>(b, h => call(h, a), what);
     }
 
-    private static void Both(Collider2D a, Collider2D b, ContactInfo info, Action<ICollisionHandler2D, Collision2D> call, string what)
+    /// <summary>
+    /// Whether a pair found at the step may still be told of: a collider that a handler switched off, deactivated
+    /// or destroyed earlier in this pass reports no more enters or stays (a coin taken by one rider is not taken
+    /// again by the next). Its exits were found with the pair and are still told.
+    /// </summary>
+    private static bool Live(Collider2D a, Collider2D b, bool exit) => exit || (Reporting(a) && Reporting(b));
+
+    private static bool Reporting(Collider2D c) => !c.IsDestroyed && c.IsAttached && c.IsActiveAndEnabled;
+
+    private static void Both(Collider2D a, Collider2D b, ContactInfo info, Action<ICollisionHandler2D, Collision2D> call, string what, bool exit = false)
     {
+        if (!Live(a, b, exit)) return;
         var velocityA = a.AttachedRigidbody?.Velocity ?? Vector2.Zero;
         var velocityB = b.AttachedRigidbody?.Velocity ?? Vector2.Zero;
         // The stored normal points from a to b: for a the other is b, so it points from b towards a when negated.
         Send<ICollisionHandler2D>(a, h => call(h, new Collision2D(b, a, info.Point, -info.Normal, velocityB - velocityA)), what);
-        Send<ICollisionHandler2D>(b, h => call(h, new Collision2D(a, b, info.Point, info.Normal, velocityA - velocityB)), what);
+        if (Live(a, b, exit)) Send<ICollisionHandler2D>(b, h => call(h, new Collision2D(a, b, info.Point, info.Normal, velocityA - velocityB)), what);
     }
 
     /// <summary>Calls the enabled handlers on the collider's object and, when it differs, on its body's object.</summary>

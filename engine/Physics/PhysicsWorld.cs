@@ -15,6 +15,7 @@ internal sealed class PhysicsWorld
 
     private readonly List<Collider2D> colliders = new();
     private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<HingeJoint2D> joints = new();
     private readonly ContactReporter contacts;
 
     private PhysicsWorld(GameEngine engine)
@@ -53,6 +54,13 @@ internal sealed class PhysicsWorld
 
     public void Remove(Rigidbody2D rb) => bodies.Remove(rb);
 
+    public void Add(HingeJoint2D joint)
+    {
+        if (!joints.Contains(joint)) joints.Add(joint);
+    }
+
+    public void Remove(HingeJoint2D joint) => joints.Remove(joint);
+
     public Body CreateBody(BodyFrame frame, BodyType type, object owner)
     {
         var body = World.CreateBody(BodyFrame.ToAether(frame.Position), frame.Angle, type);
@@ -69,6 +77,7 @@ internal sealed class PhysicsWorld
     {
         foreach (var rb in bodies.ToArray()) rb.Sync(this);
         foreach (var c in colliders.ToArray()) c.Sync(this);
+        foreach (var j in joints.ToArray()) j.Sync(this);
     }
 
     private void Step()

@@ -20,6 +20,8 @@ public enum Move
     Give,
     Dig,
     Scoop,
+    Surf,
+    Flip,
 }
 
 /// <summary>The shared motions, built for a figure's proportions.</summary>
@@ -40,6 +42,8 @@ public static class MoveLibrary
         Move.Joy => ActionMotions.Joy(p),
         Move.Dig => ActionMotions.Dig(p),
         Move.Scoop => ActionMotions.Scoop(p),
+        Move.Surf => StandingMotions.Surf(p),
+        Move.Flip => ActionMotions.Flip(p),
         _ => ActionMotions.Give(p),
     };
 
@@ -48,7 +52,8 @@ public static class MoveLibrary
         Move.Walk or Move.Carry => DogMotions.Walk(p),
         Move.Run => DogMotions.Run(p),
         Move.Sit => DogMotions.Sit(),
-        Move.Joy or Move.Jump => DogMotions.Joy(),
+        Move.Joy or Move.Jump or Move.Flip => DogMotions.Joy(),
+        Move.Surf => DogMotions.Idle(),
         Move.Talk => DogMotions.Talk(),
         _ => DogMotions.Idle(),
     };

@@ -6,6 +6,7 @@ using Dromble.Game.Stages.Flight;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
 using Dromble.Game.Stages.Sea;
+using Dromble.Game.Stages.Sea.Surf;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -45,6 +46,9 @@ public static class Journey
     {
         new(Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding, CockpitScene.Build, CockpitScene.CloseUpSize),
         new(Scenes.PlanePreflightInspection, Scenes.s16BoardingFlightLanding, PlaneCheckScene.Build, PlaneCheckScene.RudderSize),
+        new(Scenes.SurfingInPool, Scenes.SurfingInCharacterSelection, SurfRunScene.Build, Scene16minigame9.CameraSize),
+        new(Scenes.SurfingInPoolBreak, Scenes.SurfingInCharacterSelection, SurfBreakScene.Build, Scene16minigame9.CameraSize),
+        new(Scenes.SurfingInPoolFinish, Scenes.SurfingInCharacterSelection, SurfFinishScene.Build, Scene16minigame9.CameraSize),
     };
 
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
@@ -70,7 +74,8 @@ public static class Journey
             Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor, BaggageCarouselScene.Build, BaggageCarouselScene.CloseUpSize),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
-        new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
+        new(Scenes.SurfingInCharacterSelection, 17, Scenes.LevelMap, SurfSelectionScene.Build, SurfSelectionScene.CameraSize,
+            new[] { Scenes.SurfingInPool, Scenes.SurfingInPoolBreak, Scenes.SurfingInPool, Scenes.SurfingInPoolFinish }),
         new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),

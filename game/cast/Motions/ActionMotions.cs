@@ -23,6 +23,46 @@ public static class ActionMotions
             .Event(0.82f, "land");
     }
 
+    /// <summary>
+    /// A jump with a whole turn backwards at its height, tucked: the turn is about the middle of the body, so the
+    /// figure comes down on its feet where it left.
+    /// </summary>
+    public static RigClip Flip(Proportions p)
+    {
+        var up = p.Hip * 0.7f;
+        var middle = p.Hip * 1.3f;
+        const int steps = 8;
+        const float from = 0.22f, to = 0.78f;
+        // The root turns about the feet; each key also moves it so that the middle of the body follows the leap.
+        var moves = new List<BoneKey> { new(0, new(0, 0)), new(0.15f, new(0, -up * 0.12f), KeyEase.Out) };
+        var turns = new List<BoneKey> { new(0, new(0, 0)), new(JumpLength * from, new(0, 0), KeyEase.Linear) };
+        for (var i = 0; i <= steps; i++)
+        {
+            var share = (float)i / steps;
+            var t = JumpLength * (from + (to - from) * share);
+            var rad = TurnSign * share * 2 * MathF.PI;
+            var lift = up * 4 * share * (1 - share);
+            moves.Add(new BoneKey(t, new(middle * MathF.Sin(rad), middle * (1 - MathF.Cos(rad)) + lift), KeyEase.Linear));
+            if (i > 0) turns.Add(new BoneKey(t, new(TurnSign * 360 * share, 0), KeyEase.Linear));
+        }
+        moves.Add(new BoneKey(0.86f, new(0, -up * 0.1f)));
+        moves.Add(new BoneKey(JumpLength, new(0, 0)));
+        turns.Add(new BoneKey(JumpLength, new(TurnSign * 360, 0)));
+        return new RigClip("flip", JumpLength)
+            .Add(new BoneTimeline("root", BoneChannel.Move, moves))
+            .Add(new BoneTimeline("root", BoneChannel.Rotate, turns))
+            .Scale("root", (0, 1, 1), (0.15f, 1.1f, 0.86f), (0.3f, 0.94f, 1.08f), (0.78f, 1, 1), (0.88f, 1.12f, 0.86f), (JumpLength, 1, 1))
+            .Rotate("legNear", (0, 0), (0.3f, 70), (0.7f, 70), (0.85f, 0))
+            .Rotate("legFar", (0, 0), (0.3f, 60), (0.7f, 60), (0.85f, 0))
+            .Rotate("armNear", (0, 0), (0.3f, 60), (0.7f, 60), (0.85f, -40), (JumpLength, 0))
+            .Rotate("armFar", (0, 0), (0.3f, -60), (0.7f, -60), (0.85f, 40), (JumpLength, 0))
+            .Show("eyes", (0, "open"), (0.3f, "happy"), (0.8f, "open"))
+            .Show("mouth", (0, "smile"), (0.3f, "wide"), (0.85f, "smile"));
+    }
+
+    /// <summary>Positive turns are counter-clockwise: the figure, facing right, turns over backwards.</summary>
+    private const float TurnSign = 1;
+
     /// <summary>Two happy hops, arms high, eyes smiling and mouth wide.</summary>
     public static RigClip Joy(Proportions p)
     {

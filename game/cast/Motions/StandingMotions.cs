@@ -32,6 +32,24 @@ public static class StandingMotions
             .Rotate("tail", (0, 0), (1.2f, 14), (d, 0));
     }
 
+    /// <summary>Riding a board: knees bent, arms out for balance, the body swaying with the water.</summary>
+    public static RigClip Surf(Proportions p)
+    {
+        const float d = 1.6f;
+        var drop = -p.Hip * 0.14f;
+        return new RigClip("surf", d)
+            .Move("root", (0, 0, drop), (d * 0.5f, 0, drop * 1.3f), (d, 0, drop))
+            .Rotate("legNear", (0, 22), (d * 0.5f, 26), (d, 22))
+            .Rotate("legFar", (0, -18), (d * 0.5f, -22), (d, -18))
+            .Rotate("footNear", (0, -22), (d * 0.5f, -26), (d, -22))
+            .Rotate("footFar", (0, 18), (d * 0.5f, 22), (d, 18))
+            .Rotate("body", (0, -6), (d * 0.5f, -2), (d, -6))
+            .Rotate("armNear", (0, -70), (d * 0.5f, -58), (d, -70))
+            .Rotate("armFar", (0, 76), (d * 0.5f, 64), (d, 76))
+            .Rotate("head", (0, 4), (d * 0.5f, 0), (d, 4))
+            .Rotate("tail", (0, 10), (d * 0.5f, 20), (d, 10));
+    }
+
     /// <summary>Sitting on a seat at hip height minus a third: legs forward, hands on the lap.</summary>
     public static RigClip Sit(Proportions p)
     {

@@ -126,3 +126,44 @@ public class ContactTests
         Assert.Empty(wheelLog.Calls);
     }
 }
+
+public class ContactPassTests
+{
+    /// <summary>Takes every coin it touches by switching it off or destroying it, as a rider or its board does.</summary>
+    private sealed class Taker : Component, ITriggerHandler2D
+    {
+        public bool Destroys { get; init; }
+
+        public List<string> Taken { get; } = new();
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+            if (!other.Name.Contains("coin", StringComparison.Ordinal)) return;
+            Taken.Add(other.Name);
+            if (Destroys) other.GameObject.Destroy();
+            else other.GameObject.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_coin_taken_by_the_first_taker_in_a_step_is_not_taken_again_by_the_second(bool destroys)
+    {
+        using var game = new Headless();
+        var board = Box("board", Vector2.Zero, new Vector2(2, 1), trigger: true).GameObject.AddComponent(new Taker { Destroys = destroys });
+        var rider = Box("rider", new Vector2(0, 0.5f), new Vector2(0.6f, 1.5f), trigger: true).GameObject.AddComponent(new Taker { Destroys = destroys });
+        var coin = Box("coin", new Vector2(5, 0.3f), new Vector2(0.5f, 0.5f));
+        var other = Box("other coin", new Vector2(5, 3), new Vector2(0.5f, 0.5f));
+        game.Step(Step);
+
+        // Both touch the coin in the same step; the rider alone touches the other coin, and still takes it.
+        coin.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        other.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
+        game.Steps(2, Step);
+
+        Assert.Equal(new[] { "coin" }, board.Taken);
+        Assert.Equal(new[] { "other coin" }, rider.Taken);
+        Assert.Empty(game.Errors);
+    }
+}

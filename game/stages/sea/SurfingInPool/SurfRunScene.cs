@@ -1,0 +1,236 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
+using Dromble.Game.Stages.Sea.Surf.Parallax;
+using Vorn;
+using static Dromble.Game.Shell.SceneKit;
+
+namespace Dromble.Game.Stages.Sea.Surf;
+
+/// <summary>The ride: the sea going by in layers, the boat ahead on its tow line, the chosen crew, and what floats.</summary>
+public static class SurfRunScene
+{
+    public const string SkyLayer = "Sky";
+    public const string SceneryLayer = "Scenery";
+    public const string SeaLayer = "Sea";
+    public const string FrontLayer = "Front";
+    public const string HintLayer = "Hint";
+
+    public const float LevelDuration = 36;
+    public const float MinWave = 2.2f;
+    public const float MaxWave = 3.4f;
+    public const float BonusMin = 1.5f;
+    public const float BonusMax = 3;
+    public const float RopeWidth = 0.15f;
+
+    /// <summary>
+    /// Copies of a scenery layer overlap this much, so that no seam shows between them; the waves drawn along a
+    /// layer repeat every whole share of its width less this, so that they run on unbroken from copy to copy.
+    /// </summary>
+    public const float SceneryOverlap = 0.4f;
+    public const int HudOrder = 10;
+
+    /// <summary>What floats is drawn by its lane: the far lane behind the ride, the others in front.</summary>
+    private static readonly int[] LaneOrders = { -10, 20, 30 };
+
+    public static void Build(Scene scene)
+    {
+        var art = scene.Engine.Art.Picture("surf-run");
+        var scaffold = StageScaffold.Begin(Scenes.SurfingInPool, new StageCamera(Scene16minigame9.CameraSize, art.Point("camera"), Color.Hex("#5ec0ee")),
+            SkyLayer, SceneryLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer, HintLayer);
+        SurfStores.Ensure();
+        var camera = scaffold.Camera;
+        camera.GameObject.AddComponent(new CameraShake());
+
+        Layer(art.Spawn("sky"), SkyLayer);
+        var parallax = new GameObject("Scenery") { Tag = LayerParallax.Tag }.AddComponent(new LayerParallax
+        {
+            parallaxCamera = camera,
+            WrapOverlap = SceneryOverlap,
+            Elements =
+            {
+                Wrap(art, "clouds", SceneryLayer, 0, 0.04f),
+                Wrap(art, "islands", SceneryLayer, 1, 0.08f),
+                Wrap(art, "seaFar", SeaLayer, 0, 0.2f),
+                Wrap(art, "seaNear", SeaLayer, 1, Obstacle.DriftShare),
+                new LayerParallaxElement
+                {
+                    Objects = { Layer(art.Spawn("sailboat"), SceneryLayer, 2) },
+                    SpeedRatio = 0.12f,
+                    RepositionLogic = new LayerParallaxElementRepositionLogic
+                    {
+                        PositionMode = LayerParallaxPositionMode.IndividualStartOnScreen,
+                        // The share is read as a distance past the edge from the world's origin: with the camera at
+                        // x >= 0, shares from the middle on put the boat beyond the edge at every screen shape.
+                        MinXPercent = 0.45f, MaxXPercent = 0.7f, MinYPercent = 0.565f, MaxYPercent = 0.575f,
+                    },
+                },
+                Wrap(art, "surf", FrontLayer, 0, 0.7f),
+            },
+        });
+
+        var built = SurfCrew.Build(scene.Engine);
+        var ride = art.Point("rideAt");
+        foreach (var t in built.Transports)
+        {
+            var x = t.RopePositionTransform is { } rope ? art.Point("ropeAt").X - rope.Position.X : art.Point("boardAt").X;
+            t.Transform.LocalPosition = new Vector3(x, ride.Y, 0);
+        }
+
+        // The boat stands at its tow hook; its hull rocks on the water and the line is tied to the hull.
+        var boat = new GameObject("Boat");
+        boat.Transform.LocalPosition = new Vector3(art.Point("boatAt"), 0);
+        var hull = Layer(art.Spawn("boat", boat.Transform), SurfCrew.RideLayer, -20);
+        hull.Transform.LocalPosition = Vector3.Zero;
+        boat.AddComponent(new TransportMotion { Lifted = new[] { hull.Transform }, RockHeight = 0.04f, RockTilt = 1.5f });
+        var hook = new GameObject("hook", hull.Transform);
+
+        var towed = new GameObject("Tow line");
+        towed.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        towed.AddComponent(new LineRenderer
+        {
+            Sprite = art.Sprite("rope"),
+            Width = RopeWidth,
+            SortingLayer = SurfCrew.RideLayer,
+            SortingOrder = 40,
+        });
+        towed.AddComponent(new Rope.Rope { node = hook.Transform });
+        towed.AddComponent(new MoveToTargetScript { _ropePointB = boat.Transform });
+
+        var foam = art.Sprite("foam");
+        var tracker = new GameObject("Water round the ride");
+        var front = WaterEffects.Spray("front", foam, SurfCrew.RideLayer, 5, 60, tracker.Transform);
+        var back = WaterEffects.Spray("back", foam, SurfCrew.RideLayer, -5, 160, tracker.Transform);
+        var track = WaterEffects.Foam("track", foam, SurfCrew.RideLayer, -6, 1.2f, tracker.Transform);
+        var spray = WaterEffects.Spray("spray", foam, SurfCrew.RideLayer, 6, 120, tracker.Transform);
+        var under = WaterEffects.Foam("under", foam, SurfCrew.RideLayer, -7, 2.4f, tracker.Transform);
+        var particleTracker = tracker.AddComponent(new ParticleTracker
+        {
+            _frontParticle = front.Transform,
+            _backParticle = back.Transform,
+            _trackParticle = track.Transform,
+            _sprayParticle = spray.Transform,
+            _underParticle = under.Transform,
+        });
+        var splash = WaterEffects.Splash("splash", foam, FrontLayer, 10);
+
+        var lanes = Enumerable.Range(0, LaneOrders.Length).Select(i =>
+        {
+            var lane = new GameObject($"lane{i}");
+            lane.Transform.LocalPosition = new Vector3(art.Point($"lane{i}"), 0);
+            return lane.Transform;
+        }).ToArray();
+
+        var hud = scene.Engine.Art.Picture("surf-hud");
+        var canvas = ShellCanvas.Overlay("Ride", HudOrder);
+        var jump = ArtImage.Place(hud, "jump", canvas.Transform, new Vector2(1, 0), new Vector2(-170, 170));
+        var jumpButton = jump.GameObject.AddComponent(new Button { TargetGraphic = jump, PressedScale = 0.88f });
+        var band = ArtImage.Place(hud, "track", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -62));
+        var fill = ArtImage.Place(hud, "fill", band.Transform);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        var flag = ArtImage.Place(hud, "flag", band.Transform, offset: new Vector2(344, 0));
+        var marker = ArtImage.Place(hud, "marker", band.Transform, offset: new Vector2(-318, 26));
+        var slider = band.GameObject.AddComponent(new ProgressSlider { Fill = fill, Marker = marker.RectTransform, FromX = -318, ToX = 318 });
+        var panel = ArtImage.Place(hud, "coinPanel", canvas.Transform, new Vector2(1, 1), new Vector2(-150, -62));
+        var coinIcon = ArtImage.Place(hud, "coinIcon", panel.Transform, offset: new Vector2(-62, 0));
+        var count = RectTransform.NewObject("count", panel.Transform);
+        var countRect = RectTransform.Of(count.Transform);
+        countRect.SizeDelta = new Vector2(130, 80);
+        countRect.AnchoredPosition = new Vector2(36, 0);
+        var text = count.AddComponent(new Text { FontSize = 58, FontStyle = FontStyle.Bold, Color = Color.Ink, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
+        _ = flag;
+
+        var stage = scaffold.Stage("Surf ride");
+        var dava = built.Actors.First(a => a.CharacterName == CharacterName.DAVA).figure;
+        var run = stage.AddComponent(new Scene16minigame9
+        {
+            parallax = parallax,
+            _camera = camera,
+            slider = slider,
+            _scoreText = text,
+            _jumpButton = jumpButton,
+            levelDuration = LevelDuration,
+            obstacleSpawnPoint = lanes,
+            obstacleTemplates = new[] { Item(art, "buoy", ItemType.Obstacle), Item(art, "rock", ItemType.Obstacle), Item(art, "crate", ItemType.Obstacle) },
+            dolphinTemplate = Dolphin(art),
+            coinTemplate = Item(art, "coin", ItemType.Coin),
+            coinAnimated = Flying(art, "coin"),
+            timeBonusTemplate = Item(art, "clock", ItemType.TimeItem),
+            coinsTarget = coinIcon.RectTransform,
+            bonusItemsOffsetMin = BonusMin,
+            bonusItemsOffsetMax = BonusMax,
+            minObstacleSpawnTime = MinWave,
+            maxObstacleSpawnTime = MaxWave,
+            waterParticles = new[] { front, back, track, spray, under },
+            _particleBack = back,
+            _particleSpray = spray,
+            _particleFront = front,
+            _particleSplash = splash,
+            _particleTracker = particleTracker,
+            connectionPoints = built.Handles,
+            actors = built.Actors,
+            transports = built.Transports,
+            narrator = dava,
+        });
+        IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = 10,
+            Waiting = () => run.Riding,
+            Next = () => Hint.Show(HintGesture.Tap(camera.ScreenToWorldPoint(Centre(jump.RectTransform)))).AndSay(Scene16minigame9.JumpHintLine),
+            Speaker = FamilyWalker.Speaker(dava),
+            Layer = HintLayer,
+        });
+    }
+
+    private static Vector2 Centre(RectTransform rt)
+    {
+        // An overlay canvas's world is the screen's pixels.
+        var corners = rt.GetWorldCorners();
+        return (corners[0] + corners[2]) / 2;
+    }
+
+    private static LayerParallaxElement Wrap(Picture art, string id, string layer, int order, float ratio) => new()
+    {
+        Objects = { Layer(art.Spawn(id), layer, order) },
+        SpeedRatio = ratio,
+        RepositionLogic = new LayerParallaxElementRepositionLogic { PositionMode = LayerParallaxPositionMode.WrapAnchorNone },
+    };
+
+    /// <summary>A thing that floats, waiting as a template: its tag, its box and its drift.</summary>
+    private static GameObject Item(Picture art, string id, ItemType type)
+    {
+        var o = Layer(art.Spawn(id), SurfCrew.RideLayer, LaneOrders[1]);
+        o.Tag = type switch
+        {
+            ItemType.Coin => Scene16minigame9.CoinTag,
+            ItemType.TimeItem => Scene16minigame9.ClockTag,
+            _ => Scene16minigame9.ObstacleTag,
+        };
+        TouchBox(o, isTrigger: true);
+        o.AddComponent(new Obstacle { _itemType = type, _animatedDeactivation = type == ItemType.Obstacle, _spriteRend = o.RequireComponent<SpriteRenderer>() });
+        o.SetActive(false);
+        return o;
+    }
+
+    private static GameObject Dolphin(Picture art)
+    {
+        var o = Layer(art.Spawn("dolphin"), SurfCrew.RideLayer, LaneOrders[1]);
+        o.Tag = Scene16minigame9.DolphinTag;
+        TouchBox(o, isTrigger: true);
+        o.AddComponent(new Leaping());
+        o.SetActive(false);
+        return o;
+    }
+
+    private static GameObject Flying(Picture art, string id)
+    {
+        var o = Layer(art.Spawn(id), FrontLayer, 20);
+        o.SetActive(false);
+        return o;
+    }
+}

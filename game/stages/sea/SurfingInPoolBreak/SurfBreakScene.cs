@@ -1,0 +1,115 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
+using Vorn;
+using static Dromble.Game.Shell.SceneKit;
+
+namespace Dromble.Game.Stages.Sea.Surf;
+
+/// <summary>The break: the crew still on the water under the same sky, the speedometer, and the water that takes the taps.</summary>
+public static class SurfBreakScene
+{
+    public const string SkyLayer = "Sky";
+    public const string SeaLayer = "Sea";
+    public const string FrontLayer = "Front";
+    public const string HintLayer = "Hint";
+    public const float HintDelay = 8;
+
+    public static void Build(Scene scene)
+    {
+        var art = scene.Engine.Art.Picture("surf-run");
+        var scaffold = StageScaffold.Begin(Scenes.SurfingInPoolBreak, new StageCamera(Scene16minigame9.CameraSize, art.Point("camera"), Color.Hex("#5ec0ee")),
+            SkyLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer, HintLayer);
+        SurfStores.Ensure();
+        Layer(art.Spawn("sky"), SkyLayer);
+        Layer(art.Spawn("clouds"), SkyLayer, 1);
+        Layer(art.Spawn("islands"), SkyLayer, 2);
+        Layer(art.Spawn("seaFar"), SeaLayer);
+        Layer(art.Spawn("seaNear"), SeaLayer, 1);
+        Layer(art.Spawn("surf"), FrontLayer);
+
+        var built = SurfCrew.Build(scene.Engine);
+        var ride = art.Point("rideAt");
+        foreach (var t in built.Transports)
+        {
+            var x = t.RopePositionTransform is { } rope ? art.Point("ropeAt").X - rope.Position.X : art.Point("boardAt").X;
+            t.Transform.LocalPosition = new Vector3(x, ride.Y, 0);
+        }
+
+        var foam = art.Sprite("foam");
+        var waves = art.Point("breakWaves");
+        ParticleEmissionChanger Water(ParticleSystem p, float multiplier)
+        {
+            p.Transform.LocalPosition = new Vector3(waves, 0);
+            p.EmissionRate = 0;
+            p.Play();
+            return p.GameObject.AddComponent(new ParticleEmissionChanger { multiplier = multiplier });
+        }
+        var waves1 = Water(WaterEffects.Foam("waves1", foam, SurfCrew.RideLayer, -6, 4), 0.3f);
+        var waves2 = Water(WaterEffects.Foam("waves2", foam, SurfCrew.RideLayer, -8, 5), 0.2f);
+        var spray1 = Water(WaterEffects.Spray("spray1", foam, SurfCrew.RideLayer, 6, 120), 0.3f);
+        var spray2 = Water(WaterEffects.Spray("spray2", foam, SurfCrew.RideLayer, 6, 60), 0.3f);
+        var settle = WaterEffects.Splash("waves3", foam, FrontLayer, 2);
+        settle.Transform.LocalPosition = new Vector3(waves, 0);
+
+        var hud = scene.Engine.Art.Picture("surf-hud");
+        var canvas = ShellCanvas.Overlay("Break", SurfRunScene.HudOrder);
+        var band = ArtImage.Place(hud, "track", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -62));
+        var fill = ArtImage.Place(hud, "fill", band.Transform);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        ArtImage.Place(hud, "flag", band.Transform, offset: new Vector2(344, 0));
+        var marker = ArtImage.Place(hud, "marker", band.Transform, offset: new Vector2(-318, 26));
+        var slider = band.GameObject.AddComponent(new ProgressSlider { Fill = fill, Marker = marker.RectTransform, FromX = -318, ToX = 318 });
+
+        var dial = ArtImage.Place(hud, "dial", canvas.Transform, new Vector2(1, 0.5f), new Vector2(-300, 40));
+        dial.RaycastTarget = false;
+        var bar = ArtImage.Place(hud, "dialBar", dial.Transform, offset: new Vector2(0, -100));
+        bar.RaycastTarget = false;
+        var ring = ArtImage.Place(hud, "dialFill", bar.Transform);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Horizontal;
+        ring.FillAmount = 0;
+        ring.RaycastTarget = false;
+        var screw = ArtImage.Place(hud, "screw", dial.Transform);
+        screw.RaycastTarget = false;
+        var needle = ArtImage.Place(hud, "needle", dial.Transform);
+        needle.RaycastTarget = false;
+        var speedometer = dial.GameObject.AddComponent(new SpeedometerMinigame10
+        {
+            screwAnimator = screw.GameObject.AddComponent(new Spinner()),
+            speedImage = ring,
+            needle = needle.RectTransform,
+        });
+
+        var stage = scaffold.Stage("Surf break");
+        // The whole water takes the taps; the pause button's canvas is over it.
+        stage.AddComponent(new BoxCollider2D { Size = new Vector2(40, 20) });
+        var father = built.Actors.First(a => a.CharacterName == CharacterName.FATHER).figure;
+        var controller = stage.AddComponent(new Scene16minigame10
+        {
+            slider = slider,
+            speedometer = speedometer,
+            waves1 = waves1,
+            waves2 = waves2,
+            spray1 = spray1,
+            spray2 = spray2,
+            waves3 = settle,
+            actors = built.Actors,
+            transports = built.Transports,
+            father = father,
+            tapHint = art.Point("breakTap"),
+        });
+        IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = HintDelay,
+            Waiting = () => controller.validGame && !controller.minigameEnd,
+            Next = controller.Hint,
+            Speaker = FamilyWalker.Speaker(father),
+            Layer = HintLayer,
+        });
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Stages.Sea.Surf;
+using Dromble.Game.Stages.Sea.Surf.Parallax;
+using Dromble.Players;
+using Xunit;
+
+namespace Dromble.Tests.Game.Stages.Sea;
+
+public class SurfRunTests
+{
+    private static Scene16minigame9 Run(Headless game)
+    {
+        game.Steps(2);
+        return Scene16minigame9.Instance!;
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_water_runs_at_ride_speed_from_the_start_and_what_drifts_off_is_gone_before_the_screen_edge(int width, int height)
+    {
+        using var game = SurfSea.Enter("SurfingInPool", width: width, height: height);
+        var run = Run(game);
+        Assert.Equal(Scene16minigame9.RideSpeed, run.parallax.Speed);
+        var view = run._camera.ViewBounds;
+        // Things are removed at x = -12: the widest of them is wholly off the screen by then, and the scenery's
+        // re-placing wants the camera at x >= 0.
+        var widest = run.obstacleTemplates.Append(run.dolphinTemplate).Max(t => t.RequireComponent<SpriteRenderer>().Sprite!.Size.X);
+        Assert.True(view.Min.X > Obstacle.destroyPointX + widest / 2, $"the left edge {view.Min.X} is right of where things go");
+        Assert.True(run._camera.Transform.Position.X >= 0);
+        Assert.True(run.obstacleSpawnPoint.All(l => l.Position.X - widest / 2 > view.Max.X), "things come in from beyond the right edge");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void Every_transport_its_crew_and_the_boat_are_seen_whole_at_every_screen_shape(int width, int height)
+    {
+        foreach (var transport in SurfCrew.Carousel)
+        {
+            using var game = SurfSea.Enter("SurfingInPool", transport, width, height, crew: SurfCrew.Seats(transport).Select(s => s.Riders.First(r => SurfCrew.CanRide(r, transport))).ToArray());
+            var run = Run(game);
+            var boat = GameObject.Find("Boat")!;
+            // The hull and what is drawn over its riders; the white water trailing behind it may run off the edge.
+            Framing.AssertInView(run._camera, $"{transport} at {width}x{height}", 0.05f, run.CurrentTransport.Pictures.Take(2).Select(p => p.GameObject).Append(boat)
+                .Concat(run._activeActors.Select(a => a.GameObject)).ToArray());
+            Assert.Equal(SurfCrew.Seats(transport).Count, run._activeActors.Count);
+            Assert.Empty(game.Errors);
+        }
+    }
+
+    [Fact]
+    public void A_hit_holds_the_progress_for_a_second_and_the_water_is_back_at_ride_speed_three_seconds_after()
+    {
+        using var game = SurfSea.Enter("SurfingInPool");
+        var run = Run(game);
+        game.Run(1);
+        run.HitObstacle();
+        game.Step();
+        var held = run.slider.Value;
+        Assert.Equal(0, run.parallax.Speed);
+        game.Run(0.9f);
+        Assert.Equal(held, run.slider.Value, 5);
+        game.Run(0.3f);
+        Assert.True(run.slider.Value > held, "the progress goes on after a second");
+        Assert.True(run.parallax.Speed is < 0 and > Scene16minigame9.RideSpeed, $"the water picks up speed: {run.parallax.Speed}");
+        game.Run(1.9f);
+        Assert.Equal(Scene16minigame9.RideSpeed, run.parallax.Speed, 3);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_clock_lengthens_the_ride_at_once_so_the_progress_drops_back()
+    {
+        using var game = SurfSea.Enter("SurfingInPool");
+        var run = Run(game);
+        game.Run(12);
+        var before = run.slider.Value;
+        run.IncreaseLevelDuration();
+        game.Step();
+        Assert.Equal(before * run.levelDuration / (run.levelDuration + run.timePerTimeBonus), run.slider.Value, 2);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0f, false, "SurfingInPoolBreak")]
+    [InlineData(0.55f, true, "SurfingInPoolFinish")]
+    public void A_run_has_its_break_halfway_once_and_after_it_goes_on_from_where_it_was_to_the_finish(float progress, bool breakTaken, string next)
+    {
+        using var game = SurfSea.Enter("SurfingInPool", progress: progress, breakTaken: breakTaken);
+        var run = Run(game);
+        Assert.Equal(progress, run.slider.Value, 2);
+        game.RunUntilScene(next, 60);
+        Assert.True(CharacterEnabler.Instance!.BreakTaken);
+        if (next == "SurfingInPoolBreak") Assert.InRange(SurfStores.Progress, Scene16minigame9.BreakAt, Scene16minigame9.BreakAt + 0.01f);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_coin_the_board_and_its_rider_touch_together_is_one_coin()
+    {
+        using var game = SurfSea.Enter("SurfingInPool", TransportName.BOARD);
+        var run = Run(game);
+        var before = SurfStores.Coins;
+        var rider = run._activeActors.Single();
+        Assert.True(rider.Collider.Enabled, "a rider on the board takes what it touches");
+        var coin = GameObject.Instantiate(run.coinTemplate);
+        var board = run.CurrentTransport.Collider!.Bounds;
+        var riderBox = rider.Collider.Bounds;
+        // Where the two boxes overlap.
+        coin.Transform.Position = new Vector3((MathF.Max(board.Min.X, riderBox.Min.X) + MathF.Min(board.Max.X, riderBox.Max.X)) / 2, (board.Max.Y + riderBox.Min.Y) / 2, 0);
+        coin.SetActive(true);
+        game.Steps(3);
+        Assert.Equal(before + 1, SurfStores.Coins);
+        Assert.Equal((before + 1).ToString(), run._scoreText.Value);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_jump_lifts_the_transport_and_its_crew_clear_of_the_water_and_a_fallen_rider_does_not_jump()
+    {
+        using var game = SurfSea.Enter("SurfingInPool", TransportName.BANANA, crew: new[] { CharacterName.DAVA, CharacterName.REVU });
+        var run = Run(game);
+        var dava = run._activeActors[0];
+        var revu = run._activeActors[1];
+        revu.stopped = true;
+        var ground = dava.Transform.Position.Y;
+        run.TriggerJump();
+        Assert.False(run.CurrentTransport.Collider!.Enabled);
+        Assert.Equal("jump", dava.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
+        Assert.NotEqual("jump", revu.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
+        var highest = ground;
+        for (var t = 0f; t < 0.8f; t += Headless.FrameTime)
+        {
+            game.Step();
+            highest = MathF.Max(highest, dava.Transform.Position.Y);
+        }
+        Assert.True(highest - ground > 1, $"the crew went up with the banana: {highest - ground}");
+        Assert.True(run.CurrentTransport.Collider.Enabled);
+        Assert.Equal("sit", dava.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
+        Assert.Equal(ground, dava.Transform.Position.Y, 1);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Only_a_thing_that_fits_the_banana_comes_on_it()
+    {
+        using var game = SurfSea.Enter("SurfingInPool", TransportName.BANANA);
+        var run = Run(game);
+        var last = run.obstacleTemplates[^1].Name;
+        var seen = new HashSet<string>();
+        game.Engine.AddFrameHook(_ =>
+        {
+            foreach (var o in GameObject.FindObjectsOfType<Obstacle>()) seen.Add(o.Name);
+        });
+        // Hits hold the progress, so the ride lasts long enough for many waves.
+        game.Run(40);
+        Assert.DoesNotContain(last, seen);
+        Assert.Contains(run.obstacleTemplates[0].Name, seen);
+    }
+}
