@@ -3,6 +3,7 @@ using Dromble.Game.Stages.Airport;
 using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
+using Dromble.Game.Stages.Holiday.WaterGun;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -63,7 +64,8 @@ public static class Journey
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
         new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
-        new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
+        // On to the beach feeding once that stage is in the game; until then the battle leads back to the map.
+        new(Scenes.WaterGunScene, 18, Scenes.LevelMap, WaterGunScene.Build, WaterGunScene.CameraSize),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
         new(Scenes.Scene11, 21, Scenes.Scene8),
