@@ -3,6 +3,7 @@ using Dromble.Game.Stages.Airport;
 using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
+using Dromble.Game.Stages.Holiday.Fireworks;
 using Dromble.Game.Stages.Holiday.WaterGun;
 using Vorn;
 
@@ -70,7 +71,7 @@ public static class Journey
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
         new(Scenes.Scene11, 21, Scenes.Scene8),
         new(Scenes.Scene8, 22, Scenes.Fireworks),
-        new(Scenes.Fireworks, FireworksLayer, Scenes.Final),
+        new(Scenes.Fireworks, FireworksLayer, Scenes.Final, FireworksScene.Build, FireworksScene.ClosestHalfHeight),
     };
 
     /// <summary>The stages that are in the game, in journey order.</summary>

@@ -300,7 +300,7 @@ public static class WaterGunScene
                 return new CharacterOnWaterVisualData(figure.GameObject, hand.Transform, name);
             }).ToList();
             Layer(art.Spawn($"ring{lane}", swimmer.Transform), SeaLayer, order + 2).Transform.LocalPosition = Vector3.Zero;
-            var wave = Layer(art.Spawn("waveFront", swimmer.Transform), SeaLayer, order + 3);
+            var wave = Layer(art.Spawn($"waveFront{lane}", swimmer.Transform), SeaLayer, order + 3);
             wave.Transform.LocalPosition = Vector3.Zero;
             swimmers.Add(Crosser(swimmer, wave.RequireComponent<SpriteRenderer>(), new Vector2(1.5f, 1.8f), new Vector2(0, 0.6f), looks, good: false));
 
