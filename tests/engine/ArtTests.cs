@@ -14,11 +14,12 @@ public class ArtTests
         using var game = new Headless();
         var room = game.Engine.Art.Picture("living-room");
         var clock = room.Spawn("clock");
-        Assert.Equal(new Vector3(-5.74f, 3.30f, 0), clock.Transform.LocalPosition);
+        Assert.Equal(new Vector3(-4.52f, 1.00f, 0), clock.Transform.LocalPosition);
         var sprite = clock.GetComponent<SpriteRenderer>()!.Sprite!;
-        // The clock face is a circle of radius 64 with a shadow below; the coarse pass adds a little margin.
-        Assert.InRange(sprite.Size.X, 1.28f, 1.60f);
-        Assert.InRange(sprite.TopLeft.X, -0.80f, -0.64f);
+        // The clock face is a circle of radius 64 with a shadow below, drawn at the half size its group gives it;
+        // the coarse pass adds a little margin.
+        Assert.InRange(sprite.Size.X * clock.Transform.LocalScale.X, 0.64f, 0.80f);
+        Assert.InRange(sprite.TopLeft.X * clock.Transform.LocalScale.X, -0.40f, -0.32f);
         Assert.Equal(new Vector2(0, -4.0f), room.Point("rugCentre"));
     }
 

@@ -1,0 +1,46 @@
+using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using Xunit;
+
+namespace Dromble.Tests.Game.Stages.Home;
+
+/// <summary>
+/// The living room at every screen shape once the family has come in: every member, the dog and the toy blocks
+/// are drawn whole, the big brother waits out of sight, and neither the clock nor a picture on the wall stands behind the pause button.
+/// </summary>
+public class LivingRoomFramingTests
+{
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void The_family_and_the_toys_are_whole_and_no_clock_or_picture_stands_behind_the_pause_button(int width, int height)
+    {
+        using var game = new HomeStageGame(width, height);
+        game.Enter("s2LivingRoom");
+        game.Game.Run(6);
+
+        var scene = game.Engine.Scenes.ActiveScene;
+        var all = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Transform>()).Select(t => t.GameObject).ToArray();
+        var camera = Camera.Main!;
+        // The big brother comes in later from beyond the right edge; he waits out of sight at every shape.
+        var figures = all.Where(o => o.GetComponent<Figure>() is not null && o.ActiveInHierarchy).ToArray();
+        var vedo = figures.Single(o => o.Name == "vedo");
+        Assert.False(Framing.Of(vedo).Intersects(camera.ViewBounds), $"{width}x{height}: the big brother shows before he comes in.");
+        var family = figures.Where(o => o != vedo).ToArray();
+        Assert.True(family.Length >= 5, $"only {family.Length} figures in the room");
+        var where = $"{width}x{height}";
+        Framing.AssertInView(camera, where, 0, family.Append(all.First(o => o.Name == "clock")).ToArray());
+        // The toy blocks stand in the corner by the plant, which a screen as narrow as 4:3 leaves out.
+        if (width / (float)height > 1.5f) Framing.AssertInView(camera, where, 0, all.First(o => o.Name == "blocks"));
+
+        var pause = (RectTransform)all.First(o => o.Name == "pauseButton" && o.ActiveInHierarchy).Transform;
+        var button = Bounds.Around(pause.GetWorldCorners());
+        // The curtains may hang down behind it on a narrow screen; the clock and the pictures never stand there.
+        foreach (var name in new[] { "clock", "seaPicture", "heartPicture", "plant" })
+        {
+            var box = Framing.Of(all.First(o => o.Name == name));
+            var onScreen = Bounds.Around(new[] { camera.WorldToScreenPoint(box.Min), camera.WorldToScreenPoint(box.Max) });
+            Assert.False(onScreen.Intersects(button), $"{where}: the {name} at {onScreen.Min}..{onScreen.Max} stands behind the pause button at {button.Min}..{button.Max}.");
+        }
+    }
+}
