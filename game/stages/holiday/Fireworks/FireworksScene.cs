@@ -91,7 +91,7 @@ public static class FireworksScene
         var zazor = Posed(Family.Zazor(art.Point("zazorAt")), DogScale);
         father.Play("Fakel_idle_2");
 
-        var flash = FlashOver(art, camera);
+        FlashOver(art, camera);
         var pool = new GameObject("Rocket pool").AddComponent(new ObjectPoolManager());
         var templates = new GameObject("Rocket templates");
         templates.SetActive(false);
@@ -141,7 +141,6 @@ public static class FireworksScene
             _babyPoz = art.Point("babyAt"),
             _fireworksPoint = art.Point("fireworksPoint"),
         });
-        _ = flash;
     }
 
     /// <summary>One rocket: its picture, its trail, its burst with a glitter after it, and the round a tap finds it in.</summary>

@@ -34,11 +34,11 @@ public static class WaterGunScene
     public const float FigureScale = 0.42f;
     public const float DogScale = 0.6f;
     public const float MenuFigureScale = 0.36f;
-    public const float SwimmerScale = 0.3f;
+    public const float SwimmerScale = 0.38f;
     public const float PodiumScale = 0.5f;
 
     /// <summary>The weapon is drawn larger than the menu's picture of it, as the child holds it.</summary>
-    public const float GunScale = 1.45f;
+    public const float GunScale = 1.3f;
 
     /// <summary>How far a target walks out from behind its hiding place.</summary>
     private const float StepOut = 1.9f;
@@ -107,7 +107,7 @@ public static class WaterGunScene
 
         var coinTemplate = Layer(art.Spawn("coin", templates.Transform, "Coin"), FlyingLayer, 100);
         var splash = Splash(art, "drop", 40);
-        var game = stage.AddComponent(new GameController
+        stage.AddComponent(new GameController
         {
             _waterSplashPS = splash,
             _characterPoints = points,
@@ -166,8 +166,7 @@ public static class WaterGunScene
         var choosers = Choosers.Select((c, i) =>
         {
             var figure = OnLayer(Figure(c.Who, art.Point($"chooser{i}"), menu.Transform, MenuFigureScale), MenuLayer);
-            var box = figure.GameObject.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 6), Offset = new Vector2(0, 3) });
-            _ = box;
+            figure.GameObject.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 6), Offset = new Vector2(0, 3) });
             return new WeaponChooser(figure.GameObject.AddComponent(new MenuButton()), c.Weapon, figure);
         }).ToList();
         var dava = choosers.First(c => c.figure.FigureName == CastSheet.Dava.Picture).figure;
@@ -235,7 +234,6 @@ public static class WaterGunScene
             Next = controller.Hint,
             Layer = HintLayer,
         });
-        _ = game;
     }
 
     /// <summary>The family at the hiding places, each in hiding until the battle calls them out.</summary>
@@ -293,7 +291,7 @@ public static class WaterGunScene
             swimmer.Transform.LocalPosition = new Vector3(art.Point("laneLeft").X, lanes[lane], 0);
             var looks = Enum.GetValues<CharacterName>().Select(name =>
             {
-                var figure = OnLayer(Figure(name, new Vector2(0, name == CharacterName.Zazor ? -0.45f : -0.75f), swimmer.Transform, name == CharacterName.Zazor ? DogScale * 0.75f : SwimmerScale), SeaLayer, order + 1);
+                var figure = OnLayer(Figure(name, new Vector2(0, name == CharacterName.Zazor ? -0.5f : -0.95f), swimmer.Transform, name == CharacterName.Zazor ? DogScale * 0.75f : SwimmerScale), SeaLayer, order + 1);
                 var hand = new GameObject("Balloon hand", figure.Transform);
                 hand.Transform.LocalPosition = new Vector3(1, 4.2f, 0);
                 figure.GameObject.SetActive(false);
@@ -302,7 +300,7 @@ public static class WaterGunScene
             Layer(art.Spawn($"ring{lane}", swimmer.Transform), SeaLayer, order + 2).Transform.LocalPosition = Vector3.Zero;
             var wave = Layer(art.Spawn($"waveFront{lane}", swimmer.Transform), SeaLayer, order + 3);
             wave.Transform.LocalPosition = Vector3.Zero;
-            swimmers.Add(Crosser(swimmer, wave.RequireComponent<SpriteRenderer>(), new Vector2(1.5f, 1.8f), new Vector2(0, 0.6f), looks, good: false));
+            swimmers.Add(Crosser(swimmer, wave.RequireComponent<SpriteRenderer>(), new Vector2(1.7f, 2.1f), new Vector2(0, 0.7f), looks, good: false));
 
             var dolphin = Layer(art.Spawn("dolphin", parent, $"Dolphin {lane}"), SeaLayer, order + 2);
             dolphin.Transform.LocalPosition = new Vector3(art.Point("laneLeft").X, lanes[lane] + 0.1f, 0);

@@ -57,7 +57,6 @@ public sealed class WaterWeapon : Component
         var game = GameController.Instance ?? throw new InvalidOperationException("The weapon has no battle.");
         data = game.SelectedWeaponData;
         _maxAmmo = data?.WeaponAmmo ?? 0;
-        game.OnGameEnded += GameEnded;
         foreach (var w in _weapons)
             foreach (var drawing in new[] { w.weaponUp, w.weaponSideLeft, w.weaponSideRight }) SetActiveWeaponSprite(drawing, false);
         for (var i = 0; i < _weapons.Count; i++)
@@ -69,11 +68,6 @@ public sealed class WaterWeapon : Component
             _index = i;
             break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (GameController.Instance is { } game) game.OnGameEnded -= GameEnded;
     }
 
     protected override void Update()
@@ -237,10 +231,6 @@ public sealed class WaterWeapon : Component
 
     /// <summary>The damage numbers are drawn on a canvas of SVG units, a hundredth of a world unit each.</summary>
     public static readonly Vector3 DamageTextScale = new(0.01f, 0.01f, 1);
-
-    public void GameEnded(bool complete)
-    {
-    }
 
     private void Show(GameObject drawing, Transform nose, Weapon w)
     {
