@@ -43,10 +43,8 @@ public static class BakeCommand
             return 2;
         }
 
-        var maker = new SoundMaker(Path.Combine(root, "obj", "bake"));
-        // The voice check reads the plain takes, which live only on the machine that baked: a line without one is spoken again.
-        bool NoTake(BakeJob job) => job.Recipe is VoiceTake take && !File.Exists(VoiceMaker.PlainTake(maker.TakesFolder, take.Language, take.Line.Clip));
-        var baker = new Baker(maker, sounds, Path.Combine(sources, HashFileName), NoTake);
+        var maker = new SoundMaker(WorkFolder(root));
+        var baker = new Baker(maker, sounds, Path.Combine(sources, HashFileName));
         var missing = new ToolBox().Missing(baker.Due(jobs, force).Select(j => j.Kind));
         if (missing.Count > 0)
         {
@@ -73,14 +71,44 @@ public static class BakeCommand
         }
         var folder = Path.Combine(sources, "voice");
         var lines = SpokenLine.All(VoiceScript.ReadFolder(folder), JoinedSentences.Read(Path.Combine(folder, JoinedSentences.FileName)));
-        var work = Path.Combine(root, "obj", "bake");
-        var measures = new VoiceCheck(Path.Combine(work, "takes"), sounds, Path.Combine(work, "heard")).Measure(lines);
+        var maker = new SoundMaker(WorkFolder(root));
+        var takes = PlainTakes.Of(BakePlan.Read(sources));
+        var missing = PlainTakes.Missing(takes.Values, maker.TakesFolder);
+        if (missing.Count > 0 && !SpeakPlain(maker, missing)) return 1;
+        var plain = takes.ToDictionary(t => t.Key, t => VoiceMaker.PlainTake(maker.TakesFolder, t.Value), StringComparer.Ordinal);
+        var measures = new VoiceCheck(plain, sounds, Path.Combine(WorkFolder(root), "heard")).Measure(lines);
         VoiceCheck.Print(measures, Console.WriteLine);
         var broken = VoiceRules.Broken(measures);
         foreach (var b in broken) Console.Error.WriteLine($"bake: {b}");
         Console.WriteLine(broken.Count == 0 ? $"bake: every voice line passes the check ({lines.Count} lines heard as the game plays them)." : $"bake: {broken.Count} voice rules broken.");
         return broken.Count == 0 ? 0 : 4;
     }
+
+    /// <summary>
+    /// Speaks the plain takes the check needs and no working copy has yet (a fresh checkout, another wording),
+    /// without touching the shipped sounds.
+    /// </summary>
+    private static bool SpeakPlain(SoundMaker maker, IReadOnlyList<VoiceTake> takes)
+    {
+        var tools = new ToolBox().Missing(new[] { SoundKind.Voice });
+        foreach (var m in tools) Console.Error.WriteLine($"bake: {m}");
+        if (tools.Count > 0) return false;
+        Console.WriteLine($"bake: speaking {takes.Count} plain takes for the word check.");
+        var failed = new List<string>();
+        Parallel.ForEach(takes, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, take =>
+        {
+            try { maker.MakePlain(take); }
+            catch (Exception e) when (e is BakeException or IOException)
+            {
+                lock (failed) failed.Add($"the plain take of {take.Line.Clip} (from {take.Line.Where}): {e.Message}");
+            }
+        });
+        foreach (var f in failed) Console.Error.WriteLine($"bake: {f}");
+        return failed.Count == 0;
+    }
+
+    /// <summary>The bake's working files: scratch folders, the plain takes and what the recogniser heard.</summary>
+    private static string WorkFolder(string root) => Path.Combine(root, "obj", "bake");
 
     private static string RepositoryRoot()
     {

@@ -11,10 +11,10 @@ namespace Dromble.Tools.Bake;
 public static class BakePlan
 {
     /// <summary>Raised when the makers change how they work, so every sound is made again.</summary>
-    public const string MakersVersion = "2";
+    public const string MakersVersion = "3";
 
     /// <summary>Raised when the voice maker changes how it speaks, so every line is spoken again.</summary>
-    public const string VoiceVersion = "4";
+    public const string VoiceVersion = "5";
 
     public const string NonLanguage = "NonLanguage";
     public const string MultiLanguage = "MultiLanguage";
@@ -66,8 +66,7 @@ public static class BakePlan
                         throw new FormatException($"{line.Where}: a joined sentence has one speaker, but {string.Join(", ", pieces.Select(p => p.Speaker).Distinct())} speak its pieces.");
                     take = take with { Sentence = pieces, Piece = Array.IndexOf(sentence, line.Clip) };
                 }
-                yield return new BakeJob(SoundKind.Voice, OutputOf(line.Clip, language), line.Where,
-                    $"voice {VoiceVersion}\n{language}\n{voice}\n{take.Spoken}\n{take.Piece}", take);
+                yield return new BakeJob(SoundKind.Voice, OutputOf(line.Clip, language), line.Where, take.Fingerprint, take);
             }
     }
 

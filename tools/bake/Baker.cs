@@ -7,8 +7,7 @@ public sealed record BakeReport(IReadOnlyList<string> Made, int Kept, IReadOnlyL
 /// Makes the sounds whose fingerprint changed or whose file is gone, several at once, and records the
 /// fingerprints of those that were made. A sound that fails is reported and the others go on.
 /// </summary>
-/// <param name="incomplete">Tells a job whose sound is current but whose working files are gone, so it is made again.</param>
-public sealed class Baker(ISoundMaker maker, string soundsFolder, string hashFile, Func<BakeJob, bool>? incomplete = null)
+public sealed class Baker(ISoundMaker maker, string soundsFolder, string hashFile)
 {
     private readonly object gate = new();
 
@@ -16,7 +15,7 @@ public sealed class Baker(ISoundMaker maker, string soundsFolder, string hashFil
     public List<BakeJob> Due(IEnumerable<BakeJob> jobs, bool force = false)
     {
         var book = HashBook.Read(hashFile);
-        return jobs.Where(j => force || !book.IsCurrent(j) || !File.Exists(OutputOf(j)) || incomplete?.Invoke(j) == true).ToList();
+        return jobs.Where(j => force || !book.IsCurrent(j) || !File.Exists(OutputOf(j))).ToList();
     }
 
     public BakeReport Run(IReadOnlyList<BakeJob> jobs, bool force = false, Action<string>? say = null)

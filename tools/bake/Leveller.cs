@@ -29,7 +29,7 @@ public static partial class Leveller
 
     public static (double Rms, double Peak) Measure(string wav)
     {
-        var stats = Shell.Run("sox", wav, "-n", "stats");
+        var stats = Shell.Sox(wav, "-n", "stats");
         return (Read(RmsLine(), stats, wav), Read(PeakLine(), stats, wav));
     }
 
@@ -40,15 +40,15 @@ public static partial class Leveller
         var gain = rms - now;
         if (peak + gain <= ceiling)
         {
-            Shell.Run("sox", input, output, "gain", Db(gain));
+            Shell.Sox(input, output, "gain", Db(gain));
             return;
         }
         // A few loud peaks would hold the whole line down: limit them instead, so every line keeps the same loudness.
         // The limiter takes some loudness with the peaks, so a second pass makes up what the first fell short by.
         var first = output + ".limited.wav";
-        Shell.Run("sox", input, first, "gain", "-l", Db(gain - ceiling), "gain", Db(ceiling));
+        Shell.Sox(input, first, "gain", "-l", Db(gain - ceiling), "gain", Db(ceiling));
         var shortBy = rms - Measure(first).Rms;
-        Shell.Run("sox", first, output, "gain", "-l", Db(shortBy - ceiling), "gain", Db(ceiling));
+        Shell.Sox(first, output, "gain", "-l", Db(shortBy - ceiling), "gain", Db(ceiling));
         File.Delete(first);
     }
 

@@ -5,6 +5,12 @@ namespace Dromble.Tools.Bake;
 /// <summary>Runs the bake's programs; a failure carries the program's own words.</summary>
 public static class Shell
 {
+    /// <summary>
+    /// Runs sox in its repeatable mode: its dither and noise generators start from a fixed seed, so the same
+    /// sources make the same samples on every run and every machine.
+    /// </summary>
+    public static string Sox(params string[] args) => Run("sox", ["-R", .. args]);
+
     /// <summary>Runs a program to its end and returns what it wrote to its error stream (sox prints its statistics there).</summary>
     public static string Run(string program, params string[] args)
     {

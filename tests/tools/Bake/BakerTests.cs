@@ -66,6 +66,22 @@ public sealed class BakerTests : IDisposable
     }
 
     [Fact]
+    public void A_new_line_is_made_alone_and_adds_only_its_own_fingerprints()
+    {
+        Bake();
+        var hashes = Path.Combine(Sources, BakeCommand.HashFileName);
+        var before = File.ReadAllLines(hashes);
+        var sounds = Directory.GetFiles(Sounds, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+
+        File.AppendAllText(Path.Combine(Sources, "voice/room.tsv"), "lz-3\tDava\tHop!\tОп!\n");
+        Assert.Equal(new[] { "MultiLanguage/English/lz-3.ogg", "MultiLanguage/Russian/lz-3.ogg" }, Bake());
+        var after = File.ReadAllLines(hashes);
+        Assert.Equal(before, after.Where(l => !l.Contains("lz-3.ogg")));
+        Assert.Equal(before.Length + 2, after.Length);
+        Assert.All(sounds, s => Assert.Equal(s.Value, File.GetLastWriteTimeUtc(s.Key)));
+    }
+
+    [Fact]
     public void A_failed_sound_is_reported_and_made_again_next_time()
     {
         var jobs = BakePlan.Read(Sources);

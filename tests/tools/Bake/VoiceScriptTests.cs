@@ -49,6 +49,47 @@ public sealed class VoiceScriptTests : IDisposable
         Assert.Null(takes["find"].Sentence);
     }
 
+    /// <summary>
+    /// The check's plain takes are working files, spoken again only when what they are spoken from changes: the
+    /// words (of the whole sentence, for a piece) or the pace, never the speaker's formants or pitch.
+    /// </summary>
+    [Theory]
+    [InlineData("cast.txt", "Dava English 1.0 200", "Dava English 0.9 180", "")]
+    [InlineData("cast.txt", "Dava English 1.0 200", "Dava English 1.0 200 0.9", "RateMeModuleRes/rateme_ belt blue find please put red take")]
+    [InlineData("bags.tsv", "Where is the *beach ball*?", "Where is the *ball*?", "find")]
+    [InlineData("bags.tsv", "*dark blue*", "*blue*", "blue")]
+    [InlineData("bags.tsv", "*red*", "*bright red*", "belt please put red take")]
+    [InlineData("bags.tsv", "Где мяч?", "Где мячик?", "")]
+    public void A_plain_take_is_spoken_again_only_when_its_words_or_pace_change(string file, string before, string after, string spokenAgain)
+    {
+        var folder = Path.Combine(root, "takes");
+        foreach (var take in PlainTakes.Of(BakePlan.Read(root)).Values)
+        {
+            var wav = VoiceMaker.PlainTake(folder, take);
+            Directory.CreateDirectory(Path.GetDirectoryName(wav)!);
+            File.WriteAllText(wav, "");
+        }
+        var path = Path.Combine(Voice, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(before, text);
+        File.WriteAllText(path, text.Replace(before, after));
+
+        var missing = PlainTakes.Missing(PlainTakes.Of(BakePlan.Read(root)).Values, folder);
+        Assert.Equal(spokenAgain, string.Join(' ', missing.Select(t => t.Line.Clip).Order(StringComparer.Ordinal)));
+    }
+
+    [Fact]
+    public void A_new_choice_at_the_end_of_a_sentence_leaves_every_piece_made_before_alone()
+    {
+        var before = BakePlan.Read(root).ToDictionary(j => j.Output, j => j.Fingerprint);
+        File.AppendAllText(Path.Combine(Voice, "bags.tsv"), "\ngreen\tDava\t*green*\tзелёную");
+        File.WriteAllText(Path.Combine(Voice, JoinedSentences.FileName), "put [red blue green] belt\ntake [red blue green] please\n");
+
+        var after = BakePlan.Read(root).ToDictionary(j => j.Output, j => j.Fingerprint);
+        Assert.Equal(new[] { "MultiLanguage/English/green.ogg", "MultiLanguage/Russian/green.ogg" }, after.Keys.Except(before.Keys).Order(StringComparer.Ordinal));
+        Assert.All(before, b => Assert.Equal(b.Value, after[b.Key]));
+    }
+
     [Fact]
     public void The_check_hears_each_joined_sentence_whole_and_no_piece_alone()
     {

@@ -26,7 +26,7 @@ public static class MusicMaker
 
         var loopFrames = (long)Math.Round(score.Seconds * Rate);
         var loop = Path.Combine(scratch, "loop.wav");
-        Shell.Run("sox", played, loop, "trim", Frames(loopFrames), Frames(loopFrames));
+        Shell.Sox(played, loop, "trim", Frames(loopFrames), Frames(loopFrames));
         var level = Path.Combine(scratch, "level.wav");
         Leveller.Level(loop, level, Leveller.MusicRms);
         SoundMaker.Encode(level, oggFile);
@@ -38,7 +38,7 @@ public static class MusicMaker
         var raw = stereo ? wav : wav + ".stereo.wav";
         Shell.Run("fluidsynth", "-n", "-i", "-q", "-g", SynthGain, "-r", Rate.ToString(CultureInfo.InvariantCulture),
             "-F", raw, "-T", "wav", "-O", "s16", ToolBox.SoundFont, midi);
-        if (!stereo) Shell.Run("sox", raw, wav, "remix", "-");
+        if (!stereo) Shell.Sox(raw, wav, "remix", "-");
     }
 
     private static string Frames(long frames) => frames.ToString(CultureInfo.InvariantCulture) + "s";

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Dromble.Tools.Bake.Voice;
 
@@ -7,7 +9,8 @@ namespace Dromble.Tools.Bake.Voice;
 /// general English model, no grammar) reads the plain English takes and the shipped English voices; length,
 /// pauses and loudness are measured in both languages. Prints the figures per speaker and what breaks a rule.
 /// </summary>
-public sealed class VoiceCheck(string takesFolder, string soundsFolder, string scratch)
+/// <param name="plainTakes">The plain English take of each clip.</param>
+public sealed class VoiceCheck(IReadOnlyDictionary<string, string> plainTakes, string soundsFolder, string scratch)
 {
     /// <summary>A pause between sentences is at least this long and this much quieter than the voice.</summary>
     public const double PauseSeconds = 0.2, PauseLevel = -40;
@@ -28,7 +31,7 @@ public sealed class VoiceCheck(string takesFolder, string soundsFolder, string s
             var measure = new LineMeasure(line, language, seconds, pauses, Leveller.Measure(shipped).Rms);
             if (language == "English")
             {
-                var plain = Join(line.Clips.Select(c => VoiceMaker.PlainTake(takesFolder, language, c.Clip)), name + ".plain.wav");
+                var plain = Join(line.Clips.Select(c => plainTakes[c.Clip]), name + ".plain.wav");
                 measure = measure with { Plain = Hear(line, plain), Shipped = Hear(line, shipped) };
             }
             measures[i] = measure;
@@ -60,10 +63,30 @@ public sealed class VoiceCheck(string takesFolder, string soundsFolder, string s
     private Hearing Hear(SpokenLine line, string wav)
     {
         var sixteen = Path.ChangeExtension(wav, ".16k.wav");
-        Shell.Run("sox", wav, "-r", "16000", sixteen);
-        var heard = WordCheck.Words(Shell.Run("pocketsphinx_continuous", "-infile", sixteen, "-logfn", "/dev/null"));
+        Shell.Sox(wav, "-r", "16000", sixteen);
+        var heard = WordCheck.Words(Recognise(sixteen));
         var said = WordCheck.Words(line.Words("English"));
         return new Hearing(string.Join(' ', heard), WordCheck.Distance(said, heard), said.Length, WordCheck.Lost(line.KeyWords, heard));
+    }
+
+    /// <summary>
+    /// What the recogniser hears in a take. The bake is repeatable, so the same samples come back every bake: what
+    /// was heard is kept by the hash of the take's bytes, and only a take not heard before is recognised.
+    /// </summary>
+    private string Recognise(string wav)
+    {
+        string[] recogniser = ["pocketsphinx_continuous", "-logfn", "/dev/null", "-infile"];
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(string.Join(' ', recogniser)));
+        hash.AppendData(File.ReadAllBytes(wav));
+        var kept = Path.Combine(scratch, "recognised", Convert.ToHexStringLower(hash.GetHashAndReset()) + ".txt");
+        if (File.Exists(kept)) return File.ReadAllText(kept);
+        var heard = Shell.Run(recogniser[0], [.. recogniser[1..], wav]);
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        var written = kept + "." + Environment.CurrentManagedThreadId;
+        File.WriteAllText(written, heard);
+        File.Move(written, kept, true);
+        return heard;
     }
 
     /// <summary>Plays clips one after the other into one file, as the game plays a sentence joined from clips.</summary>
@@ -72,7 +95,7 @@ public sealed class VoiceCheck(string takesFolder, string soundsFolder, string s
         var list = files.ToList();
         foreach (var file in list.Where(f => !File.Exists(f))) throw new BakeException($"{file} is missing: bake the voices first.");
         var joined = Path.Combine(scratch, name);
-        Shell.Run("sox", list.Concat(new[] { "-r", "24000", "-c", "1", "-b", "16", joined }).ToArray());
+        Shell.Sox(list.Concat(new[] { "-r", "24000", "-c", "1", "-b", "16", joined }).ToArray());
         return joined;
     }
 
@@ -80,7 +103,7 @@ public sealed class VoiceCheck(string takesFolder, string soundsFolder, string s
     public static (double Seconds, int Pauses) Silences(string wav)
     {
         var raw = Path.ChangeExtension(wav, ".raw");
-        Shell.Run("sox", wav, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", MeasureRate.ToString(CultureInfo.InvariantCulture), raw);
+        Shell.Sox(wav, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", MeasureRate.ToString(CultureInfo.InvariantCulture), raw);
         var bytes = File.ReadAllBytes(raw);
         var samples = new short[bytes.Length / 2];
         Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * 2);

@@ -35,34 +35,59 @@ public sealed class VoiceMaker(string takesFolder)
 
     public string TakesFolder => takesFolder;
 
-    /// <summary>The plain (unshifted) take of a clip, kept for the word check.</summary>
-    public static string PlainTake(string takesFolder, string language, string clip) =>
-        Path.Combine(takesFolder, language, clip.Replace('/', '_') + ".wav");
+    /// <summary>
+    /// Where the plain (unshifted) take of a line is kept for the word check: named by the fingerprint of what it is
+    /// spoken from, so a take left by another wording or pace is never heard in its place.
+    /// </summary>
+    public static string PlainTake(string takesFolder, VoiceTake take) =>
+        Path.Combine(takesFolder, take.Language, $"{take.Line.Clip.Replace('/', '_')}.{HashBook.Hash(take.PlainFingerprint)}.wav");
 
+    /// <summary>Speaks a line into its Ogg file in the speaker's voice, keeping its plain take.</summary>
     public void Make(VoiceTake take, string scratch, string oggFile)
     {
-        var plain = PlainTake(takesFolder, take.Language, take.Line.Clip);
+        var (spoken, from, to) = SpeakPlain(take, scratch);
+        var levelled = ShiftAndLevel(spoken, take.Voice, scratch);
+        if (take.Sentence is not null)
+        {
+            var piece = Path.Combine(scratch, "piece.wav");
+            Cut(levelled, piece, from, to);
+            levelled = piece;
+        }
+        SoundMaker.Encode(levelled, oggFile);
+    }
+
+    /// <summary>Speaks only the plain take of a line, which the word check hears; nothing shipped is touched.</summary>
+    public void MakePlain(VoiceTake take, string scratch) => SpeakPlain(take, scratch);
+
+    /// <summary>
+    /// Speaks a line, or the whole sentence a piece is cut from, and keeps the line's plain take. Returns what was
+    /// spoken and the span of the line in it (the whole of it for a line of its own).
+    /// </summary>
+    private (string Spoken, double From, double To) SpeakPlain(VoiceTake take, string scratch)
+    {
+        var plain = PlainTake(takesFolder, take);
         Directory.CreateDirectory(Path.GetDirectoryName(plain)!);
+        var spoken = Path.Combine(scratch, "spoken.wav");
+        var kept = Path.Combine(scratch, "plain.wav");
+        (double From, double To) span = (0, double.PositiveInfinity);
         if (take.Sentence is null)
         {
-            Speak(take.Line.Sentences(take.Language), take.Language, take.Voice.Pace, scratch, plain);
-            var level = ShiftAndLevel(plain, take.Voice, scratch);
-            SoundMaker.Encode(level, oggFile);
-            return;
+            Speak(take.Line.Sentences(take.Language), take.Language, take.Voice.Pace, scratch, spoken);
+            File.Copy(spoken, kept, true);
         }
-
-        var whole = Path.Combine(scratch, "whole.wav");
-        var starts = Speak(VoiceScript.Sentences(take.Spoken), take.Language, take.Voice.Pace, scratch, whole).SelectMany(s => s).ToList();
-        var counts = take.Sentence.Select(l => WordCheck.Count(l.Words[take.Language])).ToArray();
-        if (counts.Sum() != starts.Count)
-            throw new BakeException($"The synthesiser read {starts.Count} words in \"{take.Spoken}\", not {counts.Sum()}: it cannot be cut into its clips.");
-        var from = take.Piece == 0 ? 0 : starts[counts.Take(take.Piece).Sum()];
-        var to = take.Piece == counts.Length - 1 ? double.PositiveInfinity : starts[counts.Take(take.Piece + 1).Sum()];
-        var levelled = ShiftAndLevel(whole, take.Voice, scratch);
-        Cut(whole, plain, from, to);
-        var piece = Path.Combine(scratch, "piece.wav");
-        Cut(levelled, piece, from, to);
-        SoundMaker.Encode(piece, oggFile);
+        else
+        {
+            var starts = Speak(VoiceScript.Sentences(take.Spoken), take.Language, take.Voice.Pace, scratch, spoken).SelectMany(s => s).ToList();
+            var counts = take.Sentence.Select(l => WordCheck.Count(l.Words[take.Language])).ToArray();
+            if (counts.Sum() != starts.Count)
+                throw new BakeException($"The synthesiser read {starts.Count} words in \"{take.Spoken}\", not {counts.Sum()}: it cannot be cut into its clips.");
+            span = (take.Piece == 0 ? 0 : starts[counts.Take(take.Piece).Sum()],
+                take.Piece == counts.Length - 1 ? double.PositiveInfinity : starts[counts.Take(take.Piece + 1).Sum()]);
+            Cut(spoken, kept, span.From, span.To);
+        }
+        // Moved in whole, so a bake cut short leaves no half-written take for the check to hear.
+        File.Move(kept, plain, true);
+        return (spoken, span.From, span.To);
     }
 
     /// <summary>
@@ -102,12 +127,12 @@ public sealed class VoiceMaker(string takesFolder)
             var from = Math.Max(0, spans[i].Start - Lead);
             var to = spans[i].End + Tail;
             var part = Path.Combine(scratch, $"t{i}.wav");
-            Shell.Run("sox", Path.Combine(scratch, $"s{i}.wav"), "-r", Rate.ToString(CultureInfo.InvariantCulture), "-c", "1", part,
+            Shell.Sox(Path.Combine(scratch, $"s{i}.wav"), "-r", Rate.ToString(CultureInfo.InvariantCulture), "-c", "1", part,
                 "trim", Seconds(from), "=" + Seconds(to));
             if (i > 0)
             {
                 var pause = Path.Combine(scratch, $"p{i}.wav");
-                Shell.Run("sox", "-n", "-r", Rate.ToString(CultureInfo.InvariantCulture), "-c", "1", "-b", "16", pause, "trim", "0", Seconds(Pause));
+                Shell.Sox("-n", "-r", Rate.ToString(CultureInfo.InvariantCulture), "-c", "1", "-b", "16", pause, "trim", "0", Seconds(Pause));
                 parts.Add(pause);
                 at += Pause;
             }
@@ -116,7 +141,7 @@ public sealed class VoiceMaker(string takesFolder)
             at += Length(part);
         }
         if (parts.Count == 1) File.Copy(parts[0], take, true);
-        else Shell.Run("sox", parts.Append(take).ToArray());
+        else Shell.Sox(parts.Append(take).ToArray());
         return starts;
     }
 
@@ -140,7 +165,7 @@ public sealed class VoiceMaker(string takesFolder)
         to = Math.Min(to, length);
         var fadeIn = from > 0 ? CutFade : 0;
         var fadeOut = to < length ? CutFade : 0;
-        Shell.Run("sox", wav, piece, "trim", Seconds(from), "=" + Seconds(to), "fade", "t", Seconds(fadeIn), "-0", Seconds(fadeOut));
+        Shell.Sox(wav, piece, "trim", Seconds(from), "=" + Seconds(to), "fade", "t", Seconds(fadeIn), "-0", Seconds(fadeOut));
     }
 
     private static double Length(string wav) => Number(Shell.Run("soxi", "-D", wav).Trim());
@@ -179,6 +204,8 @@ public sealed class VoiceMaker(string takesFolder)
             real Floor
             real Ceiling
         endform
+        # The pitch-synchronous resynthesis fills unvoiced stretches at random: a fixed seed makes it repeatable.
+        random_initializeWithSeedUnsafelyButPredictably (1)
         Read from file: in$
         Change gender: floor, ceiling, ratio, pitch, 1, 1
         Save as WAV file: out$

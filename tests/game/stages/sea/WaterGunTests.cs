@@ -184,4 +184,61 @@ public class WaterGunBattleTests
         Assert.True(weapon.WaterLeft < 1);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void A_target_left_alone_throws_its_balloon_at_the_child_where_it_bursts_and_then_walks_back_into_hiding()
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        battle.speed = 0;
+        // Nobody else steps out, nor this one again once back.
+        battle._maxTime = float.MaxValue;
+        var point = battle._characterPoints.First(p => p.CharacterID != CharacterName.Zazor);
+        battle._hiddenCharacters.Clear();
+        point.Character.SetActive(true);
+        var target = point.Character.RequireComponent<Enemy>();
+        target.characterPoint = point;
+        var ball = target._ball!;
+        Assert.Same(target.m_BalParent, ball.Transform.Parent);
+
+        // A second to step out, the wait before the throw, and the balloon leaves the hand 0.85 s into the throw.
+        game.Run(1 + target._shootingDelay + 0.9f);
+        Assert.True(ball.isFly);
+        Assert.Equal(WaterGunScene.FlyingLayer, ball.Renderer.SortingLayer);
+        var camera = battle._camera.Transform.Position2;
+        game.Run(ball._speed);
+        Assert.False(ball.GameObject.ActiveSelf);
+        Assert.True(Vector2.Distance(camera, battle._waterSplashPS.Transform.Position2) < 0.1f);
+        Assert.True(battle._waterSplashPS.ParticleCount > 10);
+
+        // The throw's wait, the second before leaving and the walk back.
+        game.Run(target._shootingDuration + 1 + 1.2f - ball._speed + 0.1f);
+        Assert.False(point.Character.ActiveSelf);
+        Assert.Equal(0, battle._countHit);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Water_that_meets_a_balloon_in_flight_bursts_it_with_a_splash()
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        battle.speed = 0;
+        battle._hiddenCharacters.Clear();
+        var ball = BallPool.Instance!.GetObject();
+        ball.Init(battle._camera.Transform, Vector3.One, 0, flip: true, "test");
+        ball.Transform.Position = new Vector3(battle._camera.Transform.Position2 + new Vector2(0, 2.5f), 0);
+        ball.Throw(new Vector3(1), 20);
+        var at = ball.Transform.Position2;
+
+        game.Press(game.ToScreen(at + new Vector2(0, 0.5f)));
+        game.RunUntil(() => !ball.GameObject.ActiveSelf, 1.5f, "the balloon to burst");
+        game.Release();
+        Assert.False(ball.isFly);
+        Assert.True(battle._waterSplashPS.ParticleCount > 10);
+        Assert.True(Vector2.Distance(battle._waterSplashPS.Transform.Position2, at) < 1.5f);
+        Assert.Empty(game.Errors);
+    }
 }
