@@ -35,6 +35,9 @@ public static class WaterGunScene
     public const float DogScale = 0.6f;
     public const float MenuFigureScale = 0.36f;
     public const float SwimmerScale = 0.38f;
+
+    /// <summary>How far below the water a swimmer's feet are, in hip heights.</summary>
+    private const float WaistDepth = 1.3f;
     public const float PodiumScale = 0.5f;
 
     /// <summary>The weapon is drawn larger than the menu's picture of it, as the child holds it.</summary>
@@ -291,7 +294,10 @@ public static class WaterGunScene
             swimmer.Transform.LocalPosition = new Vector3(art.Point("laneLeft").X, lanes[lane], 0);
             var looks = Enum.GetValues<CharacterName>().Select(name =>
             {
-                var figure = OnLayer(Figure(name, new Vector2(0, name == CharacterName.Zazor ? -0.5f : -0.95f), swimmer.Transform, name == CharacterName.Zazor ? DogScale * 0.75f : SwimmerScale), SeaLayer, order + 1);
+                var scale = name == CharacterName.Zazor ? DogScale * 0.75f : SwimmerScale;
+                var figure = OnLayer(Figure(name, Vector2.Zero, swimmer.Transform, scale), SeaLayer, order + 1);
+                // In the water to the waist, whatever the swimmer's height.
+                figure.Transform.LocalPosition = new Vector3(0, -figure.Proportions.Hip * WaistDepth * scale, 0);
                 var hand = new GameObject("Balloon hand", figure.Transform);
                 hand.Transform.LocalPosition = new Vector3(1, 4.2f, 0);
                 figure.GameObject.SetActive(false);
