@@ -4,16 +4,16 @@ using Dromble.Engine.Rendering;
 namespace Dromble.Engine;
 
 /// <summary>
-/// The coarse mask that says how much of a cover has been rubbed away: 40 by 40 cells, each stamped or not.
+/// The coarse mask that says how much of a cover has been rubbed away: <see cref="Width"/> by <see cref="Height"/>
+/// cells (40 by 40 unless made otherwise), each stamped or not.
 /// A stamp at a point (in cells, from the lower-left corner) covers a rectangle
 /// <see cref="BrushTexels"/> / <see cref="BrushScale"/> cells wide and high centred on the point, and marks
 /// every cell whose centre lies inside it, as a quad drawn over the cells would cover their pixels.
 /// </summary>
 public sealed class MaskGrid
 {
-    public const int Width = 40;
-    public const int Height = 40;
-    public const int CellCount = Width * Height;
+    public const int DefaultWidth = 40;
+    public const int DefaultHeight = 40;
 
     /// <summary>The size of the brush picture in texels; with the scale below a stamp is about 7 cells across.</summary>
     public const int DefaultBrushTexels = 64;
@@ -21,7 +21,19 @@ public sealed class MaskGrid
     /// <summary>How much smaller than its picture the brush stamps.</summary>
     public const float DefaultBrushScale = 9;
 
-    private readonly bool[] cells = new bool[CellCount];
+    private readonly bool[] cells;
+
+    public MaskGrid(int width = DefaultWidth, int height = DefaultHeight)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A mask of {width} by {height} cells holds nothing.");
+        Width = width;
+        Height = height;
+        cells = new bool[width * height];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int CellCount => Width * Height;
 
     public int BrushTexels { get; init; } = DefaultBrushTexels;
     public float BrushScale { get; init; } = DefaultBrushScale;

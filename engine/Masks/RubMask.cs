@@ -57,7 +57,7 @@ public sealed class RubMask : Renderer2D
     {
         if (!Contains(worldPoint)) return false;
         var uv = CoverPoint(worldPoint)!.Value;
-        StampCells(new Vector2(uv.X * MaskGrid.Width, uv.Y * MaskGrid.Height), Grid.StampSize);
+        StampCells(new Vector2(uv.X * Grid.Width, uv.Y * Grid.Height), Grid.StampSize);
         return true;
     }
 
@@ -68,8 +68,8 @@ public sealed class RubMask : Renderer2D
     public int StampCells(Vector2 cellPoint, float size)
     {
         var added = Grid.Stamp(cellPoint, size);
-        var rub = new Rub(new Vector2(cellPoint.X / MaskGrid.Width, cellPoint.Y / MaskGrid.Height),
-            new Vector2(size / MaskGrid.Width, size / MaskGrid.Height));
+        var rub = new Rub(new Vector2(cellPoint.X / Grid.Width, cellPoint.Y / Grid.Height),
+            new Vector2(size / Grid.Width, size / Grid.Height));
         if (Look() is { } picture) picture.Rub(rub.Uv, rub.Share);
         else unseenRubs.Add(rub);
         return added;

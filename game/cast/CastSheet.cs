@@ -27,7 +27,7 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
 
     public static readonly CastSheet Revu = new("revu", Repertoire.Dromble()
         .As(Move.Idle, null, "Revu_idle", "Revu_idle_1", "Revu_idle_2")
-        .As(Move.Talk, null, "Revu_talk")
+        .As(Move.Talk, null, "Revu_talk", "Revu_idle_talk")
         .As(Move.Give, null, "Revu_talk_2")
         .As(Move.Walk, null, "Revu_welk", "Revu_walk")
         .As(Move.Idle, "portfolio", "Revu_idle_portf")
@@ -38,7 +38,11 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Walk, "book", "0_welk_book")
         .As(Move.Talk, "book", "0_idle_talk_book")
         .As(Move.Idle, "suitcase", "0_idle_4umodan")
-        .As(Move.Walk, "suitcase", "0_walk_4umodan"), 0.05f);
+        .As(Move.Walk, "suitcase", "0_walk_4umodan")
+        .As(Move.Dig, "spade", "spade_work")
+        .As(Move.Idle, "spade", "spade_idle")
+        .As(Move.Walk, "spade", "spade_walk")
+        .As(Move.Joy, "spade", "spade_joy"), 0.05f);
 
     public static readonly CastSheet Veraraz = new("veraraz", Repertoire.Dromble()
         .As(Move.Idle, "bag", "Idle_sumka_")
@@ -64,13 +68,26 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Listen, null, "Baby_Dava")
         .As(Move.Run, null, "Run", "Baby_run")
         .As(Move.Jump, null, "Baby_Jamp_3")
+        .As(Move.Scoop, null, "Sit_kopaet")
+        .As(Move.Joy, null, "Joy")
         .As(Move.Stumble, null, "Stumbled", "StumbledShort"), 0.04f);
 
     /// <summary>The airport worker in uniform: greets the family, jokes and talks with them at his desk.</summary>
     public static readonly CastSheet Diradu = new("diradu", Repertoire.Dromble()
         .As(Move.Give, null, "Hello")
         .As(Move.Joy, null, "Joke")
-        .As(Move.Talk, null, "Idle_talk_Revu"), 0.05f);
+        .As(Move.Talk, null, "Idle_talk_Revu")
+        .As(Move.Give, null, "Kak_dela")
+        .As(Move.Idle, null, "Idle_0"), 0.05f);
+
+    /// <summary>The first pilot, the captain: asks the child to check each thing in the cockpit and around the plane.</summary>
+    public static readonly CastSheet Pilot1 = new("pilot1", Repertoire.Dromble(), 0.05f);
+
+    /// <summary>The second pilot: answers the captain that each thing is ready.</summary>
+    public static readonly CastSheet Pilot2 = new("pilot2", Repertoire.Dromble(), 0.05f);
+
+    /// <summary>The dispatcher, who answers on the cockpit's radio from the tower.</summary>
+    public static readonly CastSheet Dispatcher = new("dispatcher", Repertoire.Dromble(), 0.05f);
 
     /// <summary>
     /// The dog. Where the fireworks name torch motions for him he has no torch: he waits, wags and jumps for joy.
@@ -81,5 +98,5 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Joy, null, "Fakel_idle", "Salut", "WaterGunThrow")
         .As(Move.Talk, null, "WaterGunHit"), 0.03f, IsDog: true);
 
-    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Zazor };
+    public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Pilot1, Pilot2, Dispatcher, Zazor };
 }

@@ -27,6 +27,9 @@ public static class Family
     public static Figure Dava(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Dava, at, parent);
     public static Figure Vededu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Vededu, at, parent);
     public static Figure Diradu(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Diradu, at, parent);
+    public static Figure Pilot1(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Pilot1, at, parent);
+    public static Figure Pilot2(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Pilot2, at, parent);
+    public static Figure Dispatcher(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Dispatcher, at, parent);
     public static Figure Zazor(Vector2 at, Transform? parent = null) => Spawn(CastSheet.Zazor, at, parent);
 
     public static Figure Spawn(CastSheet sheet, Vector2 at, Transform? parent = null)

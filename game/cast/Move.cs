@@ -18,6 +18,8 @@ public enum Move
     Stumble,
     Joy,
     Give,
+    Dig,
+    Scoop,
 }
 
 /// <summary>The shared motions, built for a figure's proportions.</summary>
@@ -36,6 +38,8 @@ public static class MoveLibrary
         Move.Jump => ActionMotions.Jump(p),
         Move.Stumble => ActionMotions.Stumble(p),
         Move.Joy => ActionMotions.Joy(p),
+        Move.Dig => ActionMotions.Dig(p),
+        Move.Scoop => ActionMotions.Scoop(p),
         _ => ActionMotions.Give(p),
     };
 

@@ -1,10 +1,12 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Airport;
 using Dromble.Game.Stages.Airport.S18;
+using Dromble.Game.Stages.Flight;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
 using Dromble.Game.Stages.Holiday.Fireworks;
 using Dromble.Game.Stages.Holiday.WaterGun;
+using Dromble.Game.Stages.Sea;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -40,7 +42,11 @@ public static class Journey
     public sealed record Room(Scenes Scene, Scenes Stage, Action<Scene> Build, float ClosestHalfHeight);
 
     /// <summary>Every scene inside a stop, in journey order.</summary>
-    public static readonly IReadOnlyList<Room> Rooms = Array.Empty<Room>();
+    public static readonly IReadOnlyList<Room> Rooms = new Room[]
+    {
+        new(Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding, CockpitScene.Build, CockpitScene.CloseUpSize),
+        new(Scenes.PlanePreflightInspection, Scenes.s16BoardingFlightLanding, PlaneCheckScene.Build, PlaneCheckScene.RudderSize),
+    };
 
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
 
@@ -57,11 +63,12 @@ public static class Journey
         new(Scenes.s9Entrance, 7, Scenes.LevelMap, EntranceScene.Build, 5),
         new(Scenes.s10AirportOutdoor, 8, Scenes.s11AirportIndorPart1Entry, AirportOutdoorScene.Build, 2.6f),
         new(Scenes.s11AirportIndorPart1Entry, 9, Scenes.s12BaggageInspection, AirportEntryScene.Build, AirportEntryScene.CloseUpSize),
-        new(Scenes.s12BaggageInspection, 10, Scenes.LevelMap, BaggageInspectionScene.Build, 3),
-        new(Scenes.s13AirportIndorPart2TicketsCheck, 11, Scenes.s14FindTheTicket),
-        new(Scenes.s14FindTheTicket, 12, Scenes.s15AirportIndorPart3GetOut),
-        new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap),
-        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap),
+        new(Scenes.s12BaggageInspection, 10, Scenes.s13AirportIndorPart2TicketsCheck, BaggageInspectionScene.Build, 3),
+        new(Scenes.s13AirportIndorPart2TicketsCheck, 11, Scenes.s14FindTheTicket, TicketsCheckScene.Build, TicketsCheckScene.CloseUpSize),
+        new(Scenes.s14FindTheTicket, 12, Scenes.s15AirportIndorPart3GetOut, FindTheTicketScene.Build, FindTheTicketScene.ClosestSize),
+        new(Scenes.s15AirportIndorPart3GetOut, 13, Scenes.LevelMap, GetOutScene.Build, AirportIndorPart3GetOut.CloseUpSize),
+        new(Scenes.s16BoardingFlightLanding, 14, Scenes.LevelMap,
+            Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
         new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene),
@@ -69,7 +76,7 @@ public static class Journey
         new(Scenes.WaterGunScene, 18, Scenes.LevelMap, WaterGunScene.Build, WaterGunScene.CameraSize),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
-        new(Scenes.Scene11, 21, Scenes.Scene8),
+        new(Scenes.Scene11, 21, Scenes.LevelMap, SandCastleScene.Build, SandCastleScene.CameraSize),
         new(Scenes.Scene8, 22, Scenes.Fireworks),
         new(Scenes.Fireworks, FireworksLayer, Scenes.Final, FireworksScene.Build, FireworksScene.ClosestHalfHeight),
     };
@@ -87,6 +94,10 @@ public static class Journey
     /// <summary>The scene a stage's finish panel leads to.</summary>
     public static Scenes After(Scenes scene) => Of(scene).Next;
 
-    /// <summary>The layer id a stage saves when it ends: the id of the next stop on the map, or the last stop's own.</summary>
-    public static int SavedLayer(Scenes scene) => Math.Min(Of(scene).LayerId + 1, PlayerLevelMapData.TopLayer);
+    /// <summary>
+    /// The layer id a stage saves when it ends: the id of the next stop on the map, or the last stop's own. A room
+    /// saves what the stage of its stop saves.
+    /// </summary>
+    public static int SavedLayer(Scenes scene) =>
+        Math.Min(Of(Rooms.FirstOrDefault(r => r.Scene == scene)?.Stage ?? scene).LayerId + 1, PlayerLevelMapData.TopLayer);
 }

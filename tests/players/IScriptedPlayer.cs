@@ -14,6 +14,13 @@ public interface IScriptedPlayer
     /// <summary>Seconds of play, pauses included, after which the player counts as stuck.</summary>
     float TimeLimit => 120;
 
+    /// <summary>
+    /// Saved numbers the scene changes whenever it is left, however it is left (the cockpit flips which of its parts
+    /// plays next). Random play puts them back as they were at the scene's start when it brings the child back, so
+    /// the scene comes back as the same visit and leads where it leads when played alone.
+    /// </summary>
+    IReadOnlyList<string> SavedWhenLeft => Array.Empty<string>();
+
     /// <summary>The player's moves, begun once the scene is live; each runs to its end before the next is asked for.</summary>
     IEnumerable<Gesture> Play(Hand hand);
 }

@@ -2,7 +2,7 @@ using Dromble.Engine.Rigs;
 
 namespace Dromble.Game.Cast.Motions;
 
-/// <summary>Jump (squash, leap, squash on landing), joy, stumble and give.</summary>
+/// <summary>Jump (squash, leap, squash on landing), joy, stumble, give, and digging in the sand.</summary>
 public static class ActionMotions
 {
     /// <summary>The share of a leap at which it is at its height.</summary>
@@ -56,6 +56,47 @@ public static class ActionMotions
         .Rotate("body", (0, 0), (0.6f, -6), (1.1f, -5), (1.6f, 0))
         .Rotate("head", (0, 0), (0.6f, -5), (1.6f, 0))
         .Event(0.7f, "give");
+
+    /// <summary>Seconds of one spadeful: the blade goes in, the sand is lifted and thrown forward.</summary>
+    public const float DigLength = 1.2f;
+
+    /// <summary>
+    /// Digging with a spade in both hands, bent over: push the blade in, lean back and throw the sand up in
+    /// front, once a clip, with the event "throw" as it flies.
+    /// </summary>
+    public static RigClip Dig(Proportions p) => new RigClip("dig", DigLength)
+        .Rotate("body", (0, -12), (0.35f, -20), (0.7f, -4), (0.85f, 2), (DigLength, -12))
+        .Rotate("head", (0, -8), (0.35f, -12), (0.8f, 6), (DigLength, -8))
+        .Rotate("armNear", (0, 30), (0.35f, 18), (0.7f, 70), (0.85f, 95), (DigLength, 30))
+        .Rotate("forearmNear", (0, 20), (0.35f, 10), (0.8f, 30), (DigLength, 20))
+        .Rotate("armFar", (0, 40), (0.35f, 28), (0.75f, 85), (DigLength, 40))
+        .Rotate("forearmFar", (0, 30), (0.75f, 40), (DigLength, 30))
+        .Rotate("legNear", (0, 8), (0.35f, 14), (0.8f, 2), (DigLength, 8))
+        .Rotate("legFar", (0, -6), (0.35f, -10), (0.8f, -2), (DigLength, -6))
+        .Rotate("tail", (0, 10), (0.8f, 30), (DigLength, 10))
+        .Move("root", (0, 0, -p.Hip * 0.06f), (0.35f, 0, -p.Hip * 0.1f), (0.8f, 0, 0), (DigLength, 0, -p.Hip * 0.06f))
+        .Event(0.8f, "throw");
+
+    /// <summary>Two scoops with both hands, sitting on the sand with the legs out in front.</summary>
+    public static RigClip Scoop(Proportions p)
+    {
+        const float d = 2.4f;
+        var drop = -p.Hip * 0.62f;
+        return new RigClip("scoop", d)
+            .Move("root", (0, 0, drop), (d, 0, drop))
+            .Rotate("legNear", (0, 86), (d, 86))
+            .Rotate("legFar", (0, 80), (d, 80))
+            .Rotate("footNear", (0, -70), (d, -70))
+            .Rotate("footFar", (0, -66), (d, -66))
+            .Rotate("body", (0, -6), (0.4f, -18), (0.9f, -2), (1.6f, -18), (2.1f, -2), (d, -6))
+            .Rotate("head", (0, -6), (0.4f, -14), (0.9f, 4), (1.6f, -14), (2.1f, 4), (d, -6))
+            .Rotate("armNear", (0, 30), (0.4f, 14), (0.9f, 82), (1.6f, 14), (2.1f, 82), (d, 30))
+            .Rotate("armFar", (0, 40), (0.4f, 20), (0.9f, 76), (1.6f, 20), (2.1f, 76), (d, 40))
+            .Rotate("forearmNear", (0, 20), (0.9f, 40), (1.6f, 10), (2.1f, 40), (d, 20))
+            .Rotate("forearmFar", (0, 20), (0.9f, 36), (1.6f, 10), (2.1f, 36), (d, 20))
+            .Rotate("tail", (0, -20), (0.9f, -8), (1.6f, -20), (2.1f, -8), (d, -20))
+            .Show("mouth", (0, "smile"), (0.9f, "wide"), (1.4f, "smile"), (2.1f, "wide"));
+    }
 
     /// <summary>A crouch, a flight of <paramref name="up"/> and a squashed landing between two times.</summary>
     private static RigClip Leap(RigClip clip, float up, float from, float to)

@@ -36,6 +36,26 @@ public class RubMaskTests
         Assert.Equal(4 * 4, grid.Stamp(Vector2.Zero));
     }
 
+    [Fact]
+    public void A_wide_mask_stamps_a_round_spot_on_a_cover_of_its_own_shape_and_counts_by_its_own_cells()
+    {
+        using var game = new Headless();
+        // Sand 5 by 2 over a mask of 150 by 60, the brush drawn at a fifth of its 64 texels: 12.8 cells each way.
+        var sprite = new Sprite("sand", new Texture(50, 20), new Vector2(-2.5f, 1), new Vector2(5, 2));
+        var sand = new GameObject("sand").AddComponent(new RubMask(sprite) { Grid = new MaskGrid(150, 60) { BrushScale = 5 } });
+        Assert.True(sand.Stamp(Vector2.Zero));
+
+        var marked = Enumerable.Range(0, 150).SelectMany(x => Enumerable.Range(0, 60).Select(y => (x, y))).Where(c => sand.Grid.IsStamped(c.x, c.y)).ToArray();
+        var (across, up) = (marked.Max(c => c.x) - marked.Min(c => c.x) + 1, marked.Max(c => c.y) - marked.Min(c => c.y) + 1);
+        Assert.Equal((12, 12), (across, up));
+        // Twelve cells are as far on the sand across (5 units over 150) as up (2 units over 60): the spot is round.
+        Assert.Equal(across * 5f / 150, up * 2f / 60, 3);
+        Assert.Equal(144 / 9000f, sand.ScratchedShare, 5);
+        Assert.Equal(150 * 60, sand.Grid.ReadBack().Width * sand.Grid.ReadBack().Height);
+        Assert.False(sand.Stamp(new Vector2(2.6f, 0)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new MaskGrid(0, 60));
+    }
+
     [Theory]
     [InlineData(0.36f, 576)]
     [InlineData(0.18f, 288)]

@@ -138,6 +138,7 @@ public static class ToddlerTrial
         private Leftovers? left;
         private bool pausedBefore;
         private string lastLive = "";
+        private IReadOnlyList<(string Key, int Value)> savedAtStart = Array.Empty<(string, int)>();
 
         public Trial(Headless game, string scene, List<string> diary)
         {
@@ -176,6 +177,8 @@ public static class ToddlerTrial
             // are made on the first sound of a game and kept for good.
             _ = AudioController.GetGroup(StreamGroup.FX);
             before = Leftovers.Of(Engine);
+            var player = ScriptedPlayers.For(scene);
+            savedAtStart = (player?.SavedWhenLeft ?? Array.Empty<string>()).Select(key => (key, Prefs.GetInt(key))).ToList();
             Enter();
         }
 
@@ -278,6 +281,7 @@ public static class ToddlerTrial
         {
             var leftOver = left!;
             diary.Add($"{Now}: back to {scene}");
+            foreach (var (key, value) in savedAtStart) Prefs.SetInt(key, value);
             SceneLoaderBase.SwitchToScene(scene);
             game.RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene && !SceneLoaderBase.IsLoadingLevel(),
                 ChangeSeconds, $"{scene} to load again");

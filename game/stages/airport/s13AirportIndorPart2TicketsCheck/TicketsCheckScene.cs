@@ -22,11 +22,7 @@ public static class TicketsCheckScene
             HallLayer, Family.ShadowLayer, CharactersLayer);
         var art = scene.Engine.Art.Picture("airport-ticket-desk");
 
-        foreach (var r in art.Spawn("hall").GetComponents<Renderer2D>()) r.SortingLayer = HallLayer;
-        art.Spawn("ticketDesk").AddComponent(new DepthSort { SortingLayer = CharactersLayer });
-
-        // Diradu looks out over his desk at the family, to his left; they all look at him.
-        var diradu = Posed(Family.Diradu(art.Point("diraduStands")), FigureScale, facingLeft: true);
+        var diradu = Desk(art);
         var revu = Posed(Family.Revu(art.Point("revuSpot")), FigureScale);
         var vedo = Posed(Family.Vedo(art.Point("vedoSpot")), FigureScale);
         var veraraz = Posed(Family.Veraraz(art.Point("verarazSpot")), FigureScale);
@@ -51,5 +47,16 @@ public static class TicketsCheckScene
             verarazAnimator = new FlagAnimator(veraraz, "Idle_sumka_", "Walk_sumka_", "Idle_sumka_"),
             diraduAnimator = new FlagAnimator(diradu, "idle", "walk", "Idle_talk_Revu"),
         });
+    }
+
+    /// <summary>
+    /// The hall and Diradu's desk, with Diradu behind it looking out over it at the family, to his left; the
+    /// family stands in front and looks at him.
+    /// </summary>
+    public static Figure Desk(Picture art)
+    {
+        foreach (var r in art.Spawn("hall").GetComponents<Renderer2D>()) r.SortingLayer = HallLayer;
+        art.Spawn("ticketDesk").AddComponent(new DepthSort { SortingLayer = CharactersLayer });
+        return Posed(Family.Diradu(art.Point("diraduStands")), FigureScale, facingLeft: true);
     }
 }

@@ -146,7 +146,7 @@ public sealed class MaskCamera : Component
     public Texture CutHole(Vector2 imageSize, Vector2 position)
     {
         var ticket = currentTicket ?? throw new InvalidOperationException("The scratch engine has no ticket side.");
-        var toCells = new Vector2(MaskGrid.Width / imageSize.X, MaskGrid.Height / imageSize.Y);
+        var toCells = new Vector2(ticket.Grid.Width / imageSize.X, ticket.Grid.Height / imageSize.Y);
         ticket.StampCells(position * toCells, ticket.Grid.BrushTexels / scale * toCells.X);
         return GetTexture();
     }

@@ -12,7 +12,8 @@ namespace Dromble.Tests.Game.Stages.Airport;
 
 /// <summary>
 /// The airport as a child meets it after the home chain: from the level map's airport stop through the arrival,
-/// the hall and the baggage check, and back to the map, with nothing but the pointer.
+/// the hall, the baggage check, the ticket desk, the ticket check and the way out, and back to the map, with
+/// nothing but the pointer.
 /// </summary>
 public class AirportChainTests
 {
@@ -64,7 +65,11 @@ public class AirportChainTests
         Assert.True(Helpers.Find(airportStop)!.GetComponent<LevelButton>()!.IsPulsing, "the airport's stop should pulse");
         Assert.Equal(language, Languages.GetLanguageName());
 
-        IScriptedPlayer[] players = { new AirportOutdoorPlayer(), new AirportEntryPlayer(), new BaggageInspectionPlayer(move) };
+        IScriptedPlayer[] players =
+        {
+            new AirportOutdoorPlayer(), new AirportEntryPlayer(), new BaggageInspectionPlayer(move),
+            new TicketsCheckPlayer(), new FindTheTicketPlayer(), new GetOutPlayer(),
+        };
         foreach (var player in players)
         {
             // Each scene must be reached by the one before it, never loaded by the test.

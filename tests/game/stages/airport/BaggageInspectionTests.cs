@@ -13,14 +13,14 @@ public class BaggageInspectionTests
 {
     [Theory]
     [MemberData(nameof(Devices.All), MemberType = typeof(Devices))]
-    public void The_player_checks_three_bags_by_tap_and_drag_and_the_card_leads_to_the_map(string language, int width, int height)
+    public void The_player_checks_three_bags_by_tap_and_drag_and_the_card_leads_to_the_ticket_desk(string language, int width, int height)
     {
         using var check = new BaggageCheck(language, width, height, enter: false);
         // The map opens every button on its first frame, so the stage's own save is read as the map arrives.
         int? savedOnLeaving = null;
         check.Game.Engine.Scenes.ActiveSceneChanged += (_, now) =>
         {
-            if (now.Name == "LevelMap") savedOnLeaving ??= PlayerLevelMapData.MaxOpenedScenesLayer;
+            if (now.Name == "s13AirportIndorPart2TicketsCheck") savedOnLeaving ??= PlayerLevelMapData.MaxOpenedScenesLayer;
         };
         // When the card comes, no bag is left standing in sight: the three no one named have gone through too.
         List<string>? leftInSight = null;
@@ -37,7 +37,7 @@ public class BaggageInspectionTests
         Assert.True(run.Finished, run.Failure);
         Assert.NotNull(leftInSight);
         Assert.Empty(leftInSight!);
-        check.Game.RunUntilScene("LevelMap", 10, "the level map");
+        check.Game.RunUntilScene("s13AirportIndorPart2TicketsCheck", 10, "the ticket desk");
         Assert.Equal(Journey.SavedLayer(Scenes.s12BaggageInspection), savedOnLeaving);
         Assert.Empty(check.Game.Errors);
     }

@@ -4,42 +4,22 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Airport;
 using Dromble.Players;
+using Dromble.Players.Stages.Airport;
 using LevelMap;
 using Vorn;
 using Xunit;
 
 namespace Dromble.Tests.Game.Stages.Airport;
 
-/// <summary>
-/// The ticket desk, started by name: it joins the journey's table, and the map, together with the ticket game it
-/// leads to, so until then its tests add it to the catalogue themselves and watch it with their own player.
-/// </summary>
 public class TicketsCheckTests
 {
-    /// <summary>Watches the children come back to the desk and Revu answer Diradu; the scene asks nothing of the child.</summary>
-    private sealed class TicketsCheckPlayer : IScriptedPlayer
-    {
-        public string Scene => "s13AirportIndorPart2TicketsCheck";
-
-        public float TimeLimit => 90;
-
-        public IEnumerable<Gesture> Play(Hand hand)
-        {
-            yield return hand.Until(() => SceneControllerS13.Instance?.Finished == true, "the family ready with its tickets", timeout: 80);
-        }
-    }
-
     private static readonly string[] Lines = { "lz-57", "th-1", "rz-20", "th-2", "rz-21" };
-
-    /// <summary>The game's scenes with the ticket desk among them, ready to be started by name.</summary>
-    private static SceneCatalog Catalog() => DrombleGame.Catalog()
-        .Add(Scenes.s13AirportIndorPart2TicketsCheck.ToString(), TicketsCheckScene.Build, TicketsCheckScene.CloseUpSize);
 
     [Theory]
     [MemberData(nameof(Devices.All), MemberType = typeof(Devices))]
     public void The_children_walk_up_while_the_joke_is_told_then_Revu_answers_each_of_Diradus_questions(string language, int width, int height)
     {
-        using var game = new Headless(Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+        using var game = new Headless(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
         var heard = new List<string>();
         var speakers = new List<string>();
         var laughing = false;
