@@ -7,6 +7,9 @@ namespace Dromble.Engine;
 /// seconds, each particle with its own life, speed within a cone, turn, size and colour over its life, pulled
 /// by <see cref="Gravity"/>. It draws what it holds; <see cref="MaxParticles"/> caps it, and particles asked for
 /// beyond the cap are not made. Its random numbers come from the engine's seed unless it is given its own.
+/// With a <see cref="CollisionMask"/> its particles hit the colliders of those layers on their way: each step it
+/// tells <see cref="Collided"/> once about every collider hit, however many particles hit it. Play, stop and clear
+/// can reach the systems on its child objects too, as one effect made of several.
 /// </summary>
 public sealed class ParticleSystem : Renderer2D
 {
@@ -74,6 +77,15 @@ public sealed class ParticleSystem : Renderer2D
 
     public ParticleSpace Space { get; set; } = ParticleSpace.Local;
 
+    /// <summary>Object layers whose colliders the particles hit, one bit per layer; 0 hits nothing.</summary>
+    public int CollisionMask { get; set; }
+
+    /// <summary>A particle that hits a collider dies there, as water does on what it splashes.</summary>
+    public bool DieOnCollision { get; set; } = true;
+
+    /// <summary>A collider that particles of this system hit in the last step; told once per collider and step.</summary>
+    public event Action<Collider2D>? Collided;
+
     /// <summary>Seed of this system's random numbers; 0 takes one from the engine's random when the system wakes.</summary>
     public int Seed { get; set; }
 
@@ -91,8 +103,13 @@ public sealed class ParticleSystem : Renderer2D
     /// <summary>Seconds since it was last started.</summary>
     public float Time { get; private set; }
 
-    public void Play()
+    public void Play() => Play(withChildren: false);
+
+    /// <summary>Starts emitting; with <paramref name="withChildren"/>, the systems on its child objects too.</summary>
+    public void Play(bool withChildren)
     {
+        if (withChildren)
+            foreach (var child in Children()) child.Play(withChildren: false);
         if (playing) return;
         playing = true;
         Time = roundTime = rateCarry = 0;
@@ -101,18 +118,27 @@ public sealed class ParticleSystem : Renderer2D
         FireBursts();
     }
 
-    /// <summary>Stops letting go of particles; those out there live on unless <paramref name="clear"/>.</summary>
-    public void Stop(bool clear = false)
+    /// <summary>With <paramref name="withChildren"/>, the systems on its child objects stop (and clear) too.</summary>
+    public void Stop(bool clear, bool withChildren)
     {
         playing = false;
         if (clear) Clear();
+        if (withChildren)
+            foreach (var child in Children()) child.Stop(clear);
     }
+
+    /// <summary>Stops letting go of particles; those out there live on unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false) => Stop(clear, withChildren: false);
 
     public void Clear()
     {
         count = 0;
         bounds = null;
     }
+
+    /// <summary>The systems on the objects under this one, at any depth, its own object left out.</summary>
+    public IEnumerable<ParticleSystem> Children() =>
+        GameObject.GetComponentsInChildren<ParticleSystem>(includeInactive: true).Where(p => p != this);
 
     /// <summary>Lets go of so many particles now, playing or not.</summary>
     public void Emit(int particlesToEmit)
@@ -134,6 +160,7 @@ public sealed class ParticleSystem : Renderer2D
     {
         if (dt <= 0) return;
         Age(dt);
+        if (CollisionMask != 0) Collide(dt);
         if (playing) EmitOver(dt);
         bounds = Measure();
     }
@@ -181,6 +208,35 @@ public sealed class ParticleSystem : Renderer2D
             particles[kept++] = p;
         }
         count = kept;
+    }
+
+    /// <summary>
+    /// Follows each particle along the way it moved this step, so a quick one cannot pass through a thin target
+    /// between two frames; the hit ones die when <see cref="DieOnCollision"/>, and each collider hit is told once.
+    /// </summary>
+    private void Collide(float dt)
+    {
+        HashSet<Collider2D>? hit = null;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var p = particles[i];
+            var to = ToWorld(p.Position);
+            var from = ToWorld(p.Position - p.Velocity * dt);
+            var first = Physics2D.LinecastAll(from, to, CollisionMask) is { Count: > 0 } crossed
+                ? crossed[0].Collider
+                : Physics2D.OverlapPoint(to, CollisionMask);
+            if (first is not null && first.IsActiveAndEnabled)
+            {
+                (hit ??= new HashSet<Collider2D>()).Add(first);
+                if (DieOnCollision) continue;
+            }
+            particles[kept++] = p;
+        }
+        count = kept;
+        if (hit is null) return;
+        foreach (var c in hit.OrderBy(c => c.Id))
+            if (!c.IsDestroyed) Collided?.Invoke(c);
     }
 
     private void Spawn()

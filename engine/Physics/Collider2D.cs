@@ -13,7 +13,7 @@ namespace Dromble.Engine;
 public abstract class Collider2D : Component
 {
     private static int nextId;
-    private readonly List<Fixture> fixtures = new();
+    private List<Fixture> fixtures = new();
     private Vector2 offset;
     private bool isTrigger;
     private bool shapeDirty = true;
@@ -22,7 +22,7 @@ public abstract class Collider2D : Component
     private Body? builtOn;
 
     /// <summary>Creation order: contacts are reported in it, so the same run reports them the same way.</summary>
-    internal int Id { get; } = Interlocked.Increment(ref nextId);
+    internal int Id { get; private set; } = Interlocked.Increment(ref nextId);
 
     /// <summary>The shape's centre in the object's own units.</summary>
     public Vector2 Offset
@@ -71,6 +71,21 @@ public abstract class Collider2D : Component
 
     /// <summary>Adds the shapes, carried by <paramref name="toBody"/> from the object's units into the body's.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
+
+    /// <summary>
+    /// A copy gets shapes and a body of its own, built when it is first enabled: sharing the original's, putting
+    /// one copy away took every copy's shapes out of the world.
+    /// </summary>
+    protected internal override void OnCloned(Component original)
+    {
+        fixtures = new List<Fixture>();
+        ownBody = null;
+        builtOn = null;
+        shapeDirty = true;
+        AttachedRigidbody = null;
+        World = null;
+        Id = Interlocked.Increment(ref nextId);
+    }
 
     /// <summary>Call when a size or point changes: the shape is built again before the next step or query.</summary>
     protected void ShapeChanged() => shapeDirty = true;

@@ -2,10 +2,46 @@ using System.Numerics;
 
 namespace Dromble.Engine;
 
-/// <summary>An orthographic camera: shows the world around its position, <see cref="OrthographicSize"/> units up and down.</summary>
+/// <summary>
+/// An orthographic camera: shows the world around its position, <see cref="OrthographicSize"/> units up and down.
+/// It can also be handled as a perspective camera looking at the pictures, which all lie at depth 0: its
+/// <see cref="FieldOfView"/> and its tilt (the turn of its object about x) show what such a camera would frame.
+/// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The nearest the camera is taken to be from the pictures, for a camera standing at depth 0.</summary>
+    private const float NearestDistance = 0.01f;
+
     public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>How far the camera stands in front of the pictures at depth 0.</summary>
+    public float Distance => Math.Max(MathF.Abs(Transform.Position.Z), NearestDistance);
+
+    /// <summary>
+    /// The vertical angle, in degrees, of a perspective camera that frames the pictures as this one does from its
+    /// <see cref="Distance"/>: the half-height is in proportion to the tangent of half the angle. Setting it sets
+    /// the half-height for where the camera stands now, so move the camera first.
+    /// </summary>
+    public float FieldOfView
+    {
+        get => 2 * MathF.Atan(OrthographicSize / Distance) * 180 / MathF.PI;
+        set => OrthographicSize = Distance * MathF.Tan(Math.Clamp(value, 0.01f, 179) * MathF.PI / 360);
+    }
+
+    /// <summary>
+    /// The point of the pictures in the middle of the view. A camera turned about x looks down (a positive turn) or
+    /// up at them, so the view slides by its distance times the tangent of the turn.
+    /// </summary>
+    public Vector2 ViewCentre
+    {
+        get
+        {
+            var p = Transform.Position2;
+            var tilt = Transform.EulerAngles.X;
+            tilt = (tilt % 360 + 540) % 360 - 180;
+            return new Vector2(p.X, p.Y - Distance * MathF.Tan(Math.Clamp(tilt, -80, 80) * MathF.PI / 180));
+        }
+    }
     public Color Background { get; set; } = Color.Hex("#fdeed3");
 
     /// <summary>Cameras draw in rising depth order; a later one draws over an earlier one.</summary>
@@ -38,7 +74,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var p = Transform.Position;
+            var p = ViewCentre;
             var k = PixelsPerUnit;
             return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(k, -k)
                 * Matrix3x2.CreateTranslation(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f);
@@ -48,7 +84,7 @@ public sealed class Camera : Component
     /// <summary>A screen point (pixels from the bottom-left) to the world.</summary>
     public Vector2 ScreenToWorldPoint(Vector2 screen)
     {
-        var p = Transform.Position;
+        var p = ViewCentre;
         var k = PixelsPerUnit;
         return new Vector2(p.X + (screen.X - Engine.Screen.Width / 2f) / k, p.Y + (screen.Y - Engine.Screen.Height / 2f) / k);
     }
@@ -56,7 +92,7 @@ public sealed class Camera : Component
     /// <summary>A world point to screen pixels from the bottom-left.</summary>
     public Vector2 WorldToScreenPoint(Vector2 world)
     {
-        var p = Transform.Position;
+        var p = ViewCentre;
         var k = PixelsPerUnit;
         return new Vector2((world.X - p.X) * k + Engine.Screen.Width / 2f, (world.Y - p.Y) * k + Engine.Screen.Height / 2f);
     }
@@ -66,7 +102,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var p = Transform.Position2;
+            var p = ViewCentre;
             var half = new Vector2(OrthographicWidth, OrthographicSize);
             return new Bounds(p - half, p + half);
         }

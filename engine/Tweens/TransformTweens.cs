@@ -63,6 +63,22 @@ public static class TransformTweens
     public static Tweener<Vector3> LocalRotateTo(this Transform t, Vector3 euler, float duration) =>
         Make(t, () => t.LocalEulerAngles, v => t.LocalEulerAngles = v, euler, duration, TweenMath.ForVector3);
 
+    /// <summary>
+    /// Turns in the plane so that the object's up (a rocket's nose) points at a world point, the shorter way
+    /// round; the heading is the one from where the object stands when the tween is made.
+    /// </summary>
+    public static Tweener<float> LookAt(this Transform t, Vector2 point, float duration) =>
+        t.RotateTo(t.Rotation + TurnTowards(t, point), duration);
+
+    /// <summary>Degrees, from -180 to 180, that turn the object's up towards a world point.</summary>
+    public static float TurnTowards(Transform t, Vector2 point)
+    {
+        var way = point - t.Position2;
+        if (way.LengthSquared() < 1e-8f) return 0;
+        var heading = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI - 90;
+        return ((heading - t.Rotation) % 360 + 540) % 360 - 180;
+    }
+
     /// <summary>Moves from where it is through the world points.</summary>
     public static PathTween MovePath(this Transform t, IReadOnlyList<Vector3> points, float duration,
         PathType type = PathType.Linear, int resolution = DefaultPathResolution) =>

@@ -12,7 +12,11 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Idle, null, "kat_scena/idle_1")
         .As(Move.Walk, null, "Papa_welk_2")
         .As(Move.Idle, "suitcase", "Papa_idle_4emodan", "IdleWithTrolley2")
-        .As(Move.Walk, "suitcase", "MoveWithTrolley", "MoveWithTrolley_2"), 0.05f);
+        .As(Move.Walk, "suitcase", "MoveWithTrolley", "MoveWithTrolley_2")
+        .As(Move.Walk, "torch", "Fakel_welk")
+        .As(Move.Stop, "torch", "Fakel_welk_stop")
+        .As(Move.Give, "torch", "Fakel_idle")
+        .As(Move.Idle, "torch", "Fakel_idle_2"), 0.05f);
 
     public static readonly CastSheet Mother = new("mother", Repertoire.Dromble()
         .As(Move.Idle, null, "mama_idle_G")
@@ -62,7 +66,7 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
         .As(Move.Idle, null, "Baby_idle", "idle_baby")
         .As(Move.Talk, null, "Baby_idle_talk_2", "Baby_idle_talk")
         .As(Move.Listen, null, "Baby_Dava")
-        .As(Move.Run, null, "Run")
+        .As(Move.Run, null, "Run", "Baby_run")
         .As(Move.Jump, null, "Baby_Jamp_3")
         .As(Move.Scoop, null, "Sit_kopaet")
         .As(Move.Joy, null, "Joy")
@@ -97,7 +101,14 @@ public sealed record CastSheet(string Picture, Repertoire Repertoire, float EyeR
 
     public static readonly CastSheet Tarro = new("tarro", Repertoire.Dromble(), 0.05f);
 
-    public static readonly CastSheet Zazor = new("zazor", new Repertoire(), 0.03f, IsDog: true);
+    /// <summary>
+    /// The dog. Where the fireworks name torch motions for him he has no torch: he waits, wags and jumps for joy.
+    /// In the water battle he throws with a hop and shakes off a hit.
+    /// </summary>
+    public static readonly CastSheet Zazor = new("zazor", new Repertoire()
+        .As(Move.Idle, null, "Fakel_idle_Fakel_welk", "Fakel_idle_2")
+        .As(Move.Joy, null, "Fakel_idle", "Salut", "WaterGunThrow")
+        .As(Move.Talk, null, "WaterGunHit"), 0.03f, IsDog: true);
 
     public static IReadOnlyList<CastSheet> All { get; } = new[] { Father, Mother, Revu, Vedo, Veraraz, Dava, Vededu, Diradu, Pilot1, Pilot2, Dispatcher, Tipto, Grabu, Pomi, Tarro, Zazor };
 }

@@ -26,5 +26,8 @@ public sealed class Repertoire
     public static Repertoire Dromble() => new Repertoire()
         .As(Move.Idle, null, "Idle", "idel", "Idle_1", "idle_1", "idle_2", "Idle_3_quick_ears")
         .As(Move.Walk, null, "welk", "welk_0_0", "walk_1", "walk_2")
-        .As(Move.Talk, null, "Talk");
+        .As(Move.Talk, null, "Talk")
+        .As(Move.Give, null, "WaterGunThrow")
+        .As(Move.Stumble, null, "WaterGunHit")
+        .As(Move.Joy, null, "Salut");
 }

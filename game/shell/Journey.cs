@@ -5,6 +5,8 @@ using Dromble.Game.Stages.Airport.S18;
 using Dromble.Game.Stages.Flight;
 using Dromble.Game.Stages.Home;
 using Dromble.Game.Stages.Home.Corridor;
+using Dromble.Game.Stages.Holiday.Fireworks;
+using Dromble.Game.Stages.Holiday.WaterGun;
 using Dromble.Game.Stages.Sea;
 using Dromble.Game.Stages.Sea.Surf;
 using Vorn;
@@ -74,14 +76,15 @@ public static class Journey
             Way: [Scenes.CockpitPreflightInspection, Scenes.PlanePreflightInspection, Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding]),
         new(Scenes.s17AirportIndorPart4Cases, 15, Scenes.s18AirportIndorPart5Corridor, BaggageCarouselScene.Build, BaggageCarouselScene.CloseUpSize),
         new(Scenes.s18AirportIndorPart5Corridor, 16, Scenes.LevelMap, ArrivalCorridorScene.Build, ArrivalCorridorScene.CameraSize),
-        new(Scenes.SurfingInCharacterSelection, 17, Scenes.LevelMap, SurfSelectionScene.Build, SurfSelectionScene.CameraSize,
+        new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene, SurfSelectionScene.Build, SurfSelectionScene.CameraSize,
             new[] { Scenes.SurfingInPool, Scenes.SurfingInPoolBreak, Scenes.SurfingInPool, Scenes.SurfingInPoolFinish }),
-        new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart),
+        // On to the beach feeding once that stage is in the game; until then the battle leads back to the map.
+        new(Scenes.WaterGunScene, 18, Scenes.LevelMap, WaterGunScene.Build, WaterGunScene.CameraSize),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
         new(Scenes.Scene11, 21, Scenes.LevelMap, SandCastleScene.Build, SandCastleScene.CameraSize),
         new(Scenes.Scene8, 22, Scenes.Fireworks),
-        new(Scenes.Fireworks, FireworksLayer, Scenes.Final),
+        new(Scenes.Fireworks, FireworksLayer, Scenes.Final, FireworksScene.Build, FireworksScene.ClosestHalfHeight),
     };
 
     /// <summary>The stages that are in the game, in journey order.</summary>

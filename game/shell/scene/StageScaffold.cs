@@ -32,6 +32,9 @@ public sealed class StageScaffold
 
     public Camera Camera { get; }
 
+    /// <summary>The pause button, for a stage that takes it away once the child has nothing left to pause.</summary>
+    public GameObject PauseButton { get; private init; } = null!;
+
     /// <summary>The scene the stage leads to when it is done.</summary>
     public Scenes Next => Journey.After(Scene);
 
@@ -46,8 +49,7 @@ public sealed class StageScaffold
         o.Transform.LocalPosition = new Vector3(camera.At, CameraDepth);
         var main = o.AddComponent(new Camera { OrthographicSize = camera.Size });
         if (camera.Background is { } background) main.Background = background;
-        Panels.Pause();
-        return new StageScaffold(scene, main);
+        return new StageScaffold(scene, main) { PauseButton = Panels.Pause() };
     }
 
     /// <summary>The stage's own object, which its controller goes on; made once, by the name given the first time.</summary>

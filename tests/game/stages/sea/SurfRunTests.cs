@@ -77,10 +77,10 @@ public class SurfRunTests
         using var game = SurfSea.Enter("SurfingInPool");
         var run = Run(game);
         game.Run(12);
-        var before = run.slider.Value;
+        var (before, duration) = (run.slider.Value, run._currentLevelDuration);
         run.IncreaseLevelDuration();
         game.Step();
-        Assert.Equal(before * run.levelDuration / (run.levelDuration + run.timePerTimeBonus), run.slider.Value, 2);
+        Assert.Equal(before * duration / (duration + run.timePerTimeBonus), run.slider.Value, 2);
         Assert.Empty(game.Errors);
     }
 
@@ -92,7 +92,8 @@ public class SurfRunTests
         using var game = SurfSea.Enter("SurfingInPool", progress: progress, breakTaken: breakTaken);
         var run = Run(game);
         Assert.Equal(progress, run.slider.Value, 2);
-        game.RunUntilScene(next, 60);
+        // Clocks picked up on the way lengthen the ride, up to its longest.
+        game.RunUntilScene(next, 4 * (run.maxLevelDuration + run.timePerTimeBonus));
         Assert.True(CharacterEnabler.Instance!.BreakTaken);
         if (next == "SurfingInPoolBreak") Assert.InRange(SurfStores.Progress, Scene16minigame9.BreakAt, Scene16minigame9.BreakAt + 0.01f);
         Assert.Empty(game.Errors);

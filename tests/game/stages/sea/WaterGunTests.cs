@@ -1,0 +1,244 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game;
+using Dromble.Game.Shell;
+using Dromble.Game.Stages.Holiday.WaterGun;
+using Dromble.Players;
+using Dromble.Players.Shell;
+using Dromble.Players.Stages.Sea;
+using Dromble.Tests.Game.Shell.Hints;
+using LevelMap;
+using Vorn;
+using Xunit;
+
+namespace Dromble.Tests.Game.Stages.Sea;
+
+public class WaterGunTests
+{
+    /// <summary>From the map's battle stop to a win or a loss on the podium and on to the map, in each language and screen shape.</summary>
+    [Theory]
+    [InlineData("English", 1680, 720, BattleEnd.Win)]
+    [InlineData("Russian", 1024, 768, BattleEnd.Lose)]
+    [InlineData("Russian", 1280, 720, BattleEnd.Win)]
+    [InlineData("English", 1024, 768, BattleEnd.Win)]
+    [InlineData("English", 1680, 720, BattleEnd.Lose)]
+    [InlineData("Russian", 1280, 720, BattleEnd.Lose)]
+    public void The_battle_is_played_from_its_stop_on_the_map_to_the_podium_and_on(string language, int width, int height, BattleEnd end)
+    {
+        using var game = new Headless(DrombleGame.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+        PlayerLevelMapData.MaxOpenedScenesLayer = Journey.Of(Scenes.WaterGunScene).LayerId;
+        var stop = Scenes.WaterGunScene.ToString();
+        var map = game.Play(new LevelMapPlayer(stop));
+        Assert.True(map.Finished, map.Failure);
+
+        game.RunUntilScene(stop, 15, "the battle from its stop");
+        // The map opens every stop as it starts; the stage's own save is what is looked at here.
+        PlayerLevelMapData.MaxOpenedScenesLayer = Journey.Of(Scenes.WaterGunScene).LayerId;
+        var run = game.Play(new WaterGunPlayer(end));
+        Assert.True(run.Finished, run.Failure);
+        Assert.Equal(end == BattleEnd.Win, GameController.Instance!.Outcome);
+        Assert.Equal(Journey.SavedLayer(Scenes.WaterGunScene), PlayerLevelMapData.MaxOpenedScenesLayer);
+        game.RunUntilScene(Journey.After(Scenes.WaterGunScene).ToString(), 15, "the scene after the battle");
+        Assert.Empty(game.Errors);
+    }
+}
+
+public class WaterGunBattleTests
+{
+    private static (Headless Game, GameController Battle, GameModeController Menu) Battle(bool rasterize = false)
+    {
+        var game = new Headless(DrombleGame.Catalog(), rasterize: rasterize);
+        game.Enter(Scenes.WaterGunScene.ToString());
+        game.Step();
+        PlayerLevelMapData.MaxOpenedScenesLayer = Journey.Of(Scenes.WaterGunScene).LayerId;
+        return (game, GameController.Instance!, GameModeController.Instance!);
+    }
+
+    private static Vector2 Middle(Component c) => c.GameObject.RequireComponent<Collider2D>().Bounds.Center;
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_the_first_outcome_ends_the_battle_and_the_podium_shows_it_once(bool first, bool second)
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        var chosen = menu._weaponChoosers.Select((c, i) => (c, i)).First(p => p.c.weaponType == WeaponType.PISTOL_2).i;
+        game.TapWorld(Middle(menu._weaponChoosers[chosen].character));
+        game.TapWorld(Middle(menu._startGameButton));
+        game.Run(1);
+        var ended = new List<bool>();
+        battle.OnGameEnded += ended.Add;
+
+        battle.FinishGame(first);
+        // Spray still in flight reports a knock-out; the water runs out; neither changes the outcome.
+        for (var i = 0; i < WaterGunScene.KnockOutsToWin; i++) battle.AddHit();
+        battle.FinishGame(second);
+        Assert.Equal(new[] { first }, ended);
+        Assert.Equal(first, battle.Outcome);
+
+        game.RunUntil(() => menu.State == BattleState.Podium, 10, "the podium");
+        Assert.Equal(first, menu._winContainerUi.ActiveSelf);
+        Assert.Equal(!first, menu._loseContainer.ActiveSelf);
+        Assert.Equal(Journey.SavedLayer(Scenes.WaterGunScene), PlayerLevelMapData.MaxOpenedScenesLayer);
+        var standing = menu._pedistalBase._characters.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(3, standing.Count);
+        var top = menu._pedistalBase._pedistalPosition[0].Position2;
+        var onTop = standing.Single(c => Vector2.Distance(c.Transform.Position2, top) < 0.01f);
+        Assert.Equal(first, onTop == menu._pedistalBase._characters[chosen]);
+        Assert.Equal(first, standing.Contains(menu._pedistalBase._characters[chosen]));
+
+        game.TapWorld(Middle(menu._mainMenuButton));
+        game.RunUntilScene(Journey.After(Scenes.WaterGunScene).ToString(), 10);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_name_a_swimmer_wears_takes_that_ones_hiding_places_away_and_giving_it_back_brings_them_back()
+    {
+        var (game, battle, _) = Battle();
+        using var _g = game;
+        var all = battle._characterPoints;
+        Assert.Equal(all.Count, battle._hiddenCharacters.Count);
+
+        // The swimmers draw at random; take names until one is a character with hiding places.
+        var name = battle.GetCharacterName()!.Value;
+        var records = all.Where(p => p.CharacterID == name).ToList();
+        Assert.NotEmpty(records);
+        Assert.DoesNotContain(battle._hiddenCharacters, p => p.CharacterID == name);
+        Assert.DoesNotContain(name, battle._availableCharactersAll);
+
+        battle.ReturnCharacterName(name);
+        Assert.Contains(name, battle._availableCharactersAll);
+        Assert.All(records, r => Assert.Contains(r, battle._hiddenCharacters));
+
+        // A target that walks back puts back itself twice and every record of its place and its character once.
+        var point = all[0];
+        battle._hiddenCharacters.Clear();
+        battle.ReturnEnemy(point);
+        var siblings = all.Where(p => p.PointID == point.PointID || p.CharacterID == point.CharacterID).ToList();
+        Assert.Equal(siblings.Count + 1, battle._hiddenCharacters.Count);
+        Assert.Equal(2, battle._hiddenCharacters.Count(p => p == point));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_knocked_out_target_counts_one_hit_and_its_coin_is_counted_when_it_reaches_the_counter()
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        var point = battle._characterPoints[0];
+        battle._hiddenCharacters.Clear();
+        point.Character.SetActive(true);
+        var target = point.Character.RequireComponent<Enemy>();
+        target.characterPoint = point;
+        game.Run(1.1f);
+        var coins = GameController.Coins;
+
+        Assert.True(target.TakeDamage(target.MaxHealth / 2));
+        Assert.True(target.TakeDamage(target.MaxHealth));
+        Assert.False(target.TakeDamage(1));
+        Assert.Equal(1, battle._countHit);
+        game.Run(1.1f);
+        Assert.Equal(coins, GameController.Coins);
+        game.Run(0.2f);
+        Assert.Equal(coins + 1, GameController.Coins);
+        Assert.True(target.Hidden);
+        game.Run(1.5f);
+        Assert.False(point.Character.ActiveSelf);
+        Assert.Contains(point, battle._hiddenCharacters);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_hose_sprays_water_from_the_bottom_of_the_screen_to_the_finger_and_stops_when_it_lifts()
+    {
+        var (game, battle, menu) = Battle(rasterize: true);
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        // The camera holds still and nobody steps out, so only the water changes the picture.
+        battle.speed = 0;
+        battle._hiddenCharacters.Clear();
+        game.Run(0.5f);
+        var before = DrawnFrame.Of(game.Engine);
+        var finger = new Vector2(game.Engine.Screen.Width * 0.62f, game.Engine.Screen.Height * 0.85f);
+        game.Press(finger);
+        game.Run(1.2f);
+        var weapon = menu._waterWeapon;
+        var jet = weapon._waterStream!.Transform.Children[0].GameObject.RequireComponent<ParticleSystem>();
+        Assert.True(jet.ParticleCount > 20);
+        // The water is drawn along the way from the gun to the finger.
+        var spraying = DrawnFrame.Of(game.Engine);
+        var gun = game.ToScreen(weapon._nosePosition!.Position2);
+        var way = Vector2.Lerp(gun, finger, 0.75f);
+        var top = spraying.Height - (int)way.Y - 20;
+        Assert.True(spraying.Changed(before, (int)way.X - 20, top, 40, 40) > 80, "water is drawn on the way to the finger");
+        Assert.InRange(weapon._gun!.Transform.LocalRotation, -60, -5);
+
+        game.Release();
+        game.Run(0.1f);
+        Assert.False(jet.IsEmitting);
+        game.Run(0.7f);
+        Assert.False(weapon._waterStream?.ActiveSelf ?? false);
+        Assert.True(weapon.WaterLeft < 1);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_target_left_alone_throws_its_balloon_at_the_child_where_it_bursts_and_then_walks_back_into_hiding()
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        battle.speed = 0;
+        // Nobody else steps out, nor this one again once back.
+        battle._maxTime = float.MaxValue;
+        var point = battle._characterPoints.First(p => p.CharacterID != CharacterName.Zazor);
+        battle._hiddenCharacters.Clear();
+        point.Character.SetActive(true);
+        var target = point.Character.RequireComponent<Enemy>();
+        target.characterPoint = point;
+        var ball = target._ball!;
+        Assert.Same(target.m_BalParent, ball.Transform.Parent);
+
+        // A second to step out, the wait before the throw, and the balloon leaves the hand 0.85 s into the throw.
+        game.Run(1 + target._shootingDelay + 0.9f);
+        Assert.True(ball.isFly);
+        Assert.Equal(WaterGunScene.FlyingLayer, ball.Renderer.SortingLayer);
+        var camera = battle._camera.Transform.Position2;
+        game.Run(ball._speed);
+        Assert.False(ball.GameObject.ActiveSelf);
+        Assert.True(Vector2.Distance(camera, battle._waterSplashPS.Transform.Position2) < 0.1f);
+        Assert.True(battle._waterSplashPS.ParticleCount > 10);
+
+        // The throw's wait, the second before leaving and the walk back.
+        game.Run(target._shootingDuration + 1 + 1.2f - ball._speed + 0.1f);
+        Assert.False(point.Character.ActiveSelf);
+        Assert.Equal(0, battle._countHit);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Water_that_meets_a_balloon_in_flight_bursts_it_with_a_splash()
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        battle.speed = 0;
+        battle._hiddenCharacters.Clear();
+        var ball = BallPool.Instance!.GetObject();
+        ball.Init(battle._camera.Transform, Vector3.One, 0, flip: true, "test");
+        ball.Transform.Position = new Vector3(battle._camera.Transform.Position2 + new Vector2(0, 2.5f), 0);
+        ball.Throw(new Vector3(1), 20);
+        var at = ball.Transform.Position2;
+
+        game.Press(game.ToScreen(at + new Vector2(0, 0.5f)));
+        game.RunUntil(() => !ball.GameObject.ActiveSelf, 1.5f, "the balloon to burst");
+        game.Release();
+        Assert.False(ball.isFly);
+        Assert.True(battle._waterSplashPS.ParticleCount > 10);
+        Assert.True(Vector2.Distance(battle._waterSplashPS.Transform.Position2, at) < 1.5f);
+        Assert.Empty(game.Errors);
+    }
+}
