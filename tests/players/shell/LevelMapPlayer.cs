@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Dromble.Players.Shell;
 
 /// <summary>
-/// Slides along the road to the airport and back home, then taps the stop that pulses, the one the child is up to;
+/// Slides a little along the road and back, then taps the stop that pulses, the one the child is up to;
 /// or, told a stop, slides the map only as far as needed to see that stop and taps it.
 /// </summary>
 public sealed class LevelMapPlayer : IScriptedPlayer
@@ -29,12 +29,14 @@ public sealed class LevelMapPlayer : IScriptedPlayer
         var w = hand.Game.Screen.Width;
         var h = hand.Game.Screen.Height;
         yield return hand.Wait(1);
-        if (stop is null)
+        // A look along the road while there is time: the map starts the last open stop by itself after a quiet
+        // spell, which a slow child on a long road would lose to.
+        if (stop is null && InSight(hand, Pulsing()))
         {
-            yield return hand.Drag(new Vector2(w * 0.8f, h * 0.75f), new Vector2(w * 0.2f, h * 0.75f));
-            yield return hand.Wait(1.5f);
-            yield return hand.Drag(new Vector2(w * 0.2f, h * 0.75f), new Vector2(w * 0.9f, h * 0.75f));
-            yield return hand.Wait(1);
+            yield return hand.Drag(new Vector2(w * 0.6f, h * 0.75f), new Vector2(w * 0.35f, h * 0.75f));
+            yield return hand.Wait(0.8f);
+            yield return hand.Drag(new Vector2(w * 0.35f, h * 0.75f), new Vector2(w * 0.6f, h * 0.75f));
+            yield return hand.Wait(0.8f);
         }
 
         var target = stop ?? Pulsing();
