@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Dromble.Players.Shell;
 
 /// <summary>
-/// Slides a little along the road and back, then taps the stop that pulses, the one the child is up to;
+/// Slides the map to the stop that pulses, the one the child is up to, and taps it;
 /// or, told a stop, slides the map only as far as needed to see that stop and taps it.
 /// </summary>
 public sealed class LevelMapPlayer : IScriptedPlayer
@@ -28,26 +28,17 @@ public sealed class LevelMapPlayer : IScriptedPlayer
     {
         var w = hand.Game.Screen.Width;
         var h = hand.Game.Screen.Height;
-        yield return hand.Wait(1);
-        // A look along the road while there is time: the map starts the last open stop by itself after a quiet
-        // spell, which a slow child on a long road would lose to.
-        if (stop is null && InSight(hand, Pulsing()))
-        {
-            yield return hand.Drag(new Vector2(w * 0.6f, h * 0.75f), new Vector2(w * 0.35f, h * 0.75f));
-            yield return hand.Wait(0.8f);
-            yield return hand.Drag(new Vector2(w * 0.35f, h * 0.75f), new Vector2(w * 0.6f, h * 0.75f));
-            yield return hand.Wait(0.8f);
-        }
-
+        yield return hand.Wait(0.5f);
+        // The map starts the last open stop by itself after a quiet spell, so the finger goes straight for its
+        // stop in quick slides towards it.
         var target = stop ?? Pulsing();
         for (var slides = 0; !InSight(hand, target); slides++)
         {
             if (slides == MaxSlides) throw new InvalidOperationException($"The stop {target} never comes into sight.");
-            // The finger pulls the stop towards the middle; the map drifts on a little after it lets go.
             var shift = Math.Clamp(w / 2 - ShellScreen.Of(hand, target).X, -w * 0.6f, w * 0.6f);
             var from = new Vector2(w / 2 - shift / 2, h * 0.75f);
             yield return hand.Drag(from, from + new Vector2(shift, 0));
-            yield return hand.Wait(1);
+            yield return hand.Wait(0.6f);
         }
         yield return hand.Tap(ShellScreen.Of(hand, target));
     }
