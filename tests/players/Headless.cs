@@ -96,8 +96,22 @@ public sealed class Headless : IDisposable
     }
 
     /// <summary>Steps until the named scene is the live one.</summary>
-    public void RunUntilScene(string scene, float timeout = 30, string? what = null) =>
-        RunUntil(() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene, timeout, what ?? $"scene {scene}");
+    /// <remarks>When the game rasterises its pictures, the frames spent while a load waits for them do not count toward
+    /// <paramref name="timeout"/>: the thread pool's speed is the machine's, not the game's (bounded by two minutes of
+    /// wall time).</remarks>
+    public void RunUntilScene(string scene, float timeout = 30, string? what = null)
+    {
+        bool Live() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene;
+        var wallLimit = DateTime.UtcNow.AddMinutes(2);
+        for (var t = 0f; !Live(); )
+        {
+            if (t >= timeout || DateTime.UtcNow > wallLimit) throw new TimeoutException($"Gave up after {timeout} s waiting for {what ?? $"scene {scene}"}.");
+            var waitingForArt = Engine.Options.RasterizeArt && Engine.Scenes.IsLoading;
+            Step();
+            if (waitingForArt) Thread.Sleep(1);
+            else t += FrameTime;
+        }
+    }
 
     /// <summary>Steps until no scene change is under way and the fade in front of the screen has gone.</summary>
     public void Settle(float timeout = 15) =>

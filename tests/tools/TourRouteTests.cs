@@ -1,4 +1,8 @@
+using Dromble.Game.Shell;
+using Dromble.Players;
+using Dromble.Tests.Game.Shell;
 using Dromble.Tools.Tour;
+using Vorn;
 using Xunit;
 
 namespace Dromble.Tests.Tools;
@@ -32,5 +36,23 @@ public class TourRouteTests
     {
         Assert.Equal("s4ChoosingScreen", TourRoute.Folder("s4ChoosingScreen", 1));
         Assert.Equal("s4ChoosingScreen-3", TourRoute.Folder("s4ChoosingScreen", 3));
+    }
+
+    /// <summary>
+    /// Back on the map after the airport every stop is open, so the map pulses the last one and opens there. The
+    /// tour's player still goes on along the journey, and reaches the flight's stop, at the far end of the road from
+    /// there, before the map starts the last stop by itself.
+    /// </summary>
+    [Fact]
+    public void Back_on_the_map_the_tour_taps_the_next_stop_of_the_journey_before_the_map_starts_the_last_by_itself()
+    {
+        var airport = JourneyRoute.From(Scenes.s10AirportOutdoor).SkipLast(1).Select(s => s.ToString());
+        var visits = Path(["MainMenu", "LevelMap", .. JourneyRoute.From(Scenes.s2LivingRoom).SkipLast(1).Select(s => s.ToString()), "LevelMap", .. airport]);
+        using var game = new ShellGame(first: "LevelMap", before: _ => PlayerLevelMapData.MaxOpenedScenesLayer = PlayerLevelMapData.TopLayer);
+        var player = TourRoute.PlayerFor("LevelMap", visits)!;
+        var start = game.Engine.Clock.Time;
+        Assert.True(game.Game.Play(player).Finished);
+        Assert.True(game.Engine.Clock.Time - start < global::LevelMap.LevelMap.SelfStartSeconds - 1, $"the tap came after {game.Engine.Clock.Time - start:0.0} s");
+        game.WaitFor(nameof(Scenes.s16BoardingFlightLanding));
     }
 }

@@ -31,6 +31,17 @@ public static class TourRoute
         return visits.Count(v => v.Scene == next) < MaxVisits;
     }
 
+    /// <summary>
+    /// The player for a scene after the visits so far. On the map it taps the first built stop the tour has not yet
+    /// been through: once every stop is open the map pulses the last one, and the tour goes along the journey instead.
+    /// </summary>
+    public static IScriptedPlayer? PlayerFor(string scene, IReadOnlyList<SceneVisit> visits)
+    {
+        if (scene != End) return ScriptedPlayers.For(scene);
+        var next = Dromble.Game.Shell.Journey.Built.Select(s => s.Scene.ToString()).FirstOrDefault(s => visits.All(v => v.Scene != s));
+        return next is null ? ScriptedPlayers.For(scene) : new Dromble.Players.Shell.LevelMapPlayer(next);
+    }
+
     /// <summary>The pictures' folder for a visit: the scene's name, with the visit's number from the second on.</summary>
     public static string Folder(string scene, int visit) => visit <= 1 ? scene : $"{scene}-{visit}";
 }

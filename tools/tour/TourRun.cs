@@ -97,7 +97,7 @@ public sealed class TourRun
 
         var madeBefore = engine.Art.MadeDuringPlay.Count;
         var folder = TourRoute.Folder(scene.Name, before.Count(v => v.Scene == scene.Name) + 1);
-        var player = ScriptedPlayers.For(scene.Name);
+        var player = options.Journeys > 0 ? ScriptedPlayers.For(scene.Name) : TourRoute.PlayerFor(scene.Name, before);
         if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
         var run = player is null ? null : new PlayerRun(player, engine);
         var start = engine.Clock.Time;
