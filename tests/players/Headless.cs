@@ -103,7 +103,7 @@ public sealed class Headless : IDisposable
     {
         bool Live() => Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name == scene;
         var wallLimit = DateTime.UtcNow.AddMinutes(2);
-        for (var t = 0f; !Live(); )
+        for (var t = 0f; !Live();)
         {
             if (t >= timeout || DateTime.UtcNow > wallLimit) throw new TimeoutException($"Gave up after {timeout} s waiting for {what ?? $"scene {scene}"}.");
             var waitingForArt = Engine.Options.RasterizeArt && Engine.Scenes.IsLoading;
