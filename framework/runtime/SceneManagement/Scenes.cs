@@ -39,4 +39,9 @@ public enum Scenes
     LevelMap = 34,
     FoodMarket = 35,
     Final = 36,
+    Scene1 = 37,
+    PictureBook = 38,
+    FeedingGame = 39,
+    Cafe = 40,
+    WaterBalloons = 41,
 }
