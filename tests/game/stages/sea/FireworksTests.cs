@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Shell;
-using Dromble.Game.Stages.Holiday.Fireworks;
+using Dromble.Game.Stages.Sea.Fireworks;
 using Dromble.Players;
 using Dromble.Players.Shell;
 using Dromble.Players.Stages.Sea;

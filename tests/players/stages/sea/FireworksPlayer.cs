@@ -1,5 +1,5 @@
 using Dromble.Engine;
-using Dromble.Game.Stages.Holiday.Fireworks;
+using Dromble.Game.Stages.Sea.Fireworks;
 using Dromble.Players.Shell;
 
 namespace Dromble.Players.Stages.Sea;

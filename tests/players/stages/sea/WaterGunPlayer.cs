@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
-using Dromble.Game.Stages.Holiday.WaterGun;
+using Dromble.Game.Stages.Sea.WaterGun;
 
 namespace Dromble.Players.Stages.Sea;
 

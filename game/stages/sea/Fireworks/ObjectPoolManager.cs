@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>The idle rockets, kept inactive under the pool and handed out in a shuffled order.</summary>
 public sealed class ObjectPoolManager : Component

@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>
 /// The white flash over the whole view when the box fires: a quick rise and a slow fade, with a sprinkle of

@@ -8,7 +8,7 @@ using Dromble.Game.Shell.Hints;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// The water-gun battle on the beach: the family hides behind huts and rocks and swims in the sea with water

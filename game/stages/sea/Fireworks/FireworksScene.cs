@@ -8,7 +8,7 @@ using Dromble.Game.Shell.Hints;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>
 /// Fireworks on the beach at night: the father lights the box with his torch while the family watches, and

@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>What every rocket of the running game tells the stage: it flies, reaches its top, bursts, or is back in the pool.</summary>
 public sealed class RocketEvents

@@ -1,4 +1,4 @@
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>Who can step out to throw or swim across in the battle; <see cref="Dever"/> is the uncle, <see cref="BabyBoy"/> the baby.</summary>
 public enum CharacterName

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>One look of a swimmer: the figure of one of the family in the ring, and where that figure holds its balloon.</summary>
 public sealed record CharacterOnWaterVisualData(GameObject charGO, Transform ballPos, CharacterName characterName);

@@ -1,4 +1,4 @@
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>The water weapons. Rifles and the hose spray while the finger is held; pistols and the cannon fire once a touch.</summary>
 public enum WeaponType

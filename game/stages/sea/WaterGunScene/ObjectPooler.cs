@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>What the weapon's pool holds of one kind: a template, how many to make at first, and whether it may make more.</summary>
 public sealed record ObjectPoolItem(GameObject objectToPool, int amountToPool, bool shouldExpands = true);

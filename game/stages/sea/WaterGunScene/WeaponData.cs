@@ -1,4 +1,4 @@
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// One weapon's numbers: the damage of each hit, its fire rate (shown only), and its water, spent 1 a second

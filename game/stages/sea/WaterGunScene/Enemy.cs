@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Cast;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// One of the family at a hiding place: steps out, stands, throws a water balloon at the child and goes back.

@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>One weapon's three drawings, turned left, turned right and straight up, each with its muzzle.</summary>
 public sealed record Weapon(

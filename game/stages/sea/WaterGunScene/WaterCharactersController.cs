@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// The two lanes of the sea: in each, one crosser after another for the whole battle, by a fair coin a dolphin

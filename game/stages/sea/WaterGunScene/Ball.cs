@@ -3,7 +3,7 @@ using Dromble.Engine;
 using Dromble.Game.Shell;
 using Vorn;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// A water balloon: held by a target, thrown at the child's view, where it bursts with a splash, or burst in

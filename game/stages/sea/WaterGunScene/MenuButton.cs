@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Vorn;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>A button drawn in the beach's picture: pressed, it squashes with a click and does its job.</summary>
 public sealed class MenuButton : Component, IPointerDownHandler

@@ -4,7 +4,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Vorn.Utility;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>
 /// The start of the fireworks: the father walks to the box with his torch as the camera leans in and closes on

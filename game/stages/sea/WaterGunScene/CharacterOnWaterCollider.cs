@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>The part of a swimmer or dolphin the spray hits.</summary>
 public sealed class CharacterOnWaterCollider : Component

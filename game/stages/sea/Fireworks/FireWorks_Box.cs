@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Vorn;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>
 /// The fireworks box and its launch: lit, it shakes, fires its decorative rockets with a whoosh, flashes the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>The lit fuse: a spark runs along it to the box, spitting sparks, and when it gets there the box is lit.</summary>
 public sealed class FireWorks_Fire : Component

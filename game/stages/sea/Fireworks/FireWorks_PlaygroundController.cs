@@ -9,7 +9,7 @@ using Vorn;
 using Vorn.Audio;
 using Vorn.Utility;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>
 /// The fireworks: once the father has lit the box, its first rocket bursts by itself while the finger shows the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Vorn;
 
-namespace Dromble.Game.Stages.Holiday.Fireworks;
+namespace Dromble.Game.Stages.Sea.Fireworks;
 
 /// <summary>
 /// One pooled rocket: it rises from the box to a point of the sky with its nose along its flight, and there

@@ -10,7 +10,7 @@ using Vorn;
 using Vorn.Audio;
 using Vorn.Utility;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// The battle's menu and ending: the child picks one of the family, whose water weapon shows its three bars, and

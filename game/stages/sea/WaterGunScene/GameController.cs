@@ -5,7 +5,7 @@ using Dromble.Game.Shell;
 using Vorn;
 using Vorn.Utility;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// The battle itself: the camera's sweep along the beach, who steps out of hiding next, the names the swimmers

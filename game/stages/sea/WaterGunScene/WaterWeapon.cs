@@ -3,7 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.UI;
 using Vorn;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// The child's water weapon at the bottom of the screen: it turns to the finger and sprays, a held weapon while

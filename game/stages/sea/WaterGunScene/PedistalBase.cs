@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Holiday.WaterGun;
+namespace Dromble.Game.Stages.Sea.WaterGun;
 
 /// <summary>
 /// The podium after the battle: the chosen one of the family on the top step after a win, and on a loss the
