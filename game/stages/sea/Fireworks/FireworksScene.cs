@@ -109,6 +109,9 @@ public static class FireworksScene
             Layer = HintLayer,
             FingerScale = FarHalfHeight / 5,
         });
+        var fingers = stage.AddComponent(new FingerTutotialFire { Hints = hints });
+        camera.GameObject.AddComponent(new FireWorks_Camera());
+        father.GameObject.AddComponent(new FireWorks_Torchbearer { Figure = father });
         stage.AddComponent(new FireWorks_PlaygroundController
         {
             poolManager = pool,
@@ -125,7 +128,7 @@ public static class FireworksScene
             finishPanel = scaffold.FinishPanel,
             fireworksBox = box.AddComponent(new FireWorks_Box { dynamicRockets = decorations }),
             Speaker = FamilyWalker.Speaker(dava),
-            Hints = hints,
+            _tutorial = stage.AddComponent(new FireWorks_Tutorial { Fingers = fingers }),
             _closeView = new[] { skyNear },
         });
         stage.AddComponent(new PapaIgniter
