@@ -33,7 +33,7 @@ public static class SurfBreakScene
         Layer(art.Spawn("seaNear"), SeaLayer, 1);
         Layer(art.Spawn("surf"), FrontLayer);
 
-        var built = SurfCrew.Build(scene.Engine);
+        var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale);
         var ride = art.Point("rideAt");
         foreach (var t in built.Transports)
         {

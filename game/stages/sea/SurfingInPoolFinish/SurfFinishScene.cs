@@ -43,7 +43,7 @@ public static class SurfFinishScene
         }
 
         var ride = new GameObject("Ride").Transform;
-        var built = SurfCrew.Build(scene.Engine, parent: _ => ride);
+        var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale, _ => ride);
         var rideAt = art.Point("rideAt");
         foreach (var t in built.Transports)
         {

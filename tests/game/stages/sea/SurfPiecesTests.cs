@@ -136,7 +136,7 @@ public class SurfPiecesTests
             Assert.True(Vector2.Distance(start, anchor.Position2) < 0.005f, $"{t:0.00} s: the line starts at {start}, the anchor is at {anchor.Position2}");
             Assert.False(loose.isCutted);
         }
-        game.Run(1);
+        game.Run(Scene16Controller.LetGoTime);
         Assert.True(loose.isCutted);
         Assert.Null(finish._transportTracker.Target);
         Assert.True(Vector2.Distance(finish._rope.Position2, anchor.Position2) > 1, "the line went with the boat");
