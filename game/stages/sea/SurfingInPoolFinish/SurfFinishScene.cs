@@ -14,7 +14,7 @@ public static class SurfFinishScene
     public const string FrontLayer = "Front";
 
     /// <summary>The scenery is laid twice over, end to end and overlapping a little, for the camera's pan.</summary>
-    private const float SceneryStep = 28 - SurfRunScene.SceneryOverlap;
+    public const float SceneryStep = 28 - SurfRunScene.SceneryOverlap;
 
     public const float SailSpeed = 0.4f;
 
