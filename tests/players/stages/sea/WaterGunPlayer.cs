@@ -94,7 +94,7 @@ public sealed class WaterGunPlayer : IScriptedPlayer
     }
 
     private static bool Standing(Collider2D c) =>
-        c.IsActiveAndEnabled && (c.GameObject.GetComponent<Enemy>() is { Hidden: false, CurrHealth: > 0 }
+        c.IsActiveAndEnabled && (c.GameObject.GetComponent<IPopUpTarget>() is { Hidden: false, CurrHealth: > 0 }
             || c.GameObject.GetComponent<CharacterOnWaterCollider>() is { } w && w._characterOnWater.CurrHealth > 0);
 
     private static Vector2 Middle(GameObject o) => o.RequireComponent<Collider2D>().Bounds.Center;
