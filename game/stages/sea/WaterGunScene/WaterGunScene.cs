@@ -29,11 +29,11 @@ public static class WaterGunScene
     public const string HintLayer = "Hint";
 
     /// <summary>Knock-outs that win the battle, one mark each along the top of the screen.</summary>
-    public const int KnockOutsToWin = 8;
+    public const int KnockOutsToWin = 12;
 
     public const float FigureScale = 0.42f;
     public const float DogScale = 0.6f;
-    public const float MenuFigureScale = 0.36f;
+    public const float MenuFigureScale = 0.42f;
     public const float SwimmerScale = 0.38f;
 
     /// <summary>How far below the water a swimmer's feet are, in hip heights.</summary>
@@ -49,7 +49,7 @@ public static class WaterGunScene
     /// <summary>Seconds a swimmer or dolphin takes to cross the whole sea.</summary>
     public const float CrossingTime = 16;
 
-    private const float MarkSpacing = 0.72f;
+    private const float MarkSpacing = 0.64f;
     private const int HeldBallOrder = 5000;
 
     /// <summary>The family of the chooser row, left to right, each with the weapon in hand.</summary>
@@ -141,7 +141,7 @@ public static class WaterGunScene
             {
                 new ObjectPoolItem(Stream(art, ParticleType.WATER_STREAM, templates.Transform), 2),
                 new ObjectPoolItem(Stream(art, ParticleType.BUBBLE_STREAM, templates.Transform), 2),
-                new ObjectPoolItem(DamageNumber(templates.Transform), 8, shouldExpands: false),
+                new ObjectPoolItem(DamageNumber(templates.Transform), 3, shouldExpands: false),
             },
         });
 

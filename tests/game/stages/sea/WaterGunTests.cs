@@ -43,6 +43,26 @@ public class WaterGunTests
     }
 }
 
+public class WaterGunPaceTests
+{
+    /// <summary>At a small child's pace, a second to see each target and short sprays, a won battle lasts about a minute.</summary>
+    [Fact]
+    [Trait("Speed", "Long")]
+    public void A_child_who_takes_a_moment_over_each_target_wins_in_about_a_minute()
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(Scenes.WaterGunScene.ToString());
+        game.Step();
+        double? started = null;
+        game.Engine.AddFrameHook(_ => started ??= GameModeController.Instance?.State == BattleState.Playing ? game.Engine.Clock.Time : null);
+        var run = game.Play(new WaterGunPlayer(BattleEnd.Win) { Notice = 1.2f });
+        Assert.True(run.Finished, run.Failure);
+        Assert.True(GameController.Instance!.Outcome);
+        Assert.InRange(game.Engine.Clock.Time - started!.Value, 40, 120);
+        Assert.Empty(game.Errors);
+    }
+}
+
 public class WaterGunBattleTests
 {
     private static (Headless Game, GameController Battle, GameModeController Menu) Battle(bool rasterize = false)
