@@ -244,6 +244,13 @@ public sealed class Scene16minigame9 : Component
         Spawn(timeBonusTemplate, at + new Vector2(offset, 0));
     }
 
+    /// <summary>A coin at one of the first three lanes, coming in on its own: the prize a ramp sends after the leap.</summary>
+    public GameObject SpawnCoin()
+    {
+        var lane = obstacleSpawnPoint[Engine.Random.Next(Math.Min(3, obstacleSpawnPoint.Count))];
+        return Spawn(coinTemplate, lane.Position2);
+    }
+
     private float Between(float a, float b) => a + (float)Engine.Random.NextDouble() * (b - a);
 
     private static GameObject Spawn(GameObject template, Vector2 at)

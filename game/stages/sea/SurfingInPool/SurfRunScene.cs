@@ -19,7 +19,15 @@ public static class SurfRunScene
     public const string FrontLayer = "Front";
     public const string HintLayer = "Hint";
 
-    public const float LevelDuration = 36;
+    /// <summary>
+    /// Seconds of progress over the whole slider, the most the clocks may grow it to while they still come, and what
+    /// one clock adds. The second part after the break fills its half in a whole duration; with the hits a child
+    /// does not jump and the clocks it takes, the ride lasts about a minute, and a ride with no press at all about
+    /// a minute and a half.
+    /// </summary>
+    public const float LevelDuration = 28;
+    public const float LongestRide = 34;
+    public const float ClockSeconds = 4;
     public const float MinWave = 2.2f;
     public const float MaxWave = 3.4f;
     public const float BonusMin = 1.5f;
@@ -155,8 +163,11 @@ public static class SurfRunScene
             _scoreText = text,
             _jumpButton = jumpButton,
             levelDuration = LevelDuration,
+            maxLevelDuration = LongestRide,
+            timePerTimeBonus = ClockSeconds,
             obstacleSpawnPoint = lanes,
-            obstacleTemplates = new[] { Item(art, "buoy", ItemType.Obstacle), Item(art, "rock", ItemType.Obstacle), Item(art, "crate", ItemType.Obstacle) },
+            // A ramp comes in now and then in place of an obstacle: the ride leaps off it with no need to jump.
+            obstacleTemplates = new[] { Ramp(art), Item(art, "buoy", ItemType.Obstacle), Item(art, "rock", ItemType.Obstacle), Item(art, "crate", ItemType.Obstacle) },
             dolphinTemplate = Dolphin(art),
             coinTemplate = Item(art, "coin", ItemType.Coin),
             coinAnimated = Flying(art, "coin"),
@@ -214,6 +225,13 @@ public static class SurfRunScene
         TouchBox(o, isTrigger: true);
         o.AddComponent(new Obstacle { _itemType = type, _animatedDeactivation = type == ItemType.Obstacle, _spriteRend = o.RequireComponent<SpriteRenderer>() });
         o.SetActive(false);
+        return o;
+    }
+
+    private static GameObject Ramp(Picture art)
+    {
+        var o = Item(art, "ramp", ItemType.Obstacle);
+        o.Tag = Scene16minigame9.RampTag;
         return o;
     }
 
