@@ -23,6 +23,7 @@ public static class DrombleGame
         (nameof(Scenes.MainMenu), MainMenuScene.Build, 5),
         (nameof(Scenes.LevelMap), LevelMap.LevelMapScene.Build, LevelMap.LevelMapScene.CameraSize),
         (nameof(Scenes.Final), FinalScene.Build, 4.4f),
+        (nameof(Scenes.FeedingGame), Stages.Tickets.FeedingGameScene.Build, Stages.Tickets.FeedingGameScene.CameraSize),
         (RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build, ArtLibrary.DefaultClosestHalfHeight),
     };
 
