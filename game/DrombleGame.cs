@@ -24,6 +24,7 @@ public static class DrombleGame
         (nameof(Scenes.LevelMap), LevelMap.LevelMapScene.Build, LevelMap.LevelMapScene.CameraSize),
         (nameof(Scenes.Final), FinalScene.Build, 4.4f),
         (nameof(Scenes.Scene1), Shell.DressUp.DressUpScene.Build, Shell.DressUp.DressUpScene.CameraSize),
+        (nameof(Scenes.FeedingGame), Stages.Tickets.FeedingGameScene.Build, Stages.Tickets.FeedingGameScene.CameraSize),
         (RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build, ArtLibrary.DefaultClosestHalfHeight),
     };
 
