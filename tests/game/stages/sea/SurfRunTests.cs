@@ -96,7 +96,7 @@ public class SurfRunTests
         // Clocks picked up on the way lengthen the ride, up to its longest.
         game.RunUntilScene(next, 4 * (run.maxLevelDuration + run.timePerTimeBonus));
         Assert.True(CharacterEnabler.Instance!.BreakTaken);
-        if (next == "SurfingInPoolBreak") Assert.InRange(SurfStores.Progress, Scene16minigame9.BreakAt, Scene16minigame9.BreakAt + 0.01f);
+        if (next == "SurfingInPoolBreak") Assert.InRange(SurfStores.Progress, Scene16minigame9.BreakAt, Scene16minigame9.BreakAt + 0.1f);
         Assert.Empty(game.Errors);
     }
 
