@@ -63,7 +63,7 @@ public static class Utils
     /// <summary>The rig is named by its data, or by the skin it wears when its data has no name.</summary>
     private static void Report(string format, Rig skeleton, string what)
     {
-        var name = string.IsNullOrEmpty(skeleton.Data.Name) ? skeleton.Skin?.Name ?? "" : skeleton.Data.Name;
+        var name = string.IsNullOrEmpty(skeleton.Data.Name) ? (skeleton.Skin ?? skeleton.Data.DefaultSkin).Name : skeleton.Data.Name;
         GameEngine.Current.Log.Error(string.Format(format, name, what));
     }
 }

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Shell;
 using Dromble.Players;
 using Dromble.Players.Shell;
 using Dromble.Tests.Game.Services;
+using Dromble.Tests.Game.Shell.Hints;
 using Maping;
 using Vorn;
 using Xunit;
@@ -80,6 +82,45 @@ public class TicketMapTests
         Assert.True(tray.m_Play!.ActiveSelf);
         Assert.Equal(9, MapController.Instance.m_Tickets.Count(t => t.ActiveSelf));
         game.RunUntilScene("Scene8", 5, "the tray run");
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>The child sees the ticket leave the row and the play mark come onto the game.</summary>
+    [Fact]
+    public void The_spent_ticket_goes_from_the_row_and_the_play_mark_shows_where_the_child_sees_them()
+    {
+        using var game = new Headless(StandIns.Catalog(), rasterize: true);
+        game.Enter("TestSceneMap");
+        game.Run(0.5f);
+        var map = MapController.Instance!;
+        var ticket = map.m_Tickets[map.LastTicket(gold: false)].Transform.Position2;
+        var book = map.m_MiniGames[0];
+        var before = DrawnFrame.Of(game.Engine);
+        game.TapWorld(book.Transform.Position2);
+        game.Run(1);
+        var after = DrawnFrame.Of(game.Engine);
+        int Changed(Vector2 world)
+        {
+            var at = game.ToScreen(world);
+            return after.Changed(before, (int)at.X - 12, after.Height - (int)at.Y - 12, 24, 24);
+        }
+        Assert.True(Changed(ticket) > 300, "the row's last ticket is gone");
+        Assert.True(Changed(book.m_Play!.Transform.Position2) > 300, "the play mark shows on the book");
+    }
+
+    /// <summary>A child who waits is shown the game to tap, and then, once it is paid, its play mark.</summary>
+    [Fact]
+    public void A_child_who_waits_gets_the_finger_on_a_game_and_then_on_its_play_mark()
+    {
+        using var game = new Headless(StandIns.Catalog());
+        game.Enter("TestSceneMap");
+        var hint = GameObject.FindObjectOfType<Dromble.Game.Shell.Hints.IdleHint>()!;
+        var map = MapController.Instance!;
+        game.RunUntil(() => hint.Finger is not null, TicketMapScene.HintDelay + 8, "the finger");
+        Assert.True(Vector2.Distance(hint.Finger!.Transform.Position2, map.m_MiniGames[0].Transform.Position2) < 1.5f);
+        game.TapWorld(map.m_MiniGames[0].Transform.Position2);
+        game.RunUntil(() => hint.Finger is not null, TicketMapScene.HintDelay + 8, "the finger again");
+        Assert.True(Vector2.Distance(hint.Finger!.Transform.Position2, map.m_MiniGames[0].m_Play!.Transform.Position2) < 1);
         Assert.Empty(game.Errors);
     }
 

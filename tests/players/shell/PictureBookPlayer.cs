@@ -20,6 +20,9 @@ public sealed class PictureBookPlayer : IScriptedPlayer
 
     public string Scene => "PictureBook";
 
+    /// <summary>Opens the book and waits for its paths, and taps no photo.</summary>
+    public bool OnlyOpens { get; init; }
+
     public IEnumerable<Gesture> Play(Hand hand)
     {
         yield return hand.Wait(1);
@@ -27,6 +30,7 @@ public sealed class PictureBookPlayer : IScriptedPlayer
         if (book.currentMenuState == MainMenuController.MenuState.mainMenu)
             yield return hand.Tap(ShellScreen.Of(hand, little ? "cake2" : "cake4"));
         yield return hand.Until(() => book.isAllowTimerAfterWay, "the paths to draw themselves", timeout: 10);
+        if (OnlyOpens) yield break;
         var next = book.mas_levelsSequence.FirstOrDefault(l => l.isThisNextLevel) ?? book.mas_levelsSequence.FirstOrDefault(l => l.isLevelUnlocked);
         yield return next is null
             ? hand.Tap(ShellScreen.Of(hand, "menuButton"))
