@@ -82,8 +82,8 @@ public static class Journey
         new(Scenes.WaterGunScene, 18, Scenes.LevelMap, WaterGunScene.Build, WaterGunScene.CameraSize),
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
-        new(Scenes.Scene11, 21, Scenes.LevelMap, SandCastleScene.Build, SandCastleScene.CameraSize),
-        new(Scenes.Scene8, 22, Scenes.Fireworks),
+        new(Scenes.Scene11, 21, Scenes.Scene8, SandCastleScene.Build, SandCastleScene.CameraSize),
+        new(Scenes.Scene8, 22, Scenes.Fireworks, TrayRunScene.Build, TrayRunScene.CameraSize),
         new(Scenes.Fireworks, FireworksLayer, Scenes.Final, FireworksScene.Build, FireworksScene.ClosestHalfHeight),
     };
 
