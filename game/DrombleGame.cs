@@ -40,7 +40,8 @@ public static class DrombleGame
         };
         foreach (var (name, build, closest) in ShellScenes) catalog.Add(name, build, closest);
         foreach (var stage in Journey.Built) catalog.Add(stage.Scene.ToString(), stage.Build!, stage.ClosestHalfHeight);
-        foreach (var room in Journey.Rooms.Concat(Journey.Asides)) catalog.Add(room.Scene.ToString(), room.Build, room.ClosestHalfHeight);
+        foreach (var room in Journey.Rooms) catalog.Add(room.Scene.ToString(), room.Build, room.ClosestHalfHeight);
+        foreach (var game in Stages.Tickets.TicketGames.All) catalog.Add(game.Scene.ToString(), game.Build, game.ClosestHalfHeight);
         return catalog;
     }
 
