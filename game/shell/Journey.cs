@@ -86,8 +86,8 @@ public static class Journey
         // On to the market once that stage is in the game; until then the bar leads back to the map.
         new(Scenes.BeachFeedingFreshStart, 19, Scenes.LevelMap, BeachFeedingScene.Build, BeachFeedingScene.CameraSize),
         new(Scenes.FoodMarket, 20, Scenes.Scene11),
-        new(Scenes.Scene11, 21, Scenes.LevelMap, SandCastleScene.Build, SandCastleScene.CameraSize),
-        new(Scenes.Scene8, 22, Scenes.Fireworks),
+        new(Scenes.Scene11, 21, Scenes.Scene8, SandCastleScene.Build, SandCastleScene.CameraSize),
+        new(Scenes.Scene8, 22, Scenes.Fireworks, TrayRunScene.Build, TrayRunScene.CameraSize),
         new(Scenes.Fireworks, FireworksLayer, Scenes.Final, FireworksScene.Build, FireworksScene.ClosestHalfHeight),
     };
 
