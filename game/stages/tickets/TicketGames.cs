@@ -1,5 +1,6 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Tickets.Cafe;
+using Dromble.Game.Stages.Tickets.WaterGun;
 using Vorn;
 
 namespace Dromble.Game.Stages.Tickets;
@@ -12,5 +13,6 @@ public static class TicketGames
     public static readonly IReadOnlyList<Game> All = new Game[]
     {
         new(Scenes.Cafe, CafeScene.Build, CafeScene.CameraSize),
+        new(Scenes.WaterBalloons, WaterBalloonsScene.Build, WaterBalloonsScene.CameraSize),
     };
 }
