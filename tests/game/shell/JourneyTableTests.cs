@@ -27,7 +27,8 @@ public class JourneyTableTests
     {
         var catalog = DrombleGame.Catalog();
         Assert.Equal(DrombleGame.ShellScenes.Select(s => s.Name).Concat(Journey.Built.Select(s => s.Scene.ToString()))
-            .Concat(Journey.Rooms.Select(r => r.Scene.ToString())), catalog.Names);
+            .Concat(Journey.Rooms.Select(r => r.Scene.ToString()))
+            .Concat(Dromble.Game.Stages.Tickets.TicketGames.All.Select(g => g.Scene.ToString())), catalog.Names);
         Assert.All(Journey.Built, s =>
         {
             Assert.True(s.ClosestHalfHeight > 0, $"{s.Scene} declares no closest camera.");
