@@ -19,7 +19,7 @@ namespace Dromble.Game.Stages.Sea;
 /// </summary>
 public static class BeachFeedingScene
 {
-    public const string Art = "beach-bar";
+    public const string Art = "seaside-bar";
     public const string BackdropLayer = "Backdrop";
     public const string SeatsLayer = "Seats";
     public const string BarLayer = "Bar";

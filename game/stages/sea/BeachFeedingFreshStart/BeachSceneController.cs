@@ -20,7 +20,7 @@ namespace Dromble.Game.Stages.Sea.BeachFeeding;
 /// </summary>
 public sealed class BeachSceneController : Component
 {
-    public const string Music = "beach_bar";
+    public const string Music = "bar_calypso";
     public const string SpawnSound = "FoodSpawn";
     public const string ServeSound = "FoodToClient";
 
