@@ -115,6 +115,42 @@ public class DressUpTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>Waiting brings the finger, which carries the next wished garment from its shelf towards its wisher.</summary>
+    [Fact]
+    public void Waiting_brings_a_finger_carrying_the_wished_garment_and_a_wrong_drop_flies_back()
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(nameof(Scenes.Scene1));
+        var level = DressUpLevel.Instance!;
+        game.RunUntil(() => level.WaitsForDrop, 40, "the first cloud");
+        var wish = level.Turn!.Player.WhatIsNextEntity()!;
+
+        game.Run(DressUpLevel.HintDelay - 1);
+        Assert.Equal(0, level.Hint!.HintsGiven);
+        game.RunUntil(() => level.Hint.HintsGiven == 1, 2, "the hint");
+        game.Steps(3);
+        Assert.NotNull(level.Hint.Finger);
+        // It sets off at the garment on its shelf, on the way to its wisher.
+        var to = level.Turn.Figure.GameObject.GetComponent<BoxCollider2D>()!.Bounds.Center;
+        Assert.True(DistanceToSegment(level.Hint.Finger!.Transform.Position2, wish.Transform.Position2, to) < 1.2f, "the finger is not on the way from the wished garment");
+
+        // The crown does not fit Father: dropped on him it flies back to its shelf and he wears no crown.
+        var father = level.Family.First(d => d.Player.playerType == PlayerType.pApa);
+        var crown = level.Garments.First(g => g.entityName == "hat-crown");
+        var shelf = crown.Transform.Position2;
+        game.DragWorld(shelf, father.Figure.GameObject.GetComponent<BoxCollider2D>()!.Bounds.Center);
+        game.Run(2);
+        Assert.True(Vector2.Distance(crown.Transform.Position2, shelf) < 0.05f);
+        Assert.NotEqual("hat-crown", Wardrobe.Worn(father.Player, EntityPart.Head));
+        Assert.Empty(game.Errors);
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var t = Math.Clamp(Vector2.Dot(p - a, b - a) / (b - a).LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + (b - a) * t);
+    }
+
     private static Entity Garment(Cloth cloth) => new GameObject(cloth.Name).AddComponent(new Entity { Cloth = cloth });
 
     /// <summary>The middle of the garment a figure shows in a slot, in the world.</summary>
