@@ -12,6 +12,7 @@ public static class TicketGames
 
     public static readonly IReadOnlyList<Game> All = new Game[]
     {
+        new(Scenes.FeedingGame, FeedingGameScene.Build, FeedingGameScene.CameraSize),
         new(Scenes.Cafe, CafeScene.Build, CafeScene.CameraSize),
         new(Scenes.WaterBalloons, WaterBalloonsScene.Build, WaterBalloonsScene.CameraSize),
     };
