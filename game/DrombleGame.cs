@@ -25,6 +25,7 @@ public static class DrombleGame
         (nameof(Scenes.Final), FinalScene.Build, 4.4f),
         (nameof(Scenes.TestSceneMap), Maping.TicketMapScene.Build, Maping.TicketMapScene.CameraSize),
         (nameof(Scenes.PictureBook), Qv.PictureBookScene.Build, Qv.PictureBookScene.CameraSize),
+        (nameof(Scenes.Scene1), Shell.DressUp.DressUpScene.Build, Shell.DressUp.DressUpScene.CameraSize),
         (RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build, ArtLibrary.DefaultClosestHalfHeight),
     };
 
@@ -41,7 +42,8 @@ public static class DrombleGame
         };
         foreach (var (name, build, closest) in ShellScenes) catalog.Add(name, build, closest);
         foreach (var stage in Journey.Built) catalog.Add(stage.Scene.ToString(), stage.Build!, stage.ClosestHalfHeight);
-        foreach (var room in Journey.Rooms.Concat(Journey.Asides)) catalog.Add(room.Scene.ToString(), room.Build, room.ClosestHalfHeight);
+        foreach (var room in Journey.Rooms) catalog.Add(room.Scene.ToString(), room.Build, room.ClosestHalfHeight);
+        foreach (var game in Stages.Tickets.TicketGames.All) catalog.Add(game.Scene.ToString(), game.Build, game.ClosestHalfHeight);
         return catalog;
     }
 

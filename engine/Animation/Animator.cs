@@ -142,7 +142,7 @@ public sealed class Animator : Component
         node.OnEnter?.Invoke(this);
         StateEntered?.Invoke(node.Name);
         if (playing.Time == 0)
-            foreach (var e in node.Motion.Events)
+            foreach (var e in node.Motion.AllEvents)
                 if (e.Time == 0) Raise(e.Name);
         return playing;
     }
@@ -158,12 +158,12 @@ public sealed class Animator : Component
         var length = motion.Length;
         if (!motion.Loop)
         {
-            foreach (var e in motion.Events)
+            foreach (var e in motion.AllEvents)
                 if (e.Time > from && e.Time <= Math.Min(to, length)) Raise(e.Name);
             return;
         }
         for (var cycle = (int)MathF.Floor(from / length); cycle * length <= to; cycle++)
-            foreach (var e in motion.Events)
+            foreach (var e in motion.AllEvents)
             {
                 var at = cycle * length + e.Time;
                 if (at > from && at <= to) Raise(e.Name);

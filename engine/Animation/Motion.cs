@@ -24,6 +24,36 @@ public abstract class Motion
     /// <summary>Clip events by time, seconds from the clip's start.</summary>
     public virtual IReadOnlyList<(float Time, string Name)> Events => Array.Empty<(float, string)>();
 
+    private List<(float Time, string Name)>? added;
+    private (float Time, string Name)[]? all;
+    private int allFrom = -1;
+
+    /// <summary>
+    /// Adds an event to the clip after it was made, at a time in seconds from its start (an event past the end
+    /// is raised at the end); the animators that play it raise it with its own events.
+    /// </summary>
+    public void AddEvent(float time, string name)
+    {
+        (added ??= new()).Add((Math.Clamp(time, 0, Length), name));
+        all = null;
+    }
+
+    /// <summary>The clip's own events and those added to it, by time.</summary>
+    public IReadOnlyList<(float Time, string Name)> AllEvents
+    {
+        get
+        {
+            if (added is null) return Events;
+            var own = Events;
+            if (all is null || allFrom != own.Count)
+            {
+                all = own.Concat(added).OrderBy(e => e.Time).ToArray();
+                allFrom = own.Count;
+            }
+            return all;
+        }
+    }
+
     /// <summary>The state is entered, cross-fading in over <paramref name="fade"/> seconds.</summary>
     public virtual void Begin(GameObject target, float fade) { }
 

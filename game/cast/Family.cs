@@ -57,7 +57,11 @@ public static class Family
         var data = engine.Art.Rig(sheet.Picture);
         var p = Proportions.Of(data, sheet.IsDog ? "legFrontNear" : "legNear");
         var props = sheet.Repertoire.Names.Values.Select(v => v.Prop).OfType<string>().Distinct().ToList();
-        if (!sheet.IsDog) AddProps(engine, data, props);
+        if (!sheet.IsDog)
+        {
+            AddProps(engine, data, props);
+            AddClothesSlots(data);
+        }
         foreach (var (name, (move, prop)) in sheet.Repertoire.Names)
         {
             var clip = (sheet.IsDog ? MoveLibrary.Dog(move, p) : MoveLibrary.Drombles(move, p)).Named(name);
@@ -89,6 +93,39 @@ public static class Family
         for (var b = data.Bone(PropHand); b.Parent >= 0; b = data.Bones[b.Parent]) slant += b.Rotation;
         foreach (var prop in props)
             data.DefaultSkin.Set(PropSlot, RigAttachment.Of(prop, PropHand, picture.Sprite(prop), new Vector2(-0.1f, 0.02f), -slant));
+    }
+
+    /// <summary>The slots clothes are worn in, empty until something is put on.</summary>
+    public const string HatSlot = "hat";
+    public const string TopSlot = "top";
+    public const string TrouserNearSlot = "trouserNear";
+    public const string TrouserFarSlot = "trouserFar";
+    public const string HandThingSlot = "handThing";
+
+    /// <summary>
+    /// Empty slots for clothes, each drawn where the garment belongs: a hat over the whole head, a top over the
+    /// torso and under the near arm, a trouser leg over each leg and under its foot, a thing in the near hand.
+    /// </summary>
+    private static void AddClothesSlots(RigData data)
+    {
+        var head = data.Bones.Where(b => IsWithin(data, b, "head")).Select(b => b.Name).ToHashSet();
+        var firstHead = data.Slots.First(s => head.Contains(s.Bone)).Name;
+        var lastHead = data.Slots.Last(s => head.Contains(s.Bone));
+        var afterHead = data.Slots.SkipWhile(s => s != lastHead).Skip(1).FirstOrDefault()?.Name;
+        data.AddSlot(HatSlot, "head", null, before: afterHead);
+        data.AddSlot(TopSlot, "body", null, before: firstHead);
+        data.AddSlot(TrouserNearSlot, "legNear", null, before: "footNear");
+        data.AddSlot(TrouserFarSlot, "legFar", null, before: "footFar");
+        data.AddSlot(HandThingSlot, PropHand, null, before: PropHand);
+    }
+
+    private static bool IsWithin(RigData data, BoneData bone, string ancestor)
+    {
+        for (var b = bone; ; b = data.Bones[b.Parent])
+        {
+            if (b.Name == ancestor) return true;
+            if (b.Parent < 0) return false;
+        }
     }
 
     private static IReadOnlyList<(string, float)> Ears(CastSheet sheet) =>

@@ -22,6 +22,11 @@ public enum Move
     Scoop,
     Surf,
     Flip,
+    SitDown,
+    StandUp,
+    Drink,
+    Eat,
+    Sad,
 }
 
 /// <summary>The shared motions, built for a figure's proportions.</summary>
@@ -44,6 +49,11 @@ public static class MoveLibrary
         Move.Scoop => ActionMotions.Scoop(p),
         Move.Surf => StandingMotions.Surf(p),
         Move.Flip => ActionMotions.Flip(p),
+        Move.SitDown => SeatedMotions.SitDown(p),
+        Move.StandUp => SeatedMotions.StandUp(p),
+        Move.Drink => SeatedMotions.Drink(p),
+        Move.Eat => SeatedMotions.Eat(p),
+        Move.Sad => SeatedMotions.Sad(p),
         _ => ActionMotions.Give(p),
     };
 
@@ -51,7 +61,7 @@ public static class MoveLibrary
     {
         Move.Walk or Move.Carry => DogMotions.Walk(p),
         Move.Run => DogMotions.Run(p),
-        Move.Sit => DogMotions.Sit(),
+        Move.Sit or Move.SitDown or Move.Drink or Move.Eat or Move.Sad => DogMotions.Sit(),
         Move.Joy or Move.Jump or Move.Flip => DogMotions.Joy(),
         Move.Surf => DogMotions.Idle(),
         Move.Talk => DogMotions.Talk(),

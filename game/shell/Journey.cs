@@ -39,11 +39,13 @@ public static class Journey
 
     /// <summary>
     /// A scene inside a stop that has no button of its own on the map (the cockpit inside the flight, the run inside
-    /// the surfing): the stage of that stop leads into it, and it leads on as its own code says.
+    /// the surfing): the stage of that stop leads into it, and it leads on as its own code says. A room played
+    /// <paramref name="Aside"/> is on no way: nothing a child does leads into it, so it is played by name (the
+    /// tour and random play reach it so).
     /// </summary>
-    public sealed record Room(Scenes Scene, Scenes Stage, Action<Scene> Build, float ClosestHalfHeight);
+    public sealed record Room(Scenes Scene, Scenes Stage, Action<Scene> Build, float ClosestHalfHeight, bool Aside = false);
 
-    /// <summary>Every scene inside a stop, in journey order.</summary>
+    /// <summary>Every scene inside a stop, in journey order, those played aside last.</summary>
     public static readonly IReadOnlyList<Room> Rooms = new Room[]
     {
         new(Scenes.CockpitPreflightInspection, Scenes.s16BoardingFlightLanding, CockpitScene.Build, CockpitScene.CloseUpSize),
@@ -51,6 +53,8 @@ public static class Journey
         new(Scenes.SurfingInPool, Scenes.SurfingInCharacterSelection, SurfRunScene.Build, Scene16minigame9.CameraSize),
         new(Scenes.SurfingInPoolBreak, Scenes.SurfingInCharacterSelection, SurfBreakScene.Build, Scene16minigame9.CameraSize),
         new(Scenes.SurfingInPoolFinish, Scenes.SurfingInCharacterSelection, SurfFinishScene.Build, Scene16minigame9.CameraSize),
+        // A take-off of its own, while the flight's second visit already takes off, flies and lands before the map.
+        new(Scenes.PlaneDeparture, Scenes.s16BoardingFlightLanding, PlaneDepartureScene.Build, PlaneDepartureScene.CameraSize, Aside: true),
     };
 
     public const int FireworksLayer = PlayerLevelMapData.TopLayer;
@@ -89,16 +93,6 @@ public static class Journey
 
     /// <summary>The stages that are in the game, in journey order.</summary>
     public static IEnumerable<Stage> Built => Stages.Where(s => s.IsBuilt);
-
-    /// <summary>
-    /// Scenes of a stop that no way passes: nothing a child does leads into them, so they are played by name
-    /// (the tour and random play reach them so). The departure is a take-off of its own, while the flight's
-    /// second visit already takes off, flies and lands before the map.
-    /// </summary>
-    public static readonly IReadOnlyList<Room> Asides = new Room[]
-    {
-        new(Scenes.PlaneDeparture, Scenes.s16BoardingFlightLanding, PlaneDepartureScene.Build, PlaneDepartureScene.CameraSize),
-    };
 
     public static Stage Of(Scenes scene) =>
         Stages.FirstOrDefault(s => s.Scene == scene) ?? throw new KeyNotFoundException($"{scene} is not a stage of the journey.");

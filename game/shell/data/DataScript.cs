@@ -44,6 +44,9 @@ public sealed class DataScript : Component
     public bool m_isPlayCafe;
     public float m_MapCameraPositionX = 8;
     public bool isCafeTutorial;
+
+    /// <summary>The cafe's first drop while it waits, formed, for the child's first tap.</summary>
+    public Component? currentDrop;
     public bool isWaterGunTutorial;
     public bool[]? m_ListOfOppenedGames;
     public bool isGoodMap;

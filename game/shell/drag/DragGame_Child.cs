@@ -41,6 +41,15 @@ public sealed class DragGame_Child : Component, IBeginDragHandler, IDragHandler,
     public float size_End;
     public bool isNeedChangeRotate;
 
+    /// <summary>
+    /// For an item that may go to several places (a garment any of the family can wear): whether a drop place takes
+    /// it. A place that takes it is told (<see cref="dropped"/>) and the item is back where it started at once, ready
+    /// to be taken again; let go anywhere else it flies back, and the place under it, if any, is told (<see cref="missed"/>).
+    /// </summary>
+    public Func<DragGame_Parent, bool>? accepts;
+    public Action<DragGame_Parent>? dropped;
+    public Action<DragGame_Parent?>? missed;
+
     private Vector2 grab;
 
     protected override void Start()
@@ -121,6 +130,11 @@ public sealed class DragGame_Child : Component, IBeginDragHandler, IDragHandler,
         isInMoveNow = false;
         ReturnDefault__OrderInLayer();
         ReturnDefault__SortingLayer();
+        if (accepts is not null)
+        {
+            DropOnAny(Finger(e));
+            return;
+        }
         if (PlaceUnder(Finger(e)) is { } parent)
         {
             placed = true;
@@ -131,6 +145,21 @@ public sealed class DragGame_Child : Component, IBeginDragHandler, IDragHandler,
         }
         SetState(DragGame_Child_State.dropWrong);
         currentCoroutine = StartRoutine(StaticParams.MoveBack(Transform));
+    }
+
+    private void DropOnAny(Vector2 point)
+    {
+        var place = Physics2D.OverlapPointAll(point).Select(c => c.GetComponent<DragGame_Parent>()).FirstOrDefault(p => p is not null);
+        if (place is not null && accepts!(place))
+        {
+            Transform.Position = new Vector3(defaultPosition, 0);
+            SetState(DragGame_Child_State.defaultState);
+            dropped?.Invoke(place);
+            return;
+        }
+        SetState(DragGame_Child_State.dropWrong);
+        currentCoroutine = StartRoutine(StaticParams.MoveBack(Transform));
+        missed?.Invoke(place);
     }
 
     private static Vector2 Finger(PointerEvent e) => Camera.Main?.ScreenToWorldPoint(e.Position) ?? Vector2.Zero;

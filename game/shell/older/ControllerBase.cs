@@ -1,6 +1,7 @@
 using System.Collections;
 using Dromble.Engine;
 using Dromble.Engine.UI;
+using Dromble.Game.Shell.Characters;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -22,12 +23,20 @@ public abstract class ControllerBase : Component
     public bool isPause;
     public Text? m_timerText;
 
+    /// <summary>Who says the game's lines; without one the start voice plays as a plain sound.</summary>
+    public PlayerController? m_Speaker;
+
     public void StartAudioDialog(Init del)
     {
         m_timerText ??= m_timerGO?.GetComponent<Text>();
         if (string.IsNullOrEmpty(m_StartAudio))
         {
             del(Array.Empty<object>());
+            return;
+        }
+        if (m_Speaker is not null)
+        {
+            StartRoutine(SayThen(m_StartAudio, del));
             return;
         }
         AudioController.PlaySound(m_StartAudio, StreamGroup.FX, 1);
@@ -39,7 +48,7 @@ public abstract class ControllerBase : Component
 
     public virtual void PlayAgain() => m_dialogGO?.SetActive(false);
 
-    public virtual void Exit() => SceneLoader.SwitchToScene(Scenes.TestSceneMap, -1);
+    public virtual void Exit() => SceneExit.To(Scenes.TestSceneMap);
 
     public static float distance(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => System.Numerics.Vector2.Distance(a, b);
 
@@ -58,6 +67,13 @@ public abstract class ControllerBase : Component
         yield return Wait.Seconds(1);
         currentDelegate(Array.Empty<object>());
         m_timerGO?.SetActive(false);
+    }
+
+    private IEnumerator SayThen(string clip, Init del)
+    {
+        yield return StaticParams.Say(m_Speaker!, clip);
+        yield return Wait.Seconds(AfterVoice);
+        del(Array.Empty<object>());
     }
 
     private void Show(string text)

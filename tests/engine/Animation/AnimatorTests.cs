@@ -73,6 +73,27 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void An_event_added_to_a_clip_is_heard_in_time_order_with_its_own_and_at_the_end_when_set_past_it()
+    {
+        using var game = new Headless();
+        var controller = Door();
+        var rattle = controller.State("Rattle").Motion;
+        rattle.AddEvent(0.1f, "creak");
+        rattle.AddEvent(9, "last");
+        var door = new GameObject("door").AddComponent(new Animator { Controller = controller });
+        var ears = door.GameObject.AddComponent(new Ears());
+        game.Step();
+        door.SetTrigger("Knock");
+        game.Run(0.2f);
+        Assert.Equal(new[] { "creak" }, ears.Heard);
+        game.Run(0.5f);
+        Assert.Equal(new[] { "creak", "bang", "last" }, ears.Heard);
+        door.SetTrigger("Knock");
+        game.Run(0.7f);
+        Assert.Equal(new[] { "creak", "bang", "last", "creak", "bang", "last" }, ears.Heard);
+    }
+
+    [Fact]
     public void Play_and_cross_fade_jump_to_states_and_unknown_names_are_errors()
     {
         using var game = new Headless();

@@ -27,7 +27,8 @@ public class JourneyTableTests
     {
         var catalog = DrombleGame.Catalog();
         Assert.Equal(DrombleGame.ShellScenes.Select(s => s.Name).Concat(Journey.Built.Select(s => s.Scene.ToString()))
-            .Concat(Journey.Rooms.Concat(Journey.Asides).Select(r => r.Scene.ToString())), catalog.Names);
+            .Concat(Journey.Rooms.Select(r => r.Scene.ToString()))
+            .Concat(Dromble.Game.Stages.Tickets.TicketGames.All.Select(g => g.Scene.ToString())), catalog.Names);
         Assert.All(Journey.Built, s =>
         {
             Assert.True(s.ClosestHalfHeight > 0, $"{s.Scene} declares no closest camera.");
@@ -40,7 +41,7 @@ public class JourneyTableTests
         Assert.All(Journey.Rooms, r =>
         {
             Assert.True(r.ClosestHalfHeight > 0, $"{r.Scene} declares no closest camera.");
-            Assert.Contains(Journey.Of(r.Stage).Way ?? Array.Empty<Scenes>(), w => w == r.Scene);
+            Assert.Equal(!r.Aside, (Journey.Of(r.Stage).Way ?? Array.Empty<Scenes>()).Contains(r.Scene));
         });
     }
 }

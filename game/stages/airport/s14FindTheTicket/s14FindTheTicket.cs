@@ -107,6 +107,9 @@ public sealed class s14FindTheTicket : Component
     /// <summary>True while the hint may come: after each talk of Diradu's, until the next begins.</summary>
     public bool tipsRepeat { get; private set; }
 
+    /// <summary>What Diradu says again with each hint of the present wait.</summary>
+    public string tipsLine { get; private set; } = PutOnScanner;
+
     /// <summary>The members checked so far, in the order they came.</summary>
     public List<Players> Served { get; } = new();
 
@@ -158,7 +161,7 @@ public sealed class s14FindTheTicket : Component
         yield return Say(clerk, PutOnScanner);
         gameStage = GameStage.Scanner;
         ClerkIdles();
-        StartTips();
+        TipsRepeat(PutOnScanner);
     }
 
     private void NextPassportState()
@@ -206,7 +209,7 @@ public sealed class s14FindTheTicket : Component
             yield return Say(clerk, FindThePassport);
         }
         ClerkIdles();
-        StartTips();
+        TipsRepeat(currentPhraseName);
     }
 
     /// <summary>The ticket lies on its owner's passport: on to the next member, or, after the seventh, the finish.</summary>
@@ -240,7 +243,7 @@ public sealed class s14FindTheTicket : Component
         StartRoutine(Say(clerk, WellDone));
         yield return Wait.Seconds(AfterCorrect);
         ClerkIdles();
-        StartTips();
+        TipsRepeat(PutOnScanner);
     }
 
     /// <summary>A wrong passport: Diradu says so kindly; the hint goes on as it was.</summary>
@@ -264,29 +267,26 @@ public sealed class s14FindTheTicket : Component
 
     /// <summary>
     /// The hint due now: the finger carries the ticket to the scanner, or to the passport of the member named,
-    /// while Diradu says again what to do.
+    /// while Diradu says again the line of this wait.
     /// </summary>
     public Hint? Tip()
     {
         if (ticket is not { accepted: false } t) return null;
         Vector2 to;
-        string line;
-        if (gameStage == GameStage.Scanner)
-        {
-            to = scanner.Transform.Position2;
-            line = PutOnScanner;
-        }
-        else if (gameStage == GameStage.Ticket && passport.GetCurrentPassport(playerTicketOrder.ToString()) is { } p)
-        {
-            to = p.Position2;
-            line = currentPhraseName;
-        }
+        if (gameStage == GameStage.Scanner) to = scanner.Transform.Position2;
+        else if (gameStage == GameStage.Ticket && passport.GetCurrentPassport(playerTicketOrder.ToString()) is { } p) to = p.Position2;
         else return null;
-        return Hint.Show(HintGesture.Carry(t.Centre, to, TipsDragSeconds)).AndSay(line) with { With = () => Clerk(ClerkAsk, 0.5f) };
+        return Hint.Show(HintGesture.Carry(t.Centre, to, TipsDragSeconds)).AndSay(tipsLine) with { With = () => Clerk(ClerkAsk, 0.5f) };
     }
 
-    private void StartTips()
+    /// <summary>
+    /// Starts the wait's hints over: the first comes <see cref="TipsFirstWait"/> seconds from now, then one
+    /// <see cref="TipsRepeatWait"/> seconds after each, every one with <paramref name="clip"/> said again, while the
+    /// child does not hold the ticket. The next talk of Diradu's stops them.
+    /// </summary>
+    public void TipsRepeat(string clip)
     {
+        tipsLine = clip;
         tipsRepeat = true;
         tips?.Rest();
     }

@@ -95,21 +95,17 @@ public static class CockpitScene
             cameraSmallOrthoSize = CloseUpSize,
         };
 
-        // One finger for the stage: small on a panel seen close up, full size on the lever and the radio from the seats.
-        foreach (var (scale, closeUp) in new[] { (CloseUpFinger, true), (WideFinger, false) })
+        CockpitFingerTutorial.Make(new[] { (CloseUpFinger, true), (WideFinger, false) }.Select(size => new IdleHint
         {
-            IdleHint.AddTo(stage, new IdleHint
-            {
-                Delay = FingerDelay,
-                Repeat = HintRepeat,
-                RepeatAfterHint = true,
-                Waiting = () => controller.HintTarget is not null && IsCloseUp(scaffold.Camera) == closeUp,
-                Next = () => controller.HintTarget is { } at ? Tap(at, controller.HintsThisWait++ > 0 ? controller.AskedBy : null) : null,
-                Speaker = controller.pilot1.Voice,
-                Layer = HintLayer,
-                FingerScale = scale,
-            });
-        }
+            Delay = FingerDelay,
+            Repeat = HintRepeat,
+            RepeatAfterHint = true,
+            Waiting = () => controller.HintTarget is not null && IsCloseUp(scaffold.Camera) == size.Item2,
+            Next = () => controller.HintTarget is { } at ? Tap(at, controller.HintsThisWait++ > 0 ? controller.AskedBy : null) : null,
+            Speaker = controller.pilot1.Voice,
+            Layer = HintLayer,
+            FingerScale = size.Item1,
+        }));
         stage.AddComponent(controller);
     }
 

@@ -85,7 +85,7 @@ public sealed class GamePlanePreflightInspectionController : Component
 
     private void PlanePreflightInspectionInitScene()
     {
-        foreach (var engine in engines) engine.onEngineUsed += UsingEngine;
+        foreach (var engine in engines) engine.onEngineUsed.AddListener(UsingEngine);
         enginesUsed = 0;
         cameraInitialOrthoSize = camera.OrthographicSize;
         cameraInitialPosition = camera.Transform.Position;

@@ -27,10 +27,10 @@ public sealed class PreflightInspectionEngine : Component, IPointerDownHandler
     public PreflightInspectionEngineOrderNumber EngineOrderNumber => engineOrderNumber;
 
     /// <summary>
-    /// Raised with this engine when it starts. It belongs to the engine from its making, whether or not the engine
-    /// has woken yet, so a listener added when the scene starts is never lost.
+    /// Raised with this engine when it starts. Each engine makes its own, empty, with itself, whether or not it has
+    /// woken yet, so a listener added when the scene starts is never lost.
     /// </summary>
-    public event Action<PreflightInspectionEngine>? onEngineUsed;
+    public PreflightInspectionEngineEvent onEngineUsed { get; } = new();
 
     protected override void Awake()
     {
@@ -53,6 +53,6 @@ public sealed class PreflightInspectionEngine : Component, IPointerDownHandler
         collider.Enabled = false;
         animator.SetTrigger(EngineSpin.StartTrigger);
         AudioController.PlaySound(StartSound, StreamGroup.FX, 1, false);
-        onEngineUsed?.Invoke(this);
+        onEngineUsed.Invoke(this);
     }
 }

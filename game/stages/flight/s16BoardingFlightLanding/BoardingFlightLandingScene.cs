@@ -32,6 +32,9 @@ public static class BoardingFlightLandingScene
     /// <summary>The plane on the map starts small, grows as it climbs and shrinks as it comes down.</summary>
     public const float MapPlaneScale = 0.5f;
 
+    /// <summary>Another plane climbing away far off over the field while the family boards.</summary>
+    public const float FarPlaneScale = 0.22f;
+
     /// <summary>The skip button sits on the screen above the fades, like the pause button.</summary>
     public const int SkipOrder = Panels.PauseOrder;
 
@@ -45,6 +48,10 @@ public static class BoardingFlightLandingScene
 
         var boarding = new GameObject("Boarding");
         Layer(art.Spawn("gateField", boarding.Transform), FieldLayer);
+        var farPlane = Layer(art.Spawn("takeoffPlane", boarding.Transform), FieldLayer, 1);
+        farPlane.Transform.LocalScale = new Vector3(FarPlaneScale, FarPlaneScale, 1);
+        farPlane.AddComponent(new Animator { Controller = PlaneMotions.FarClimb(art.Point("farPlaneStart"), Airplane.TakeoffFlag) });
+        farPlane.AddComponent(new Airplane());
         Layer(art.Spawn("gatePlane", boarding.Transform), PlaneLayer);
         Layer(art.Spawn("gateStairs", boarding.Transform), StairsLayer);
         Layer(art.Spawn("gateJamb", boarding.Transform), FrontLayer);
@@ -77,6 +84,13 @@ public static class BoardingFlightLandingScene
         marker.Transform.LocalScale = new Vector3(MapPlaneScale, MapPlaneScale, 1);
         marker.Transform.LocalRotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
         var teller = Posed(Family.Dava(art.Point("davaAtMap"), route.Transform), MapFigureScale);
+        var dots = RouteMap.Fractions(OnTheFlight.RouteTime).Select(f =>
+        {
+            var dot = Layer(art.Spawn("routeDot", route.Transform), FieldLayer, 1);
+            dot.Transform.Position2 = Vector2.Lerp(from, to, f);
+            return dot;
+        }).ToArray();
+        var routeMap = route.AddComponent(new RouteMap { points = dots });
         route.SetActive(false);
 
         var landing = new GameObject("Landing");
@@ -96,6 +110,7 @@ public static class BoardingFlightLandingScene
             boarding = boarding,
             airplaneFlying = flying,
             map = route,
+            routeMap = routeMap,
             landing = landing,
             fader = Fader(),
             motherAnimator = new FlagAnimator(mother, "idle", "walk", "talk"),

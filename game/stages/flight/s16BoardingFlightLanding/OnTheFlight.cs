@@ -47,7 +47,7 @@ public sealed class OnTheFlight : Component
 
     private const float TakeoffSeen = 2.5f;
     private const float FadeTime = 0.5f;
-    private const float RouteTime = 7;
+    public const float RouteTime = 7;
     private const float RouteLargest = 1;
     private const float RouteSmallest = 0.5f;
     private const float AfterLanding = 0.5f;
@@ -67,6 +67,9 @@ public sealed class OnTheFlight : Component
     public required GameObject boarding { get; init; }
     public required GameObject airplaneFlying { get; init; }
     public required GameObject map { get; init; }
+
+    /// <summary>The map's dotted way, drawn behind the plane as it flies.</summary>
+    public required RouteMap routeMap { get; init; }
     public required GameObject landing { get; init; }
     public required Image fader { get; init; }
 
@@ -174,6 +177,7 @@ public sealed class OnTheFlight : Component
         AudioController.StopSound(TakeoffSound, StreamGroup.FX);
         airplaneFlying.SetActive(false);
         map.SetActive(true);
+        routeMap.StartDrawing();
         airplane.MoveTo(finishPoint, RouteTime).SetEase(Ease.Linear);
         airplane.ScaleTo(new Vector3(RouteLargest, RouteLargest, 0), RouteTime / 2)
             .OnComplete(() => airplane.ScaleTo(new Vector3(RouteSmallest, RouteSmallest, 0), RouteTime / 2));

@@ -30,6 +30,21 @@ public static class PlaneMotions
     private const float FlareTime = 0.6f;
     private const float NoseDownTime = 0.7f;
 
+    // A plane far off over the field, already in the air: a steady climb away, nose up.
+    private const float FarClimbLength = 12;
+    private static readonly Vector2 FarClimbSpeed = new(0.9f, 0.22f);
+    private const float FarClimbPitch = 10;
+
+    /// <summary>A far plane's climb from <paramref name="start"/>, begun when the flag <paramref name="flag"/> is set.</summary>
+    public static AnimatorController FarClimb(Vector2 start, string flag)
+    {
+        var controller = new AnimatorController("far climb").Bool(flag);
+        controller.AddState(Rest, SampledMotion.Of(Rest, 0, _ => new Pose(start, FarClimbPitch)));
+        controller.AddState(flag, SampledMotion.Of(flag, FarClimbLength, t => new Pose(start + FarClimbSpeed * t, FarClimbPitch)));
+        controller.AddTransition(Rest, flag).When(flag).Fade(0);
+        return controller;
+    }
+
     /// <summary>The take-off from the wheels' place on the runway, begun by the trigger <paramref name="trigger"/>.</summary>
     public static AnimatorController Takeoff(Vector2 start, string trigger)
     {

@@ -59,7 +59,7 @@ public sealed class FireWorks_PlaygroundController : Component
     public required GameObject finishPanel { get; init; }
     public required FireWorks_Box fireworksBox { get; init; }
     public required PlayerController Speaker { get; init; }
-    public required IdleHint Hints { get; init; }
+    public required FireWorks_Tutorial _tutorial { get; init; }
 
     /// <summary>Pictures made only for the close view, put away when the camera goes far.</summary>
     public IReadOnlyList<GameObject> _closeView { get; init; } = Array.Empty<GameObject>();
@@ -74,12 +74,14 @@ public sealed class FireWorks_PlaygroundController : Component
     public float _hintTime;
     public bool firstRocketExplosioned;
     public FireWorks_Rocket? selectFirstRocket;
-    private bool onGameEnd;
     private Routine? hint;
-    private Vector2 hintAt;
     private float slider;
+    private bool lit;
 
-    public bool GetOnGameEnd => onGameEnd;
+    /// <summary>Set once the spawn loop has ended: rockets launched from then on cannot be tapped.</summary>
+    public bool OnGameEnd { get; private set; }
+
+    public bool GetOnGameEnd => OnGameEnd;
 
     /// <summary>Set once the finish card is up and the progress saved.</summary>
     public bool Finished { get; private set; }
@@ -113,7 +115,7 @@ public sealed class FireWorks_PlaygroundController : Component
     {
         finishPanel.SetActive(false);
         firstRocketExplosioned = false;
-        onGameEnd = false;
+        OnGameEnd = false;
         SetSlider(_startSliderValue);
         _slider.SetActive(false);
         foreach (var template in rocketPrefabs) poolManager.CreatePool(template, 2);
@@ -131,8 +133,15 @@ public sealed class FireWorks_PlaygroundController : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>The father's torch touches the fuse: it starts to burn.</summary>
-    public void Ignition() => fire.SetActive(true);
+    /// <summary>The father's torch touches the fuse: it starts to burn, once, however often the torch touches it.</summary>
+    public void Ignition()
+    {
+        if (lit) return;
+        lit = true;
+        fire.SetActive(true);
+    }
+
+    public bool Lit => lit;
 
     public void LaunchFirstRocket() => Tweens.DelayedCall(0, LaunchFirstRocketDelay, unscaled: false).SetTarget(Transform);
 
@@ -192,7 +201,7 @@ public sealed class FireWorks_PlaygroundController : Component
             Spown(0);
             return;
         }
-        if (_hintTime >= HintAfter && hint is null && !onGameEnd)
+        if (_hintTime >= HintAfter && hint is null && !OnGameEnd)
         {
             ShowHint(rocket);
             // The demonstration burst marks the rocket as burst, so the child's tap cannot burst it again.
@@ -201,23 +210,27 @@ public sealed class FireWorks_PlaygroundController : Component
     }
 
     /// <summary>The finger on the rocket for a moment, to show the tap.</summary>
-    private void ShowHint(FireWorks_Rocket rocket)
-    {
-        hintAt = rocket.Transform.Position2;
-        hint = StartRoutine(HintRoutine());
-    }
+    private void ShowHint(FireWorks_Rocket rocket) => hint = StartRoutine(HintRoutine(rocket.GameObject));
 
-    private IEnumerator<object?> HintRoutine()
+    private IEnumerator<object?> HintRoutine(GameObject rocket)
     {
-        Hints.Give();
+        _tutorial.Show(rocket, rocket.Transform.Position2);
         yield return Wait.Seconds(HintShows);
-        Hints.Rest();
+        _tutorial.StopTaping(rocket);
         _hintTime = 0;
         hint = null;
     }
 
     /// <summary>The hint the finger shows: a tap where the rocket is.</summary>
-    public Hint HintAtRocket() => Hint.Show(HintGesture.Tap(hintAt, 1), HintShows);
+    public Hint? HintAtRocket() =>
+        FingerTutotialFire.instance is { } fingers ? Hint.Show(HintGesture.Tap(fingers.At, 1), HintShows) : null;
+
+    /// <summary>A tap on a rocket: the finger that shows it goes at once.</summary>
+    public void RocketTapped(FireWorks_Rocket rocket)
+    {
+        _tutorial.TapObject(rocket.GameObject);
+        _tutorial.StopTaping(rocket.GameObject);
+    }
 
     public void RocketOnExplosion()
     {
@@ -254,8 +267,9 @@ public sealed class FireWorks_PlaygroundController : Component
         SoundHelper.FunDisable();
         SoundHelper.HintDisable();
         pauseBtn.SetActive(false);
+        _tutorial.Complate();
         Tweens.DelayedCall(FinaleAfterEnd, EndGameDelay, unscaled: false).SetTarget(Transform);
-        onGameEnd = true;
+        OnGameEnd = true;
         Tweens.DelayedCall(CardAfterEnd, SwitchToMainmenu, unscaled: false).SetTarget(Transform);
     }
 

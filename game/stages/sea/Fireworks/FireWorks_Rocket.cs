@@ -86,6 +86,7 @@ public sealed class FireWorks_Rocket : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEvent e)
     {
+        FireWorks_PlaygroundController.Instance?.RocketTapped(this);
         if (isExplosion || !touchActive) return;
         if (Burst()) FireWorks_PlaygroundController.Instance?.CountTap();
     }

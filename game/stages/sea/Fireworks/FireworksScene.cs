@@ -37,7 +37,7 @@ public static class FireworksScene
 
     public const float FigureScale = 0.45f;
     public const float DogScale = 0.62f;
-    public const float RocketScale = 1.8f;
+    public const float RocketScale = 2.6f;
 
     /// <summary>A rocket answers a tap this far from its middle, a good part of the far view's height.</summary>
     public const float RocketReach = 2.4f;
@@ -109,6 +109,9 @@ public static class FireworksScene
             Layer = HintLayer,
             FingerScale = FarHalfHeight / 5,
         });
+        var fingers = stage.AddComponent(new FingerTutotialFire { Hints = hints });
+        camera.GameObject.AddComponent(new FireWorks_Camera());
+        father.GameObject.AddComponent(new FireWorks_Torchbearer { Figure = father });
         stage.AddComponent(new FireWorks_PlaygroundController
         {
             poolManager = pool,
@@ -125,7 +128,7 @@ public static class FireworksScene
             finishPanel = scaffold.FinishPanel,
             fireworksBox = box.AddComponent(new FireWorks_Box { dynamicRockets = decorations }),
             Speaker = FamilyWalker.Speaker(dava),
-            Hints = hints,
+            _tutorial = stage.AddComponent(new FireWorks_Tutorial { Fingers = fingers }),
             _closeView = new[] { skyNear },
         });
         stage.AddComponent(new PapaIgniter
@@ -168,25 +171,25 @@ public static class FireworksScene
             SortingLayer = RocketsLayer,
             SortingOrder = 1,
         });
-        trail.Transform.LocalPosition = new Vector3(0, -1.3f, 0);
+        trail.Transform.LocalPosition = new Vector3(0, -1.3f * RocketScale / 1.8f, 0);
         var burst = new GameObject("Burst", o.Transform).AddComponent(new ParticleSystem
         {
             Sprite = star,
             Loop = false,
             Duration = 0.1f,
             EmissionRate = 0,
-            Bursts = new[] { new ParticleBurst(0, 90) },
+            Bursts = new[] { new ParticleBurst(0, 130) },
             Lifetime = new FloatRange(1.3f, 1.9f),
-            Speed = new FloatRange(6, 11),
+            Speed = new FloatRange(7, 13),
             Spread = 180,
             Gravity = new Vector2(0, -3),
-            StartSize = new FloatRange(1.1f, 1.5f),
+            StartSize = new FloatRange(1.4f, 1.9f),
             EndSizeScale = 0.25f,
             StartRotation = new FloatRange(0, 360),
             RotationSpeed = new FloatRange(-90, 90),
             Palette = new[] { colour, colour, Color.White, Color.Hex("#ffe066") },
             Space = ParticleSpace.World,
-            MaxParticles = 100,
+            MaxParticles = 140,
             SortingLayer = RocketsLayer,
             SortingOrder = 3,
         });

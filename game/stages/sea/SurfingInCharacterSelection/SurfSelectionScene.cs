@@ -47,6 +47,7 @@ public static class SurfSelectionScene
         // The water round the carousel takes the swipes; everything drawn over it takes its own presses first.
         bay.AddComponent(new BoxCollider2D { Size = new Vector2(16, 5.5f), Offset = new Vector2(0, -1.2f) });
         var swipe = bay.AddComponent(new ImageSwipe());
+        bay.AddComponent(new PageSwiperSurfing());
 
         var entries = SurfCrew.Carousel.ToDictionary(n => n, n => new GameObject($"{n} entry").Transform);
         var crew = SurfCrew.Build(scene.Engine, CarouselScale, n => entries[n]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Animation;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
@@ -44,6 +45,8 @@ public sealed class Scene16minigame9 : Component
     public const string StartLineTowed = "n-18";
     public const string JumpHintLine = "n-19";
     public const string River = "river";
+    public const string BreakSignal = "Signal";
+    public const string Horn = "BoatHorn";
     public const int HitTweenId = 1;
 
     public static Scene16minigame9? Instance
@@ -81,6 +84,12 @@ public sealed class Scene16minigame9 : Component
     public required IReadOnlyList<Scene16Actor> actors { get; init; }
     public required IReadOnlyList<Transport> transports { get; init; }
     public required Figure narrator { get; init; }
+
+    /// <summary>
+    /// The boat's animator, whose <see cref="BreakSignal"/> clip (the boat bobbing as its horn sounds) tells that
+    /// the break comes; an event at the clip's end hands over. Without it the run hands over at once.
+    /// </summary>
+    public Animator? breakSignal { get; init; }
 
     public float _currentLevelDuration { get; private set; }
     public float _animationTime { get; private set; }
@@ -196,13 +205,19 @@ public sealed class Scene16minigame9 : Component
         if (slider.Value >= BreakAt && CharacterEnabler.Instance is { BreakTaken: false } store)
         {
             store.BreakTaken = true;
-            GoToMinigame10();
+            if (breakSignal is null) GoToMinigame10();
+            else
+            {
+                AudioController.PlaySound(Horn, StreamGroup.FX, 1, false);
+                breakSignal.SetTrigger(BreakSignal);
+            }
         }
     }
 
     /// <summary>Keeps the progress and leaves for the speed-up break; the run takes up again from there.</summary>
     public void GoToMinigame10()
     {
+        if (minigameEnd) return;
         minigameEnd = true;
         HandedOver = true;
         SurfStores.Progress = slider.Value;
@@ -242,6 +257,13 @@ public sealed class Scene16minigame9 : Component
         var at = l4 == l1 || free ? l4.Position2 : p;
         var offset = free ? Between(bonusItemsOffsetMin, bonusItemsOffsetMax) : Between(bonusItemsOffsetMax * 0.5f, bonusItemsOffsetMax);
         Spawn(timeBonusTemplate, at + new Vector2(offset, 0));
+    }
+
+    /// <summary>A coin at one of the first three lanes, coming in on its own: the prize a ramp sends after the leap.</summary>
+    public GameObject SpawnCoin()
+    {
+        var lane = obstacleSpawnPoint[Engine.Random.Next(Math.Min(3, obstacleSpawnPoint.Count))];
+        return Spawn(coinTemplate, lane.Position2);
     }
 
     private float Between(float a, float b) => a + (float)Engine.Random.NextDouble() * (b - a);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Animation;
 using Dromble.Engine.UI;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
@@ -19,7 +20,15 @@ public static class SurfRunScene
     public const string FrontLayer = "Front";
     public const string HintLayer = "Hint";
 
-    public const float LevelDuration = 36;
+    /// <summary>
+    /// Seconds of progress over the whole slider, the most the clocks may grow it to while they still come, and what
+    /// one clock adds. The second part after the break fills its half in a whole duration; with the hits a child
+    /// does not jump and the clocks it takes, the ride lasts about a minute, and a ride with no press at all about
+    /// a minute and a half.
+    /// </summary>
+    public const float LevelDuration = 28;
+    public const float LongestRide = 34;
+    public const float ClockSeconds = 4;
     public const float MinWave = 2.2f;
     public const float MaxWave = 3.4f;
     public const float BonusMin = 1.5f;
@@ -87,6 +96,11 @@ public static class SurfRunScene
         hull.Transform.LocalPosition = Vector3.Zero;
         boat.AddComponent(new TransportMotion { Lifted = new[] { hull.Transform }, RockHeight = 0.04f, RockTilt = 1.5f });
         var hook = new GameObject("hook", hull.Transform);
+        var signal = boat.AddComponent(new Animator { Controller = BoatSignal(boat.Transform.LocalPosition.Y) });
+        var events = boat.AddComponent(new CustomEventsController
+        {
+            Events = { new CustomAnimationEvent { EventAnimationName = Scene16minigame9.BreakSignal, _eventFunctionName = nameof(Scene16minigame9.GoToMinigame10), _customEventTime = SignalLength } },
+        });
 
         var towed = new GameObject("Tow line");
         towed.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
@@ -128,6 +142,7 @@ public static class SurfRunScene
         var canvas = ShellCanvas.Overlay("Ride", HudOrder);
         var jump = ArtImage.Place(hud, "jump", canvas.Transform, new Vector2(1, 0), new Vector2(-170, 170));
         var jumpButton = jump.GameObject.AddComponent(new Button { TargetGraphic = jump, PressedScale = 0.88f });
+        jump.GameObject.AddComponent(new DeleteTween());
         var band = ArtImage.Place(hud, "track", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -62));
         var fill = ArtImage.Place(hud, "fill", band.Transform);
         fill.Type = ImageType.Filled;
@@ -155,8 +170,11 @@ public static class SurfRunScene
             _scoreText = text,
             _jumpButton = jumpButton,
             levelDuration = LevelDuration,
+            maxLevelDuration = LongestRide,
+            timePerTimeBonus = ClockSeconds,
             obstacleSpawnPoint = lanes,
-            obstacleTemplates = new[] { Item(art, "buoy", ItemType.Obstacle), Item(art, "rock", ItemType.Obstacle), Item(art, "crate", ItemType.Obstacle) },
+            // A ramp comes in now and then in place of an obstacle: the ride leaps off it with no need to jump.
+            obstacleTemplates = new[] { Ramp(art), Item(art, "buoy", ItemType.Obstacle), Item(art, "rock", ItemType.Obstacle), Item(art, "crate", ItemType.Obstacle) },
             dolphinTemplate = Dolphin(art),
             coinTemplate = Item(art, "coin", ItemType.Coin),
             coinAnimated = Flying(art, "coin"),
@@ -176,7 +194,9 @@ public static class SurfRunScene
             actors = built.Actors,
             transports = built.Transports,
             narrator = dava,
+            breakSignal = signal,
         });
+        events.Bind(nameof(Scene16minigame9.GoToMinigame10), _ => run.GoToMinigame10());
         IdleHint.AddTo(stage, new IdleHint
         {
             Delay = 10,
@@ -185,6 +205,22 @@ public static class SurfRunScene
             Speaker = FamilyWalker.Speaker(dava),
             Layer = HintLayer,
         });
+    }
+
+    /// <summary>Seconds of the boat's signal before the break: two bobs as its horn toots, and a moment still.</summary>
+    public const float SignalLength = 1.6f;
+
+    /// <summary>The boat at rest on the water, and its signal when the break comes: two bobs up and back.</summary>
+    private static AnimatorController BoatSignal(float y)
+    {
+        const string rest = "Rest";
+        var controller = new AnimatorController("boat").Trigger(Scene16minigame9.BreakSignal);
+        controller.AddState(rest, new KeyedMotion(rest, 1, loop: true).Key(KeyedProperty.Y, (0, y), (1, y)));
+        controller.AddState(Scene16minigame9.BreakSignal, new KeyedMotion(Scene16minigame9.BreakSignal, SignalLength)
+            .Key(KeyedProperty.Y, (0, y), (0.25f, y + 0.3f), (0.5f, y), (0.75f, y + 0.3f), (1, y), (SignalLength, y)));
+        controller.AddTransition(rest, Scene16minigame9.BreakSignal).When(Scene16minigame9.BreakSignal).Fade(0);
+        controller.AddTransition(Scene16minigame9.BreakSignal, rest).Exit().Fade(0);
+        return controller;
     }
 
     private static Vector2 Centre(RectTransform rt)
@@ -214,6 +250,13 @@ public static class SurfRunScene
         TouchBox(o, isTrigger: true);
         o.AddComponent(new Obstacle { _itemType = type, _animatedDeactivation = type == ItemType.Obstacle, _spriteRend = o.RequireComponent<SpriteRenderer>() });
         o.SetActive(false);
+        return o;
+    }
+
+    private static GameObject Ramp(Picture art)
+    {
+        var o = Item(art, "ramp", ItemType.Obstacle);
+        o.Tag = Scene16minigame9.RampTag;
         return o;
     }
 

@@ -25,7 +25,9 @@ public static class SurfBreakScene
             SkyLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer, HintLayer);
         SurfStores.Ensure();
         Layer(art.Spawn("sky"), SkyLayer);
-        Layer(art.Spawn("clouds"), SkyLayer, 1);
+        var clouds = Layer(art.Spawn("clouds"), SkyLayer, 1);
+        clouds.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+        clouds.AddComponent(new Parallax.LayerParallaxDemo { cloud = { clouds } });
         Layer(art.Spawn("islands"), SkyLayer, 2);
         Layer(art.Spawn("seaFar"), SeaLayer);
         Layer(art.Spawn("seaNear"), SeaLayer, 1);

@@ -50,6 +50,7 @@ public sealed class Scene16Controller : Component
     public required ParticleSystem _particleUnder { get; init; }
     public required ParticleTracker _particleTracker { get; init; }
     public required ParticleSystem _finishConfetti { get; init; }
+    public required TransportTracker _transportTracker { get; init; }
     public required IReadOnlyList<Scene16Actor> actors { get; init; }
     public required IReadOnlyList<Transport> transports { get; init; }
 
@@ -93,6 +94,7 @@ public sealed class Scene16Controller : Component
         var first = _activeActors.FirstOrDefault();
         var tied = CurrentTransport.RopePositionTransform ?? first?.HolderSpot ?? CurrentTransport.Transform;
         _moveToTarget?.HoldFarEnd(tied);
+        _transportTracker.SetTarget(tied);
         Transform Anchor(Transform? own, Func<Scene16Actor, Transform?> rider) => own ?? (first is null ? null : rider(first)) ?? CurrentTransport.Transform;
         _particleTracker.SetParticleTarget(
             Anchor(CurrentTransport.FrontParticleTransform, a => a.FrontParticleTransform),
@@ -115,6 +117,8 @@ public sealed class Scene16Controller : Component
         AudioController.PlaySound(Sound, StreamGroup.FX, 1, false);
         // The boat lets go: the line leaves the transport and goes with the boat.
         if (_moveToTarget is not null) _moveToTarget.Enabled = false;
+        _transportTracker.SetTarget(null);
+        if (_rope.GameObject.GetComponent<Rope.SpecialEditionRope>() is { } loose) loose.isCutted = true;
         _targetTransform.LocalMoveXTo(BoatLetGo, LetGoTime).SetEase(Ease.Linear).SetTarget(_targetTransform);
         _rope.LocalMoveXTo(RopeLetGo, LetGoTime).SetEase(Ease.Linear).SetTarget(_rope);
         _finishConfetti.Play();

@@ -16,6 +16,8 @@ public static class SurfFinishScene
     /// <summary>The scenery is laid twice over, end to end and overlapping a little, for the camera's pan.</summary>
     private const float SceneryStep = 28 - SurfRunScene.SceneryOverlap;
 
+    public const float SailSpeed = 0.4f;
+
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art.Picture("surf-run");
@@ -24,11 +26,17 @@ public static class SurfFinishScene
         SurfStores.Ensure();
         foreach (var copy in new[] { 0f, SceneryStep })
         {
-            void Lay(string id, string layer, int order) => Layer(art.Spawn(id), layer, order).Transform.LocalPosition += new Vector3(copy, 0, 0);
+            GameObject Lay(string id, string layer, int order)
+            {
+                var o = Layer(art.Spawn(id), layer, order);
+                o.Transform.LocalPosition += new Vector3(copy, 0, 0);
+                return o;
+            }
             Lay("sky", SkyLayer, 0);
             Lay("clouds", SkyLayer, 1);
             Lay("islands", SkyLayer, 2);
-            Lay("sailboat", SkyLayer, 3);
+            // The sail far off goes its own way, slowly, against the ride.
+            Lay("sailboat", SkyLayer, 3).AddComponent(new PositionToSpeedConverter { Speed = SailSpeed });
             Lay("seaFar", SeaLayer, 0);
             Lay("seaNear", SeaLayer, 1);
             Lay("surf", FrontLayer, 0);
@@ -59,17 +67,20 @@ public static class SurfFinishScene
             SortingLayer = SurfCrew.RideLayer,
             SortingOrder = 40,
         });
+        // The tracker puts the line's start on the transport before the line is drawn from it.
+        var tracker = line.AddComponent(new TransportTracker { _startChainTransform = line.Transform });
         line.AddComponent(new Rope.Rope { node = hook.Transform });
         line.AddComponent(new MoveToTargetScript { _ropePointB = boat.Transform });
+        line.AddComponent(new Rope.SpecialEditionRope());
 
         var foam = art.Sprite("foam");
-        var tracker = new GameObject("Water round the ride");
-        var front = WaterEffects.Spray("front", foam, SurfCrew.RideLayer, 5, 60, tracker.Transform);
-        var back = WaterEffects.Spray("back", foam, SurfCrew.RideLayer, -5, 160, tracker.Transform);
-        var track = WaterEffects.Foam("track", foam, SurfCrew.RideLayer, -6, 1.2f, tracker.Transform);
-        var spray = WaterEffects.Spray("spray", foam, SurfCrew.RideLayer, 6, 120, tracker.Transform);
-        var under = WaterEffects.Foam("under", foam, SurfCrew.RideLayer, -7, 2.4f, tracker.Transform);
-        var particleTracker = tracker.AddComponent(new ParticleTracker
+        var water = new GameObject("Water round the ride");
+        var front = WaterEffects.Spray("front", foam, SurfCrew.RideLayer, 5, 60, water.Transform);
+        var back = WaterEffects.Spray("back", foam, SurfCrew.RideLayer, -5, 160, water.Transform);
+        var track = WaterEffects.Foam("track", foam, SurfCrew.RideLayer, -6, 1.2f, water.Transform);
+        var spray = WaterEffects.Spray("spray", foam, SurfCrew.RideLayer, 6, 120, water.Transform);
+        var under = WaterEffects.Foam("under", foam, SurfCrew.RideLayer, -7, 2.4f, water.Transform);
+        var particleTracker = water.AddComponent(new ParticleTracker
         {
             _frontParticle = front.Transform,
             _backParticle = back.Transform,
@@ -92,6 +103,7 @@ public static class SurfFinishScene
             _particleUnder = under,
             _particleTracker = particleTracker,
             _finishConfetti = scaffold.Confetti(art.Point("finishConfetti"), FrontLayer),
+            _transportTracker = tracker,
             actors = built.Actors,
             transports = built.Transports,
         });

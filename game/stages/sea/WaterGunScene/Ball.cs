@@ -30,7 +30,18 @@ public sealed class Ball : Component
 
     public bool isFly;
 
-    protected override void Start() => GameObject.Name = $"Ball_{_count++}";
+    protected override void Start()
+    {
+        GameObject.Name = $"Ball_{_count++}";
+        InitSkeleton();
+    }
+
+    /// <summary>Readies the balloon's look once: the layer it is held on, and a skin when it shows none yet.</summary>
+    public void InitSkeleton()
+    {
+        heldLayer ??= Renderer.SortingLayer;
+        if (Renderer.Sprite is null || !Skins.Contains(Renderer.Sprite)) Renderer.Sprite = Skins[0];
+    }
 
     public void Init(Transform parent, Vector3 scale, int sortingOrder, bool flip, string parentName)
     {
@@ -42,12 +53,20 @@ public sealed class Ball : Component
         Transform.LocalScale = scale;
         Transform.LocalEulerAngles = Vector3.Zero;
         Transform.Rotation = flip ? HeldTilt : -HeldTilt;
-        Renderer.SortingLayer = heldLayer ??= Renderer.SortingLayer;
+        InitSkeleton();
+        Renderer.SortingLayer = heldLayer!;
         SetSkin(Engine.Random.Next(1, Skins.Count + 1));
         SetSortingOrder(sortingOrder);
     }
 
     public void SetSkin(int skin) => Renderer.Sprite = Skins[Math.Clamp(skin, 1, Skins.Count) - 1];
+
+    /// <summary>A skin, and the tilt of a balloon held by someone facing right (a positive x scale) or left.</summary>
+    public void SetSkin(int skin, float scaleX)
+    {
+        Transform.LocalEulerAngles = Transform.LocalEulerAngles with { Z = scaleX > 0 ? HeldTilt : -HeldTilt };
+        SetSkin(skin);
+    }
 
     public void SetSortingOrder(int order) => Renderer.SortingOrder = order;
 

@@ -8,7 +8,7 @@ namespace Dromble.Game.Stages.Sea.WaterGun;
 /// One of the family at a hiding place: steps out, stands, throws a water balloon at the child and goes back.
 /// The spray knocks it out; every hit before that puts its throw off.
 /// </summary>
-public sealed class Enemy : Component
+public sealed class Enemy : Component, IPopUpTarget
 {
     private const float StepTime = 1;
     private const float ThrowLeaves = 0.85f;
@@ -29,7 +29,7 @@ public sealed class Enemy : Component
     public required Transform m_BalParent { get; init; }
     public required Collider2D _collider { get; init; }
 
-    public CharacterPoint? characterPoint;
+    public CharacterPoint? characterPoint { get; set; }
     public Ball? _ball;
     private Vector3 _localScale;
     private Routine? shooting;

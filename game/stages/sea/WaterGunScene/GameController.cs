@@ -118,7 +118,7 @@ public sealed class GameController : Component
         var pick = _hiddenCharacters[Engine.Random.Next(_hiddenCharacters.Count)];
         if (MathF.Abs(pick.Character.Transform.Position.X - _camera.Transform.Position.X) > StepOutReach) return;
         pick.Character.SetActive(true);
-        pick.Character.RequireComponent<Enemy>().characterPoint = pick;
+        pick.Character.RequireComponent<IPopUpTarget>().characterPoint = pick;
         _availableCharactersAll.Remove(pick.CharacterID);
         _hiddenCharacters.Remove(pick);
         _hiddenCharacters.RemoveAll(p => p.PointID == pick.PointID || p.CharacterID == pick.CharacterID);

@@ -50,8 +50,6 @@ public sealed class GameModeController : Component
     public required IReadOnlyList<WeaponChooser> _weaponChoosers { get; init; }
     public required IReadOnlyList<WeaponData> _weaponData { get; init; }
     public required IReadOnlyList<Transform> _stats { get; init; }
-    public required IReadOnlyList<GameObject> _weaponPictures { get; init; }
-    public required Transform _chosenMark { get; init; }
     public required MenuButton _startGameButton { get; init; }
     public required MenuButton _restartGameButton { get; init; }
     public required MenuButton _mainMenuButton { get; init; }
@@ -72,6 +70,12 @@ public sealed class GameModeController : Component
     public BattleState State { get; private set; } = BattleState.Menu;
 
     public ParticleType Stream { get; private set; }
+
+    /// <summary>Whether the child may still choose who to be and the stream: only on the menu.</summary>
+    public bool Choosing => State == BattleState.Menu;
+
+    /// <summary>A press on one of the family, by the row's index; the carousels follow it.</summary>
+    public event Action<int>? Chose;
 
     public WeaponType Chosen { get; private set; } = FirstWeapon;
 
@@ -117,8 +121,7 @@ public sealed class GameModeController : Component
                 if (State != BattleState.Menu) return;
                 clickAction(chooser.weaponType, index);
                 _pedistalBase._index = index;
-                chooser.figure.Animation.State.SetAnimation(0, "joy", false);
-                chooser.figure.Animation.State.AddAnimation(0, "idle", true, 0);
+                Chose?.Invoke(index);
             };
         }
     }
@@ -131,10 +134,14 @@ public sealed class GameModeController : Component
         var values = new[] { data.WeaponDamage, data.WeaponFirerate, data.WeaponAmmo };
         for (var i = 0; i < _stats.Count && i < values.Length; i++)
             _stats[i].LocalScale = _stats[i].LocalScale with { X = Math.Clamp(values[i] / 100, 0.04f, 1) };
-        for (var i = 0; i < _weaponPictures.Count; i++) _weaponPictures[i].SetActive(i == (int)weaponType);
-        if (index >= 0 && index < _weaponChoosers.Count)
-            _chosenMark.Position = _weaponChoosers[index].figure.Transform.Position with { Z = _chosenMark.Position.Z };
         GameController.Instance!.SelectedWeaponData = data;
+        // The one whose weapon it is jumps for joy.
+        if (index >= 0 && index < _weaponChoosers.Count && _weaponChoosers[index].weaponType == weaponType)
+        {
+            var figure = _weaponChoosers[index].figure;
+            figure.Animation.State.SetAnimation(0, "joy", false);
+            figure.Animation.State.AddAnimation(0, "idle", true, 0);
+        }
     }
 
     public void SetStreamParticle(ParticleType particleType)
@@ -223,7 +230,7 @@ public sealed class GameModeController : Component
             case BattleState.Playing:
                 var camera = Camera.Main?.Transform.Position2 ?? Vector2.Zero;
                 var target = GameObject.FindObjectsOfType<Collider2D>()
-                    .Where(c => c.IsActiveAndEnabled && (c.GameObject.GetComponent<Enemy>() is { Hidden: false, CurrHealth: > 0 } || c.GameObject.GetComponent<CharacterOnWaterCollider>() is not null))
+                    .Where(c => c.IsActiveAndEnabled && (c.GameObject.GetComponent<IPopUpTarget>() is { Hidden: false, CurrHealth: > 0 } || c.GameObject.GetComponent<CharacterOnWaterCollider>() is not null))
                     .Select(c => c.Bounds.Center)
                     .Where(p => MathF.Abs(p.X - camera.X) < 5)
                     .OrderBy(p => MathF.Abs(p.X - camera.X))

@@ -22,7 +22,7 @@ public sealed class StreamParticleCollision : Component
     {
         var o = other.GameObject;
         var weapon = _waterWeapon ??= GameObject.FindObjectOfType<WaterWeapon>();
-        if (o.GetComponentInParent<Enemy>() is not null) weapon?.HitEnemy(o);
+        if (o.GetComponentInParent<IPopUpTarget>() is not null) weapon?.HitEnemy(o);
         if (o.GetComponent<CharacterOnWaterCollider>() is { } swimmer && weapon is not null)
             swimmer.CallCollision(weapon.Damage, () => weapon.HitEnemy(o));
         if (o.GetComponent<Ball>() is { } ball) ball.Delete();

@@ -29,11 +29,11 @@ public static class WaterGunScene
     public const string HintLayer = "Hint";
 
     /// <summary>Knock-outs that win the battle, one mark each along the top of the screen.</summary>
-    public const int KnockOutsToWin = 8;
+    public const int KnockOutsToWin = 12;
 
     public const float FigureScale = 0.42f;
     public const float DogScale = 0.6f;
-    public const float MenuFigureScale = 0.36f;
+    public const float MenuFigureScale = 0.42f;
     public const float SwimmerScale = 0.38f;
 
     /// <summary>How far below the water a swimmer's feet are, in hip heights.</summary>
@@ -49,7 +49,7 @@ public static class WaterGunScene
     /// <summary>Seconds a swimmer or dolphin takes to cross the whole sea.</summary>
     public const float CrossingTime = 16;
 
-    private const float MarkSpacing = 0.72f;
+    private const float MarkSpacing = 0.64f;
     private const int HeldBallOrder = 5000;
 
     /// <summary>The family of the chooser row, left to right, each with the weapon in hand.</summary>
@@ -69,6 +69,16 @@ public static class WaterGunScene
 
     private static readonly string[] GunNames = { "Rifle1", "Rifle2", "Pistol1", "Pistol2", "Cannon", "Hose" };
 
+    /// <summary>The menu's weapon picture leans a little, more where the screen is wide: 16:9, 16:10, 4:3, 18:9, 37:18.</summary>
+    private static readonly float[] PictureTilts = { -14, -12, -8, -16, -18 };
+
+    private static int IndexOfWeapon(WeaponType type)
+    {
+        for (var i = 0; i < Choosers.Count; i++)
+            if (Choosers[i].Weapon == type) return i;
+        return 0;
+    }
+
     public static void Build(Scene scene)
     {
         var scaffold = StageScaffold.Begin(Scenes.WaterGunScene, new StageCamera(CameraSize),
@@ -84,7 +94,7 @@ public static class WaterGunScene
         stage.AddComponent(new BallPool { _prefab = ball, _poolSize = 8 });
 
         var objects = new GameObject("Beach things");
-        var points = Targets(art, objects.Transform);
+        var points = Targets(art, objects.Transform, ball);
         var (swimmers, dolphins, splashes) = Sea(art, objects.Transform);
         var sea = new GameObject("Sea").AddComponent(new WaterCharactersController
         {
@@ -131,7 +141,7 @@ public static class WaterGunScene
             {
                 new ObjectPoolItem(Stream(art, ParticleType.WATER_STREAM, templates.Transform), 2),
                 new ObjectPoolItem(Stream(art, ParticleType.BUBBLE_STREAM, templates.Transform), 2),
-                new ObjectPoolItem(DamageNumber(templates.Transform), 8, shouldExpands: false),
+                new ObjectPoolItem(DamageNumber(templates.Transform), 3, shouldExpands: false),
             },
         });
 
@@ -139,7 +149,9 @@ public static class WaterGunScene
         weaponGroup.Transform.LocalPosition = new Vector3(art.Point("gun"), 0);
         weaponGroup.Transform.LocalScale = new Vector3(GunScale, GunScale, 1);
         var weapons = Weapons(art, weaponGroup.Transform);
+        weaponGroup.AddComponent(new WaterWeaponAnimation { xScale = 0.12f, yScale = 0.05f, speed = 2.4f });
         var scripts = new GameObject("Scripts");
+        scripts.AddComponent(new SceneScript());
         scripts.SetActive(false);
         var weapon = scripts.AddComponent(new WaterWeapon { _damageTextParent = new GameObject("Damage numbers").Transform, _weapons = weapons });
 
@@ -155,20 +167,30 @@ public static class WaterGunScene
             icon.Transform.LocalPosition = new Vector3(art.Point($"icon{i}"), 0);
             return fill.Transform;
         }).ToList();
-        var pictures = GunNames.Select(n =>
+        // The menu's picture of the chosen one's weapon, one per member of the row, tilted by the screen's shape.
+        var display = new GameObject("Weapon picture", menu.Transform);
+        display.Transform.LocalPosition = new Vector3(art.Point("statsWeapon"), 0);
+        display.AddComponent(new WeaponModel { _cameraSizeScript = menu.AddComponent(new CameraSizeScript()), _rotationOffsets_Z = PictureTilts });
+        var pictures = Choosers.Select(c =>
         {
-            var picture = Layer(art.Spawn($"gun{n}Up", menu.Transform, $"Picture {n}"), MenuLayer, 1);
-            picture.Transform.LocalPosition = new Vector3(art.Point("statsWeapon"), 0);
+            var n = GunNames[(int)c.Weapon];
+            var picture = Layer(art.Spawn($"gun{n}Up", display.Transform, $"Picture {n}"), MenuLayer, 1);
+            picture.Transform.LocalPosition = Vector3.Zero;
             picture.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
-            return picture;
+            return new WeaponDataPair(c.Weapon, picture);
         }).ToList();
         var waterButton = Button(art, "streamWater", menu.Transform);
         var bubblesButton = Button(art, "streamBubbles", menu.Transform);
         var startButton = Button(art, "start", menu.Transform);
-        var chosen = Layer(art.Spawn("chosen", menu.Transform), MenuLayer, -2);
+        var left = Button(art, "arrowLeft", menu.Transform);
+        var right = Button(art, "arrowRight", menu.Transform);
+        var glows = new List<GameObject>();
         var choosers = Choosers.Select((c, i) =>
         {
             var figure = OnLayer(Figure(c.Who, art.Point($"chooser{i}"), menu.Transform, MenuFigureScale), MenuLayer);
+            var glow = Layer(art.Spawn("chosen", menu.Transform, $"Chosen {i}"), MenuLayer, -2);
+            glow.Transform.LocalPosition = new Vector3(art.Point($"chooser{i}"), 0);
+            glows.Add(glow);
             figure.GameObject.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 6), Offset = new Vector2(0, 3) });
             return new WeaponChooser(figure.GameObject.AddComponent(new MenuButton()), c.Weapon, figure);
         }).ToList();
@@ -215,8 +237,6 @@ public static class WaterGunScene
             _weaponChoosers = choosers,
             _weaponData = WeaponData.All,
             _stats = bars,
-            _weaponPictures = pictures,
-            _chosenMark = chosen.Transform,
             _startGameButton = startButton,
             _restartGameButton = restart,
             _mainMenuButton = goOn,
@@ -230,6 +250,9 @@ public static class WaterGunScene
             _coinsMenuText = endCoins,
             Speaker = FamilyWalker.Speaker(dava),
         });
+        var start = IndexOfWeapon(GameModeController.FirstWeapon);
+        menu.AddComponent(new WeaponSelection { _leftButton = left, _rightButton = right, _weaponsButtonsList = pictures, _gameModeController = controller, _startIndex = start });
+        menu.AddComponent(new CharacterSelection { _leftButton = left, _rightButton = right, _charactersButtonsList = glows, _pedistalBase = pedestals, _startIndex = start, Menu = controller });
         IdleHint.AddTo(stage, new IdleHint
         {
             Delay = 10,
@@ -240,7 +263,7 @@ public static class WaterGunScene
     }
 
     /// <summary>The family at the hiding places, each in hiding until the battle calls them out.</summary>
-    private static List<CharacterPoint> Targets(Picture art, Transform parent)
+    private static List<CharacterPoint> Targets(Picture art, Transform parent, Ball ball)
     {
         var points = new List<CharacterPoint>();
         for (var place = 0; place < Hiding.Length; place++)
@@ -262,6 +285,22 @@ public static class WaterGunScene
                 });
                 var hand = new GameObject("Balloon hand", figure.Transform);
                 hand.Transform.LocalPosition = dog ? new Vector3(0.9f, 2.2f, 0) : new Vector3(0.9f, 3.6f, 0);
+                if (dog)
+                {
+                    figure.GameObject.AddComponent(new EnemyBase
+                    {
+                        Figure = figure,
+                        _startPosition = spot.X,
+                        _endPosition = spot.X + side * StepOut,
+                        _sortingLayer = HeldBallOrder,
+                        m_BalParent = hand.Transform,
+                        _collider = collider,
+                        m_BallGO = ball,
+                    });
+                    figure.GameObject.SetActive(false);
+                    points.Add(new CharacterPoint(place, who, figure.GameObject));
+                    continue;
+                }
                 figure.GameObject.AddComponent(new Enemy
                 {
                     Figure = figure,

@@ -59,6 +59,7 @@ public sealed class WaterWeapon : Component
         _maxAmmo = data?.WeaponAmmo ?? 0;
         foreach (var w in _weapons)
             foreach (var drawing in new[] { w.weaponUp, w.weaponSideLeft, w.weaponSideRight }) SetActiveWeaponSprite(drawing, false);
+        game.OnGameEnded += GameEnded;
         for (var i = 0; i < _weapons.Count; i++)
         {
             if (_weapons[i].weaponType != data?.WeaponType) continue;
@@ -76,7 +77,22 @@ public sealed class WaterWeapon : Component
         WeaponUpdate();
     }
 
+    protected override void OnDestroy()
+    {
+        if (GameController.Instance is { } game) game.OnGameEnded -= GameEnded;
+    }
+
     public void SetParticleType(ParticleType type) => _particleType = type;
+
+    /// <summary>
+    /// The battle is over, won or lost: the stream in hand stops pouring, and the drops already out fly on to
+    /// where they were going.
+    /// </summary>
+    public void GameEnded(bool complete)
+    {
+        _isShooting = false;
+        if (_waterStream is { } stream) StreamOf(stream)?.Stop(clear: false, withChildren: true);
+    }
 
     public void WeaponUpdate()
     {
@@ -204,7 +220,7 @@ public sealed class WaterWeapon : Component
     {
         PlayHitSound();
         var damage = Damage;
-        if (enemy.GetComponentInParent<Enemy>() is { } target && !target.TakeDamage(damage)) return;
+        if (enemy.GetComponentInParent<IPopUpTarget>() is { } target && !target.TakeDamage(damage)) return;
         if (ObjectPooler.Instance?.GetPooledObject(DamageTextTag) is not { } number) return;
         if (!_pooledObjects.Contains(number)) _pooledObjects.Add(number);
         number.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Rigs;
 using Dromble.Game.Cast;
 
 namespace Dromble.Game.Stages.Sea.Surf;

@@ -115,8 +115,9 @@ public sealed class Transport : Component, ITriggerHandler2D
             case Scene16minigame9.CoinTag:
                 run.TakeCoin(other);
                 break;
-            case Scene16minigame9.RampTag:
+            case Scene16minigame9.RampTag when !RampJumping:
                 JumpOnTramplin();
+                run.SpawnCoin();
                 break;
             case Scene16minigame9.ClockTag:
                 run.TakeClock(other);

@@ -13,9 +13,12 @@ public sealed class TransportMotion : Component
     public const string Ride = "ride";
     public const string Jump = "jump";
 
-    /// <summary>Seconds of one rock of the ride and of a whole jump, at pace 1.</summary>
+    /// <summary>
+    /// Seconds of one rock of the ride and of a whole jump, at pace 1. Played at the ride's jump pace, a jump keeps
+    /// the longest transport off the water while a thing drifts under the whole of it.
+    /// </summary>
     public const float RideLength = 1.4f;
-    public const float JumpLength = 1.0f;
+    public const float JumpLength = 1.4f;
 
     /// <summary>How high a jump goes, in world units: clear of the tallest obstacle on the water.</summary>
     public float JumpHeight { get; init; } = 1.3f;

@@ -45,10 +45,15 @@ public class BoardingFlightLandingTests
 
         game.Enter(Scenes.s16BoardingFlightLanding.ToString());
         var stage = OnTheFlight.Instance!;
+        var far = Assert.Single(GameObject.FindObjectsOfType<Airplane>());
+        var farFrom = far.Transform.Position2;
         var run = game.Play(new BoardingFlightLandingPlayer(skip: false));
         Assert.True(run.Finished, run.Failure);
         game.Step();
         Assert.False(stage.IsFlight);
+        // Far off over the field another plane takes off by itself and climbs away while the family boards.
+        Assert.True(far.IsFlying);
+        Assert.True(far.Transform.Position2.X > farFrom.X + 2 && far.Transform.Position2.Y > farFrom.Y + 0.5f, $"the far plane climbs away: {far.Transform.Position2}");
 
         Assert.Equal(new[] { "mother", "Revu", "Vededu", "Veraraz", "Dava", "Vedo", "father" }, started);
         Assert.Empty(walkedLeftOrTurned);
@@ -204,6 +209,15 @@ public class BoardingFlightLandingTests
         var later = DrawnFrame.Of(game.Engine);
         Assert.True(IsPlaneWhite(Sample(game, later, stage.airplane.Position2)), "the plane is drawn on its way");
         Assert.False(IsPlaneWhite(Sample(game, later, first)), "and no longer at home");
+
+        // Behind the plane its dotted way is drawn; ahead of it, not yet.
+        var plane = stage.airplane.Position2;
+        var behind = stage.routeMap.points.Last(p => p.ActiveSelf && Vector2.Distance(p.Transform.Position2, plane) > 1.5f);
+        var ahead = stage.routeMap.points.First(p => !p.ActiveSelf && Vector2.Distance(p.Transform.Position2, plane) > 1.5f);
+        Assert.True(IsDotRed(Sample(game, later, behind.Transform.Position2)), "a dot of the way behind the plane");
+        Assert.False(IsDotRed(Sample(game, later, ahead.Transform.Position2)), "no dot yet ahead of it");
+        game.RunUntil(() => stage.routeMap.points.All(p => p.ActiveSelf), 4, "the whole way");
+        Assert.True(stage.map.ActiveSelf, "the way is whole before the map goes");
     }
 
     private static Vector3 Sample(Headless game, DrawnFrame frame, Vector2 world)
@@ -213,6 +227,8 @@ public class BoardingFlightLandingTests
     }
 
     private static bool IsPlaneWhite(Vector3 c) => c.X > 0.9f && c.Y > 0.9f && c.Z > 0.9f;
+
+    private static bool IsDotRed(Vector3 c) => c.X > 0.8f && c.Y < 0.55f && c.Z < 0.55f;
 
     private static IEnumerable<(string, FlagAnimator)> Named(OnTheFlight s) => new[]
     {

@@ -181,15 +181,26 @@ public class CockpitTests
         Assert.Equal("p1-1", rooms.Heard[^1]);
         Assert.Equal(heardBefore + 1, rooms.Heard.Count);
 
+        var first = CockpitFingerTutorial.Instance;
+        Assert.NotNull(first);
+        // A second finger made in the same visit removes itself; the visit's own stays.
+        var second = CockpitFingerTutorial.Make(Array.Empty<Dromble.Game.Shell.Hints.IdleHint>());
+        rooms.Game.Steps(1);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, CockpitFingerTutorial.Instance);
+
         for (var visit = 0; visit < 2; visit++)
         {
             SceneExit.To(Scenes.LevelMap);
             rooms.Game.RunUntilScene(nameof(Scenes.LevelMap), 10);
+            Assert.Null(CockpitFingerTutorial.Instance);
             rooms.Enter(Scenes.CockpitPreflightInspection);
             rooms.Game.RunUntil(() => Stage.HintTarget is not null, 30, "the cockpit to wait for a press");
             rooms.Game.Run(CockpitScene.FingerDelay + 0.3f);
         }
         Assert.Single(GameObject.FindObjectsOfType<Dromble.Game.Shell.Hints.Finger>(includeInactive: true));
+        Assert.Single(GameObject.FindObjectsOfType<CockpitFingerTutorial>(includeInactive: true));
+        Assert.NotSame(first, CockpitFingerTutorial.Instance);
         Assert.Empty(rooms.Game.Errors);
     }
 }

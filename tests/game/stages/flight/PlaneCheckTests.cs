@@ -55,7 +55,7 @@ public class PlaneCheckTests
     }
 
     [Fact]
-    public void A_part_takes_no_press_before_its_close_up_nor_a_second_one_and_each_engine_calls_its_own_number_cutting_off_the_last()
+    public void A_part_takes_no_press_before_its_close_up_nor_a_second_one_and_each_engine_calls_its_own_number_cutting_off_the_last_whatever_another_listener_does()
     {
         using var rooms = new FlightRooms();
         rooms.Enter(Scenes.PlanePreflightInspection);
@@ -85,9 +85,14 @@ public class PlaneCheckTests
 
         var fourth = stage.engines.Single(e => e.EngineOrderNumber == PreflightInspectionEngineOrderNumber.Fourth);
         var first = stage.engines.Single(e => e.EngineOrderNumber == PreflightInspectionEngineOrderNumber.First);
+        // A listener that fails is dropped; the check still hears the engine.
+        fourth.onEngineUsed.AddListener(_ => throw new InvalidOperationException("a faulty listener"));
         rooms.Game.TapWorld(fourth.collider.Bounds.Center);
         rooms.Game.Run(0.3f);
         Assert.True(AudioController.IsSoundPlaying("p2-12", StreamGroup.VOICE));
+        Assert.Equal(1, fourth.onEngineUsed.ListenerCount);
+        Assert.Contains(rooms.Game.Errors, e => e.Contains("a faulty listener"));
+        var faults = rooms.Game.Errors.Count();
         rooms.Game.TapWorld(fourth.collider.Bounds.Center);
         Assert.Equal(1, stage.enginesUsed);
         rooms.Game.TapWorld(first.collider.Bounds.Center);
@@ -96,7 +101,7 @@ public class PlaneCheckTests
         Assert.True(AudioController.IsSoundPlaying("p2-9", StreamGroup.VOICE));
         Assert.Equal(new[] { "p2-12", "p2-9" }, stage.EngineLines);
         Assert.Equal(2, stage.enginesUsed);
-        Assert.Empty(rooms.Game.Errors);
+        Assert.Equal(faults, rooms.Game.Errors.Count());
     }
 
     [Fact]

@@ -70,6 +70,76 @@ public class FireworksStageTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_fuse_catches_as_the_torch_reaches_it_and_is_lit_only_once()
+    {
+        var (game, stage) = Enter();
+        using var _ = game;
+        var igniter = GameObject.FindObjectOfType<PapaIgniter>()!;
+        game.RunUntil(() => stage.Lit, 10, "the fuse lit");
+        // The torch's touch, not the intro's wait after it, lit the fuse.
+        Assert.False(igniter.Lit);
+        Assert.True(stage.fire.ActiveSelf);
+        game.RunUntil(() => stage.firstRocketExplosioned, 25, "the first rocket's burst");
+        Assert.False(stage.fire.ActiveSelf);
+
+        igniter._papa.GameObject.RequireComponent<FireWorks_Torchbearer>().OnIgnition();
+        stage.Ignition();
+        game.Step();
+        Assert.False(stage.fire.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_finger_shows_on_the_rocket_it_is_given_and_none_once_the_fireworks_are_over()
+    {
+        var (game, stage) = Enter();
+        using var _ = game;
+        var tutorial = GameObject.FindObjectOfType<FireWorks_Tutorial>()!;
+        var hints = FingerTutotialFire.instance!.Hints;
+        var rocket = new GameObject("rocket");
+        rocket.Transform.Position = new Vector3(2, 1, 0);
+        tutorial.Show(rocket, rocket.Transform.Position2);
+        game.Run(0.3f);
+        Assert.True(tutorial.Showing(rocket));
+        Assert.NotNull(hints.Finger);
+        Assert.True(Vector2.Distance(hints.Finger!.Transform.Position2, rocket.Transform.Position2) < 2);
+
+        tutorial.Complate();
+        game.Step();
+        Assert.Null(hints.Finger);
+        tutorial.Show(rocket, rocket.Transform.Position2);
+        game.Run(0.3f);
+        Assert.Null(hints.Finger);
+        Assert.False(tutorial.Showing(rocket));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_flash_eases_to_a_value_without_passing_it_and_a_change_stops_the_easing()
+    {
+        var (game, _) = Enter();
+        using var __ = game;
+        var flash = FadeCameraSprite.Instance!;
+        flash.FadeSetA(0.6f, 4);
+        var seen = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            game.Step();
+            seen.Add(flash.GetA());
+        }
+        Assert.Equal(seen.OrderBy(a => a), seen);
+        Assert.Equal(0.6f, seen[^1], 3);
+
+        flash.FadeSetA(0, 1);
+        game.Run(0.2f);
+        var before = flash.GetA();
+        flash.ChangeA(0.25f);
+        game.Run(0.5f);
+        Assert.Equal(before - 0.25f, flash.GetA(), 3);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2.5f)]
@@ -97,7 +167,7 @@ public class FireworksStageTests
         var (game, stage) = Enter();
         using var _ = game;
         game.RunUntil(() => stage.firstRocketExplosioned, 25, "the first rocket's burst");
-        var hints = stage.Hints.HintsGiven;
+        var hints = FingerTutotialFire.instance!.Hints.HintsGiven;
         var bursts = 0;
         RocketEvents.Current.OnExplosion += () => bursts++;
         // Rockets of the loop burst only by a tap, or by themselves to show the tap.
@@ -105,7 +175,7 @@ public class FireworksStageTests
         game.RunUntil(() => Shown() is not null, 20, "a rocket burst to show the tap");
         var shown = Shown();
         Assert.Equal(1, bursts);
-        Assert.True(stage.Hints.HintsGiven > hints);
+        Assert.True(FingerTutotialFire.instance!.Hints.HintsGiven > hints);
 
         game.TapWorld(shown!.Transform.Position2);
         game.Step();

@@ -87,6 +87,30 @@ public class LayerParallaxTests
         Assert.InRange(b.Min.Y, view.Min.Y + 0.5f * view.Size.Y - 0.01f, view.Min.Y + 0.6f * view.Size.Y + 0.01f);
         Assert.Equal(new[] { "No game objects found at element index 0, be sure to set at least one game object for each element in the parallax" }, game.Errors);
     }
+
+    [Fact]
+    public void A_scroller_set_up_after_a_slight_delay_leaves_its_layers_alone_until_then()
+    {
+        var (game, _) = Game();
+        using var _g = game;
+        var layer = new LayerParallaxElement
+        {
+            Objects = { Piece("sea", new Vector2(20, 2), new Vector2(0, -3)) },
+            SpeedRatio = 0.5f,
+            RepositionLogic = new LayerParallaxElementRepositionLogic { PositionMode = LayerParallaxPositionMode.WrapAnchorNone },
+        };
+        var parallax = new GameObject("parallax").AddComponent(new LayerParallax { Speed = -20, SetupDelayed = true, Elements = { layer } });
+        game.Steps(2);
+        Assert.Single(layer.Objects);
+        Assert.Equal(new Vector3(0, -3, 0), layer.Objects[0].Transform.Position);
+        game.Run(LayerParallax.SlightDelay);
+        Assert.Equal(2, layer.Objects.Count);
+        Assert.Equal(1, parallax.ReadyLayers);
+        var at = layer.Objects[0].Transform.Position.X;
+        game.Step();
+        Assert.True(layer.Objects[0].Transform.Position.X < at, "the layer scrolls once it is set up");
+        Assert.Empty(game.Errors);
+    }
 }
 
 public class AnimalSpawnerTests

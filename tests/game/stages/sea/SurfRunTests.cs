@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game.Stages.Sea.Surf;
 using Dromble.Game.Stages.Sea.Surf.Parallax;
 using Dromble.Players;
+using Dromble.Players.Stages.Sea;
 using Xunit;
 
 namespace Dromble.Tests.Game.Stages.Sea;
@@ -95,7 +96,7 @@ public class SurfRunTests
         // Clocks picked up on the way lengthen the ride, up to its longest.
         game.RunUntilScene(next, 4 * (run.maxLevelDuration + run.timePerTimeBonus));
         Assert.True(CharacterEnabler.Instance!.BreakTaken);
-        if (next == "SurfingInPoolBreak") Assert.InRange(SurfStores.Progress, Scene16minigame9.BreakAt, Scene16minigame9.BreakAt + 0.01f);
+        if (next == "SurfingInPoolBreak") Assert.InRange(SurfStores.Progress, Scene16minigame9.BreakAt, Scene16minigame9.BreakAt + 0.1f);
         Assert.Empty(game.Errors);
     }
 
@@ -133,7 +134,7 @@ public class SurfRunTests
         Assert.Equal("jump", dava.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
         Assert.NotEqual("jump", revu.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
         var highest = ground;
-        for (var t = 0f; t < 0.8f; t += Headless.FrameTime)
+        for (var t = 0f; t < 1f; t += Headless.FrameTime)
         {
             game.Step();
             highest = MathF.Max(highest, dava.Transform.Position.Y);
@@ -160,5 +161,61 @@ public class SurfRunTests
         game.Run(40);
         Assert.DoesNotContain(last, seen);
         Assert.Contains(run.obstacleTemplates[0].Name, seen);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_ramp_met_on_the_water_sends_the_ride_up_with_a_coin_to_follow_and_a_jump_passes_over_it(bool jumping, bool leaps)
+    {
+        using var game = SurfSea.Enter("SurfingInPool", TransportName.BANANA, crew: new[] { CharacterName.DAVA, CharacterName.REVU });
+        var run = Run(game);
+        var ramp = run.obstacleTemplates.Single(t => t.Tag == Scene16minigame9.RampTag);
+        var coins = Coins();
+        if (jumping) run.TriggerJump();
+        var copy = GameObject.Instantiate(ramp);
+        var box = run.CurrentTransport.Collider!.Bounds;
+        copy.Transform.Position = new Vector3(box.Max.X + 0.3f, run.obstacleSpawnPoint[1].Position.Y, 0);
+        copy.SetActive(true);
+        var hull = run.CurrentTransport._parentTransport;
+        var crew = run.CurrentTransport._parentCharacters;
+        var highest = 0f;
+        for (var t = 0f; t < 0.9f; t += Headless.FrameTime)
+        {
+            game.Step();
+            highest = MathF.Max(highest, MathF.Min(hull.LocalPosition.Y, crew.LocalPosition.Y));
+        }
+        Assert.Equal(leaps, highest > 1.2f);
+        Assert.Equal(leaps ? coins + 1 : coins, Coins());
+        game.Run(0.5f);
+        Assert.False(run.CurrentTransport.RampJumping);
+        Assert.Equal(0, hull.LocalPosition.Y, 3);
+        Assert.Equal(0, crew.LocalRotation, 1);
+        Assert.Empty(game.Errors);
+
+        static int Coins() => GameObject.FindObjectsOfType<Obstacle>().Count(o => o._itemType == ItemType.Coin);
+    }
+
+    /// <summary>
+    /// The whole ride, both its parts, with a child who jumps what comes and with a child who never presses: about
+    /// a minute, and never past two.
+    /// </summary>
+    [Theory]
+    [InlineData(TransportName.BANANA, true, 40, 80)]
+    [InlineData(TransportName.BOARD, true, 40, 80)]
+    [InlineData(TransportName.BANANA, false, 60, 120)]
+    public void A_ride_lasts_about_a_minute(TransportName transport, bool jumps, float shortest, float longest)
+    {
+        var seconds = 0.0;
+        foreach (var (from, taken, next) in new[] { (0f, false, "SurfingInPoolBreak"), (Scene16minigame9.BreakAt, true, "SurfingInPoolFinish") })
+        {
+            using var game = SurfSea.Enter("SurfingInPool", transport, progress: from, breakTaken: taken);
+            Run(game);
+            var start = game.Engine.Clock.Time;
+            if (jumps) Assert.True(game.Play(new SurfRunPlayer()).Finished);
+            game.RunUntilScene(next, longest);
+            seconds += game.Engine.Clock.Time - start;
+        }
+        Assert.InRange(seconds, shortest, longest);
     }
 }

@@ -43,6 +43,26 @@ public class WaterGunTests
     }
 }
 
+public class WaterGunPaceTests
+{
+    /// <summary>At a small child's pace, a second to see each target and short sprays, a won battle lasts about a minute.</summary>
+    [Fact]
+    [Trait("Speed", "Long")]
+    public void A_child_who_takes_a_moment_over_each_target_wins_in_about_a_minute()
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(Scenes.WaterGunScene.ToString());
+        game.Step();
+        double? started = null;
+        game.Engine.AddFrameHook(_ => started ??= GameModeController.Instance?.State == BattleState.Playing ? game.Engine.Clock.Time : null);
+        var run = game.Play(new WaterGunPlayer(BattleEnd.Win) { Notice = 1.2f });
+        Assert.True(run.Finished, run.Failure);
+        Assert.True(GameController.Instance!.Outcome);
+        Assert.InRange(game.Engine.Clock.Time - started!.Value, 40, 120);
+        Assert.Empty(game.Errors);
+    }
+}
+
 public class WaterGunBattleTests
 {
     private static (Headless Game, GameController Battle, GameModeController Menu) Battle(bool rasterize = false)
@@ -239,6 +259,129 @@ public class WaterGunBattleTests
         Assert.False(ball.isFly);
         Assert.True(battle._waterSplashPS.ParticleCount > 10);
         Assert.True(Vector2.Distance(battle._waterSplashPS.Transform.Position2, at) < 1.5f);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_arrows_step_along_the_family_each_with_a_weapon_of_their_own_and_a_press_on_one_steps_on_from_there()
+    {
+        var (game, battle, menu) = Battle(rasterize: true);
+        using var _ = game;
+        var characters = GameObject.FindObjectOfType<CharacterSelection>()!;
+        var weapons = GameObject.FindObjectOfType<WeaponSelection>()!;
+        var count = menu._weaponChoosers.Count;
+        int Glowing() => characters._charactersButtonsList.Select((g, i) => (g, i)).Single(p => p.g.ActiveSelf).i;
+        void Chosen(int i)
+        {
+            Assert.Equal(i, Glowing());
+            Assert.Equal(i, menu._pedistalBase._index);
+            Assert.Equal(menu._weaponChoosers[i].weaponType, battle.SelectedWeaponData!.WeaponType);
+            Assert.Same(weapons._weaponsButtonsList[i].WeaponGO, weapons._weaponsButtonsList.Single(p => p.WeaponGO.ActiveSelf).WeaponGO);
+        }
+        var first = Glowing();
+        Assert.Equal(GameModeController.FirstWeapon, menu._weaponChoosers[first].weaponType);
+        Chosen(first);
+
+        // Right past the last comes round to the first, and left from the first to the last.
+        for (var i = 1; i <= count; i++)
+        {
+            game.TapWorld(Middle(characters._rightButton));
+            Chosen((first + i) % count);
+        }
+        game.TapWorld(Middle(menu._weaponChoosers[0].character));
+        Chosen(0);
+        game.TapWorld(Middle(characters._leftButton));
+        Chosen(count - 1);
+
+        // The glow is drawn under the chosen one, and no longer under the one before.
+        game.Run(0.3f);
+        var frame = DrawnFrame.Of(game.Engine);
+        bool Glows(int i)
+        {
+            var at = game.ToScreen(characters._charactersButtonsList[i].Transform.Position2 + new Vector2(0.85f, 0));
+            var c = frame.At((int)at.X, frame.Height - (int)at.Y);
+            return c.X > 0.85f && c.Y > 0.7f && c.Z < 0.55f;
+        }
+        Assert.True(Glows(count - 1));
+        Assert.False(Glows(0));
+
+        game.TapWorld(Middle(menu._startGameButton));
+        game.TapWorld(Middle(characters._rightButton));
+        Assert.Equal(count - 1, menu._pedistalBase._index);
+        battle.FinishGame(true);
+        game.RunUntil(() => menu.State == BattleState.Podium, 10, "the podium");
+        var top = menu._pedistalBase._pedistalPosition[0].Position2;
+        Assert.True(Vector2.Distance(menu._pedistalBase._characters[count - 1].Transform.Position2, top) < 0.01f);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_dog_trots_out_with_a_balloon_he_never_throws_and_a_knock_out_counts_without_a_coin()
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        battle.speed = 0;
+        battle._maxTime = float.MaxValue;
+        var point = battle._characterPoints.Single(p => p.CharacterID == CharacterName.Zazor);
+        battle._hiddenCharacters.Clear();
+        point.Character.SetActive(true);
+        var dog = point.Character.RequireComponent<EnemyBase>();
+        dog.characterPoint = point;
+        var coins = GameController.Coins;
+
+        game.Run(12);
+        var ball = dog.Held!;
+        Assert.True(ball.GameObject.ActiveSelf);
+        Assert.False(ball.isFly);
+        Assert.Same(dog.m_BalParent, ball.Transform.Parent);
+        Assert.Equal(dog._endPosition, point.Character.Transform.LocalPosition.X, 3);
+        Assert.False(dog.Hidden);
+
+        Assert.True(dog.TakeDamage(dog.MaxHealth));
+        Assert.False(dog.TakeDamage(1));
+        Assert.Equal(1, battle._countHit);
+        game.Run(2);
+        Assert.False(point.Character.ActiveSelf);
+        Assert.Contains(point, battle._hiddenCharacters);
+        Assert.Equal(coins, GameController.Coins);
+
+        // Out again, he carries the same balloon.
+        point.Character.SetActive(true);
+        game.Run(1.2f);
+        Assert.Same(ball, dog.Held);
+        Assert.True(ball.GameObject.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void At_the_end_of_the_battle_a_held_stream_stops_pouring_though_the_finger_stays_down()
+    {
+        var (game, battle, menu) = Battle();
+        using var _ = game;
+        game.TapWorld(Middle(menu._startGameButton));
+        battle.speed = 0;
+        battle._hiddenCharacters.Clear();
+        game.Run(0.5f);
+        game.Press(new Vector2(game.Engine.Screen.Width * 0.6f, game.Engine.Screen.Height * 0.8f));
+        game.Run(0.5f);
+        var jet = menu._waterWeapon._waterStream!.Transform.Children[0].GameObject.RequireComponent<ParticleSystem>();
+        Assert.True(jet.IsEmitting);
+
+        battle.FinishGame(true);
+        game.Run(0.1f);
+        Assert.False(jet.IsEmitting);
+        Assert.True(jet.ParticleCount > 0);
+        // No drop is added; those out fly their lives to the finger and are gone.
+        var counts = new List<int> { jet.ParticleCount };
+        while (jet.GameObject.ActiveInHierarchy && counts.Count < 40)
+        {
+            game.Run(0.05f);
+            counts.Add(jet.ParticleCount);
+        }
+        Assert.Equal(counts.OrderByDescending(c => c), counts);
+        Assert.True(counts[^1] < counts[0] / 2, string.Join(" ", counts));
+        game.Release();
         Assert.Empty(game.Errors);
     }
 }

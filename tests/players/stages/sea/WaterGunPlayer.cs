@@ -31,6 +31,12 @@ public sealed class WaterGunPlayer : IScriptedPlayer
 
     public WaterGunPlayer(BattleEnd end) => this.end = end;
 
+    /// <summary>
+    /// Seconds the player takes to see a target before it sprays; a small child's hand lifts after a short
+    /// spray and looks again. Zero plays as quickly as the battle allows.
+    /// </summary>
+    public float Notice { get; init; }
+
     public string Scene => "WaterGunScene";
 
     public float TimeLimit => 300;
@@ -62,7 +68,8 @@ public sealed class WaterGunPlayer : IScriptedPlayer
                 yield return hand.Wait(0.1f);
                 continue;
             }
-            if (Target() is { } target) yield return new Gesture($"spray {target.Name}", Spray(hand, target));
+            if (Notice > 0 && Target() is not null) yield return hand.Wait(Notice);
+            if (Target() is { } target) yield return new Gesture($"spray {target.Name}", Spray(hand, target, Notice > 0 ? 1.5f : 4));
             else yield return hand.Wait(0.2f);
         }
 
@@ -72,11 +79,11 @@ public sealed class WaterGunPlayer : IScriptedPlayer
     }
 
     /// <summary>Holds the finger on a target, following it as it and the camera move, until it is knocked out or gone.</summary>
-    private static IEnumerable<PointerFrame> Spray(Hand hand, Collider2D target)
+    private static IEnumerable<PointerFrame> Spray(Hand hand, Collider2D target, float longest)
     {
         var start = hand.Game.Clock.Time;
         Vector2 At() => hand.ToScreen(target.Bounds.Center);
-        while (Standing(target) && hand.Game.Clock.Time - start < 4 && GameController.Instance is { IsPlaying: true })
+        while (Standing(target) && hand.Game.Clock.Time - start < longest && GameController.Instance is { IsPlaying: true })
             yield return new PointerFrame(At(), Held: true);
         yield return new PointerFrame(hand.Position, Held: false);
     }
@@ -94,7 +101,7 @@ public sealed class WaterGunPlayer : IScriptedPlayer
     }
 
     private static bool Standing(Collider2D c) =>
-        c.IsActiveAndEnabled && (c.GameObject.GetComponent<Enemy>() is { Hidden: false, CurrHealth: > 0 }
+        c.IsActiveAndEnabled && (c.GameObject.GetComponent<IPopUpTarget>() is { Hidden: false, CurrHealth: > 0 }
             || c.GameObject.GetComponent<CharacterOnWaterCollider>() is { } w && w._characterOnWater.CurrHealth > 0);
 
     private static Vector2 Middle(GameObject o) => o.RequireComponent<Collider2D>().Bounds.Center;

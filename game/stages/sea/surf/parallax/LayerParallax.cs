@@ -36,7 +36,14 @@ public sealed class LayerParallax : Component
 
     private bool ready;
 
-    protected override void Start() => SetupElements();
+    /// <summary>Whether the layers are set up a moment after the first frame rather than on it.</summary>
+    public bool SetupDelayed { get; init; }
+
+    protected override void Start()
+    {
+        if (SetupDelayed) StartRoutine(InitializeAfterSlightDelay());
+        else SetupElements();
+    }
 
     public void SetupElements()
     {
@@ -49,6 +56,15 @@ public sealed class LayerParallax : Component
         for (var i = 0; i < Elements.Count; i++) SetupElementAtIndex(i);
         ready = true;
     }
+
+    /// <summary>Sets the layers up a moment after it is started, for a scroller whose layers are laid out on the first frame.</summary>
+    public IEnumerator<object?> InitializeAfterSlightDelay()
+    {
+        yield return Wait.Seconds(SlightDelay);
+        SetupElements();
+    }
+
+    public const float SlightDelay = 0.05f;
 
     public void AddElement(LayerParallaxElement element)
     {

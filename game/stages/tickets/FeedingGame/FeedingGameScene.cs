@@ -1,0 +1,293 @@
+using System.Numerics;
+using BeachFeeding;
+using Dromble.Engine;
+using Dromble.Engine.Physics;
+using Dromble.Engine.Rigs;
+using Dromble.Engine.UI;
+using Dromble.Game.Cast;
+using Dromble.Game.Cast.Feeding;
+using Dromble.Game.Shell;
+using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
+using Vorn;
+using static Dromble.Game.Shell.SceneKit;
+
+namespace Dromble.Game.Stages.Tickets;
+
+/// <summary>
+/// The beach bar behind the ticket map: tables by the sea where guests sit and wish for a drink or a fruit, the
+/// bar counter where Father fills the tray, the icebox full of foods, the wallet and the clock at the top, dolphins
+/// out at sea, and the card of stars at the end.
+/// </summary>
+public static class FeedingGameScene
+{
+    public const string BeachLayer = "Beach";
+    public const string DolphinLayer = "Dolphins";
+    public const string SeaFrontLayer = "SeaFront";
+    public const string GuestLayer = "Guests";
+    public const string HostLayer = "Host";
+    public const string CounterLayer = "Counter";
+    public const string TrayLayer = "Tray";
+    public const string CloudLayer = "Clouds";
+    public const string CoinLayer = MoneyController.CoinLayer;
+    public const string HintLayer = "Hint";
+
+    public const float CameraSize = 5;
+    public const float GuestScale = 0.42f;
+    public const float HostScale = 0.5f;
+    public const float DolphinScale = 0.5f;
+    public const float PictureScale = 0.7f;
+
+    /// <summary>The least a food, a door or the tray takes a finger over, each way, in world units.</summary>
+    public const float MinTouch = 1.15f;
+
+    /// <summary>Orders within the guests' layer: chairs behind the seated guests, the tray on a table above the table.</summary>
+    public const int ChairOrder = -10;
+    public const int TrayOrder = 100;
+
+    public const int HudOrder = 40;
+    public const int CardOrder = 45;
+
+    /// <summary>The guests of the bar: travellers on their holiday by the sea.</summary>
+    private static readonly CastSheet[] GuestSheets = { CastSheet.Pomi, CastSheet.Tarro, CastSheet.Tipto, CastSheet.Grabu };
+
+    public static readonly string[] Pictures = { "beach-bar", "feeding-hud" };
+
+    public static void Build(Scene scene)
+    {
+        var scaffold = StageScaffold.Begin(Scenes.FeedingGame, new StageCamera(CameraSize, Background: Color.Hex("#d3f1fb")),
+            BeachLayer, DolphinLayer, SeaFrontLayer, Family.ShadowLayer, GuestLayer, HostLayer, CounterLayer, TrayLayer, CloudLayer, CoinLayer, HintLayer);
+        var art = scene.Engine.Art.Picture("beach-bar");
+        var hud = scene.Engine.Art.Picture("feeding-hud");
+
+        Layer(art.Spawn("beach"), BeachLayer);
+        var dolphins = new[] { Dolphin(art, "dolphin1"), Dolphin(art, "dolphin2") };
+        Layer(art.Spawn("seaFront"), SeaFrontLayer);
+
+        var points = new GameObject("Points");
+        var visits = new GameObject("Visit points", points.Transform);
+        foreach (var side in new[] { "visit_left", "visit_right" }) Point(art, side, visits.Transform);
+        var chairs = new GameObject("Final points", points.Transform);
+        for (var table = 1; table <= 2; table++)
+        {
+            Layer(art.Spawn("table", name: $"Table {table}"), GuestLayer).Transform.LocalPosition = new Vector3(art.Point($"table{table}"), 0);
+            foreach (var side in new[] { "left", "right" })
+            {
+                var name = $"final_{table}_{side}";
+                var chair = Point(art, name, chairs.Transform);
+                var trayPoint = Point(art, name + "_tray", chair);
+                trayPoint.GameObject.Name = Customer<BeachFood>.TrayPointName;
+                var seat = Layer(art.Spawn("chair", name: $"Chair {table} {side}"), GuestLayer, ChairOrder);
+                seat.Transform.LocalPosition = chair.LocalPosition;
+                // A chair on a table's right faces the table, to its left.
+                if (side == "right") seat.Transform.LocalScale = new Vector3(-1, 1, 1);
+            }
+        }
+
+        var guests = new GameObject("Customers");
+        var foodNames = Enum.GetValues<BeachFood>();
+        foreach (var (sheet, i) in GuestSheets.Select((s, i) => (s, i))) Guest(art, sheet, i, guests.Transform, art.Point("visit_left"), foodNames);
+
+        var father = Family.Father(art.Point("host"));
+        father.Transform.LocalScale = new Vector3(HostScale, HostScale, 1);
+        father.Animation.Renderer.SortingLayer = HostLayer;
+
+        Layer(art.Spawn("counter"), CounterLayer);
+        var iceboxObject = Layer(art.Spawn("icebox"), CounterLayer);
+        var doorL = Door(art, "doorL");
+        var doorR = Door(art, "doorR");
+        var icebox = iceboxObject.AddComponent(new BeachIcebox { _doorLTransform = doorL, _doorRTransform = doorR });
+
+        var templates = new Dictionary<BeachFood, GameObject>();
+        var sources = new Dictionary<BeachFood, Transform>();
+        foreach (var food in foodNames)
+        {
+            var cell = art.Point("cell_" + food);
+            var source = Layer(art.Spawn(food.ToString()), CounterLayer, 10);
+            source.Transform.LocalPosition = new Vector3(cell, 0);
+            TouchBox(source, MinTouch);
+            sources[food] = source.Transform;
+            var template = Layer(art.Spawn(food.ToString()), TrayLayer, TrayOrder + 1);
+            template.Transform.LocalPosition = new Vector3(cell, 0);
+            templates[food] = template;
+        }
+
+        var tray = Layer(art.Spawn("tray", name: "Tray"), TrayLayer, TrayOrder);
+        tray.Transform.LocalPosition = new Vector3(art.Point("trayRest"), 0);
+        TouchBox(tray, MinTouch);
+        var positions = new GameObject(Tray<BeachFood>.PositionsName, tray.Transform);
+        var slot = new GameObject("Slot", positions.Transform);
+        // A food on the tray grows fourfold as it lands, back to the size it has in the icebox.
+        slot.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        slot.Transform.LocalScale = new Vector3(0.25f, 0.25f, 1);
+
+        var coin = Layer(art.Spawn("coin"), CoinLayer, MoneyController.CoinOrder);
+        coin.AddComponent(new CircleCollider2D { Radius = MinTouch / 2, IsTrigger = true });
+
+        var canvas = ShellCanvas.Overlay("Feeding HUD", HudOrder);
+        var timer = Timer(hud, canvas.Transform);
+        var wallet = Wallet(hud, canvas.Transform, coin);
+        var popUp = Card(hud, art.Point("confetti"));
+
+        var stage = scaffold.Stage("Beach bar");
+        stage.AddComponent(new DolphinsController { _dolphinsOnScene = dolphins });
+        _ = timer;
+        _ = wallet;
+        _ = popUp;
+        var host = FamilyWalker.Speaker(father);
+        var controller = stage.AddComponent(new BeachController
+        {
+            points = points.Transform,
+            customers = guests.Transform,
+            trayPrefab = tray,
+            _outTrayPos = Point(art, "trayOut", points.Transform),
+            _resetTrayPos = Point(art, "trayReset", points.Transform),
+            tablePosition = Point(art, "coinsTable", points.Transform),
+            Host = host,
+            GuestLayer = GuestLayer,
+            TrayLayer = TrayLayer,
+            CoinLayer = CoinLayer,
+            FingerLayer = HintLayer,
+            TrayOnTableScale = 0.6f,
+            _icebox = icebox,
+            FoodTemplates = templates,
+            FoodSources = sources,
+        });
+        controller.Hints = IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = BeachController.IdleHintDelay,
+            Waiting = controller.WaitsForFood,
+            Next = controller.FoodHint,
+            Speaker = host,
+            Layer = HintLayer,
+        });
+    }
+
+    private static Transform Point(Picture art, string name, Transform parent)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.Position = new Vector3(art.Point(name), 0);
+        return o.Transform;
+    }
+
+    private static GameObject Dolphin(Picture art, string at)
+    {
+        var holder = new GameObject(at);
+        holder.Transform.LocalPosition = new Vector3(art.Point(at), 0);
+        // A dolphin left of the middle swims off to the left, facing that way.
+        var facing = art.Point(at).X < 0 ? -1 : 1;
+        holder.Transform.LocalScale = new Vector3(facing * DolphinScale, DolphinScale, 1);
+        var body = Layer(art.Spawn("dolphin", holder.Transform), DolphinLayer);
+        body.Transform.LocalPosition = Vector3.Zero;
+        return holder;
+    }
+
+    private static GameObject Door(Picture art, string id)
+    {
+        var door = Layer(art.Spawn(id), CounterLayer, 20);
+        TouchBox(door, MinTouch);
+        return door;
+    }
+
+    /// <summary>
+    /// A guest as the game reads it: its figure first, its hand second, and its thoughts third, the cloud's three
+    /// puffs and then a picture of every food it may wish for, in the foods' own order.
+    /// </summary>
+    private static void Guest(Picture art, CastSheet sheet, int index, Transform parent, Vector2 at, BeachFood[] foods)
+    {
+        var root = new GameObject($"Guest {index + 1}", parent);
+        root.Transform.LocalPosition = new Vector3(at, 0);
+        var figure = Family.Spawn(sheet, Vector2.Zero, root.Transform);
+        figure.Transform.LocalScale = new Vector3(GuestScale, GuestScale, 1);
+        figure.Animation.Renderer.SortingLayer = GuestLayer;
+        var hand = new GameObject("Hand", root.Transform);
+        hand.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        hand.AddComponent(new BoneFollower { Figure = figure.Animation, Bone = GuestMoves.Hand, Offset = new Vector2(0.12f, 0.05f) });
+        var thoughts = new GameObject("Thoughts", root.Transform);
+        var cloud = new GameObject("Cloud", thoughts.Transform);
+        foreach (var puff in new[] { "cloudMain", "cloudMiddle", "cloudSmall" })
+        {
+            var part = Layer(art.Spawn(puff, cloud.Transform), CloudLayer);
+            part.Transform.LocalPosition = new Vector3(art.Point(puff), 0);
+        }
+        var order = new GameObject("Order", thoughts.Transform);
+        order.Transform.LocalPosition = new Vector3(art.Point("cloudMain"), 0);
+        var pictures = new GameObject("Pictures", order.Transform);
+        foreach (var food in foods)
+        {
+            var picture = Layer(art.Spawn(food.ToString(), pictures.Transform), CloudLayer, 1);
+            picture.Transform.LocalPosition = Vector3.Zero;
+            picture.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1);
+        }
+        root.AddComponent(new BoxCollider2D { Size = new Vector2(1, 2), Offset = new Vector2(0, 1), IsTrigger = true });
+        root.AddComponent(new CustomerAnimation { _skeletonAnimation = figure.Animation, Pictures = id => art.Sprite(id) });
+    }
+
+    private static BeachFeeding.TimeController Timer(Picture hud, Transform canvas)
+    {
+        var panel = RectTransform.NewObject("Timer", canvas);
+        var rt = RectTransform.Of(panel.Transform);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1);
+        rt.SizeDelta = new Vector2(200, 200);
+        ArtImage.Place(hud, "timerFace", panel.Transform);
+        var slices = Enumerable.Range(0, 12).Select(i => ArtImage.Place(hud, $"slice{i}", panel.Transform)).ToList();
+        var arrow = ArtImage.Place(hud, "timerArrow", panel.Transform);
+        ArtImage.Place(hud, "timerCap", panel.Transform);
+        foreach (var image in panel.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
+        return panel.AddComponent(new BeachFeeding.TimeController { Slices = slices, arrow = arrow.RectTransform, _mainObject = rt });
+    }
+
+    private static MoneyController Wallet(Picture hud, Transform canvas, GameObject coin)
+    {
+        var root = RectTransform.NewObject("Wallet", canvas);
+        var whole = RectTransform.Of(root.Transform);
+        whole.AnchorMin = Vector2.Zero;
+        whole.AnchorMax = Vector2.One;
+        whole.SizeDelta = Vector2.Zero;
+        var panel = RectTransform.NewObject("Money window", root.Transform);
+        var rt = RectTransform.Of(panel.Transform);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
+        rt.SizeDelta = new Vector2(240, 92);
+        ArtImage.Place(hud, "wallet", panel.Transform);
+        var icon = ArtImage.Place(hud, "coinIcon", panel.Transform);
+        var count = RectTransform.NewObject("Count", panel.Transform);
+        var countRect = RectTransform.Of(count.Transform);
+        countRect.SizeDelta = new Vector2(130, 80);
+        countRect.AnchoredPosition = new Vector2(36, 0);
+        var text = count.AddComponent(new Text { FontSize = 58, FontStyle = FontStyle.Bold, Color = Color.Ink, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
+        foreach (var image in panel.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
+        return root.AddComponent(new MoneyController { _coinsCountDisplay = text, _coinPrefab = coin, _coinsRectTransform = icon.RectTransform, _moneyWindow = rt });
+    }
+
+    private static PopUpController Card(Picture hud, Vector2 confettiAt)
+    {
+        var canvas = ShellCanvas.Overlay("Stars card", CardOrder);
+        var shade = RectTransform.NewObject("Shade", canvas.Transform);
+        var shadeRect = RectTransform.Of(shade.Transform);
+        shadeRect.AnchorMin = Vector2.Zero;
+        shadeRect.AnchorMax = Vector2.One;
+        shadeRect.SizeDelta = Vector2.Zero;
+        var fade = shade.AddComponent(new Image { Color = Color.Hex("#1d3b52").WithAlpha(0), RaycastTarget = false });
+        var body = RectTransform.NewObject("Card", canvas.Transform);
+        var bodyRect = RectTransform.Of(body.Transform);
+        bodyRect.SizeDelta = new Vector2(600, 380);
+        var shine = ArtImage.Place(hud, "shine", body.Transform);
+        ArtImage.Place(hud, "card", body.Transform);
+        var stars = new List<Image>();
+        for (var i = 1; i <= 3; i++)
+        {
+            ArtImage.Place(hud, $"starHole{i}", body.Transform);
+            stars.Add(ArtImage.Place(hud, $"star{i}", body.Transform));
+        }
+        foreach (var image in body.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
+        var confetti = Celebration.Confetti(confettiAt, CoinLayer);
+        return canvas.GameObject.AddComponent(new PopUpController
+        {
+            _confetti = confetti,
+            _fadeBackground = fade,
+            _popUpMenu = bodyRect,
+            _shineOutline = shine.RectTransform,
+            Stars = stars,
+        });
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Dromble.Engine;
+using Dromble.Game.Shell;
+using Dromble.Game.Stages.Tickets.Cafe;
+using Dromble.Players;
+using Dromble.Players.Stages.Tickets;
+using Vorn;
+using Xunit;
+
+namespace Dromble.Tests.Game.Stages.Tickets;
+
+public class CafeTests
+{
+    private static Headless Game(string language = "English", int width = 1280, int height = 720) =>
+        new(StandIns.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+
+    /// <summary>Played by the pointer from the start to the rating and back to the ticket map, in each language and screen shape.</summary>
+    [Theory]
+    [InlineData("English", 1024, 768, 0)]
+    [InlineData("Russian", 1280, 720, 4)]
+    [InlineData("English", 1680, 720, 7)]
+    public void The_cafe_is_played_to_its_rating_and_back_to_the_ticket_map(string language, int width, int height, int misses)
+    {
+        using var game = Game(language, width, height);
+        var heard = Voices(game);
+        var run = game.Play(new CafePlayer(misses));
+        Assert.True(run.Finished, run.Failure);
+        game.RunUntilScene(nameof(Scenes.TestSceneMap), 15, "the ticket map");
+        Assert.Equal(new[] { CafeScene.StartLine, Manager.GoLine, Manager.HintLine }, heard.Take(3));
+        Assert.Equal(Manager.RatingFor(misses), heard[^1]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_drops_come_a_row_of_every_jar_at_a_time_and_never_twice_from_one_jar()
+    {
+        using var game = Game();
+        Enter(game);
+        var manager = Manager.Instance!;
+        foreach (var perBottle in new[] { 1, 3, 5, 12 })
+        {
+            for (var draw = 0; draw < 40; draw++)
+            {
+                manager.calculateSequence(perBottle);
+                Assert.Equal(4 * perBottle, manager.sequence.Length);
+                foreach (var row in manager.sequence.Chunk(4)) Assert.Equal(new[] { 0, 1, 2, 3 }, row.Order());
+                Assert.All(manager.sequence.Zip(manager.sequence.Skip(1)), p => Assert.NotEqual(p.First, p.Second));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "n-14")]
+    [InlineData(2, "n-14")]
+    [InlineData(3, "n-15")]
+    [InlineData(5, "n-15")]
+    [InlineData(6, "n-16")]
+    public void The_rating_follows_the_splashes(int splashes, string line) => Assert.Equal(line, Manager.RatingFor(splashes));
+
+    /// <summary>
+    /// Until the first tap the first drop hangs at its tap under the finger; a tap on a far jar moves the glass and
+    /// leaves it hanging, a tap on its own jar lets it fall; the glass answers only the four colours' jars.
+    /// </summary>
+    [Fact]
+    public void The_first_drop_waits_for_a_tap_near_it_and_only_jars_move_the_glass()
+    {
+        using var game = Game();
+        Enter(game);
+        var manager = Manager.Instance!;
+        var glass = manager.hand;
+        var before = glass.Transform.Position;
+        glass.MoveHand("green");
+        Assert.Equal(before, glass.Transform.Position);
+
+        game.RunUntil(() => manager.Current is { Waiting: true }, 40, "the first drop waiting");
+        var drop = manager.Current!;
+        var own = manager.bottles.First(b => b.drop == drop);
+        Assert.NotNull(manager.Hints!.Finger);
+        game.Run(3);
+        Assert.True(drop.Waiting);
+        Assert.Equal(drop.startPosition, drop.Transform.Position);
+
+        var far = manager.bottles.OrderByDescending(b => MathF.Abs(b.Transform.Position.X - own.Transform.Position.X)).First();
+        game.TapWorld(far.Transform.Position2);
+        game.Step();
+        Assert.True(drop.Waiting);
+        Assert.Equal(glass.PositionOf((ObjectPosition)Array.IndexOf(manager.bottles, far)), glass.Transform.Position);
+
+        foreach (var tag in new[] { "purple", "Green", "0", "" })
+        {
+            var at = glass.Transform.Position;
+            glass.MoveHand(tag);
+            Assert.Equal(at, glass.Transform.Position);
+        }
+
+        game.TapWorld(own.Transform.Position2);
+        game.Step();
+        Assert.False(drop.Waiting);
+        Assert.True(DataScript.Instance!.isCafeTutorial);
+        game.RunUntil(() => manager.Catches == 1, 5, "the first drop caught");
+        Assert.Equal(0, manager.counterQuantityMistakes);
+        Assert.Null(manager.Hints.Finger);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// A drop is judged where the glass is as it passes the rim: moved away before, it splashes; a drop that reaches
+    /// the rim and the table in one long frame counts once, as a catch.
+    /// </summary>
+    [Fact]
+    public void A_drop_is_caught_only_under_the_glass_at_the_rim_and_counts_once()
+    {
+        using var game = Game();
+        Enter(game);
+        var manager = Manager.Instance!;
+        DataScript.Instance!.isCafeTutorial = true;
+        game.RunUntil(() => manager.Current is { falling: true }, 40, "the first drop falling");
+        var drop = manager.Current!;
+        var own = manager.bottles.First(b => b.drop == drop);
+        var other = manager.bottles.First(b => b != own);
+        game.TapWorld(own.Transform.Position2);
+        game.Step();
+        Assert.True(drop.aboveGlass);
+        game.TapWorld(other.Transform.Position2);
+        game.RunUntil(() => manager.counterQuantityMistakes == 1, 5, "a splash");
+        Assert.Equal(0, manager.Catches);
+
+        game.RunUntil(() => manager.Current != drop && manager.Current is { falling: true }, 10, "the second drop falling");
+        var second = manager.Current!;
+        game.TapWorld(manager.bottles.First(b => b.drop == second).Transform.Position2);
+        game.Step();
+        var fell = 0;
+        Drop.DropFell += _ => fell++;
+        // Just above the rim and quick enough to pass it and reach the table in the next frame.
+        second.Transform.Position = new Vector3(second.startPosition.X, Manager.InterceptionArea + 0.01f, 0);
+        second.speedFallingDrop = 1000;
+        game.Step();
+        Assert.Equal(1, manager.Catches);
+        Assert.Equal(1, manager.counterQuantityMistakes);
+        Assert.Equal(1, fell);
+        Assert.Equal(1, manager.Fill!.Layers);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>A game without a start voice still begins with the preview, and a preview drop in the air as the game starts is put back, uncounted.</summary>
+    [Fact]
+    public void Without_a_start_voice_the_preview_stops_and_its_drop_in_the_air_counts_for_nothing()
+    {
+        using var game = Game();
+        Enter(game);
+        var manager = Manager.Instance!;
+        manager.StopAllRoutines();
+        manager.m_StartAudio = null;
+        manager.Begin();
+        // A preview drop falls from the first second; the game's own first drop comes after the go line.
+        manager.bottles[0].drop.AnimationDrop(0.5f);
+        // Without the start voice the glass is in place soon after the go line.
+        game.RunUntil(() => manager.hand.game, 6, "the glass in place");
+        Assert.All(manager.bottles, b => Assert.False(b.drop.falling));
+        game.Run(15);
+        Assert.Equal(0, manager.counterQuantityMistakes);
+        Assert.Null(manager.m_CoroutineDrop);
+        // One chain of drops: at most one game drop is ever in the air.
+        Assert.True(manager.bottles.Count(b => b.drop.falling || b.drop.Waiting) <= 1);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Each_drop_lowers_its_jar_and_a_new_game_fills_them_again()
+    {
+        using var game = Game();
+        Enter(game);
+        var manager = Manager.Instance!;
+        var jar = manager.bottles[2];
+        var full = jar.Level;
+        jar.FallingDrop(0.1f, 2, 2);
+        game.Run(0.3f);
+        Assert.Equal(full - full / 3, jar.Level, 3);
+        Assert.Equal(2, jar.Remaining);
+        Assert.True(jar.drink.LocalScale.Y < 0.7f);
+        jar.FallingDrop(0.1f, 2, 2);
+        jar.FallingDrop(0.1f, 2, 2);
+        Assert.True(jar.Empty());
+
+        manager.RepeatGame();
+        game.Run(0.6f);
+        Assert.Equal(full, jar.Level, 3);
+        Assert.Equal(3, jar.Remaining);
+        Assert.Equal(1, jar.drink.LocalScale.Y, 3);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Loads the cafe and steps its first frame, in which its game starts.</summary>
+    private static void Enter(Headless game)
+    {
+        game.Enter(nameof(Scenes.Cafe));
+        game.Step();
+    }
+
+    private static List<string> Voices(Headless game)
+    {
+        var heard = new List<string>();
+        var sounding = new HashSet<string>();
+        game.Engine.AddFrameHook(_ =>
+        {
+            var now = AudioController.GetGroup(StreamGroup.VOICE).GetAllPlaying().Select(p => p.Clip()?.Name).OfType<string>().ToHashSet();
+            foreach (var clip in now)
+                if (!sounding.Contains(clip)) heard.Add(clip);
+            sounding.Clear();
+            sounding.UnionWith(now);
+        });
+        return heard;
+    }
+}
