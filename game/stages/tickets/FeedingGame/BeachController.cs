@@ -30,7 +30,7 @@ public sealed class BeachController : BaseFeedingController<BeachFood>
     public const string Welcome = "xq-32";
     public const string HowToPlay = "xq-33";
     public const string FoodHintLine = "xq-34";
-    public const string Music = "Beach_bar";
+    public const string Music = "Ticket_bar";
     public const int FoodCopies = 6;
 
     /// <summary>Quiet seconds, while a guest waits and the tray is empty, before the finger shows the wished food.</summary>

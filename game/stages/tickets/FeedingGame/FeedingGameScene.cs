@@ -51,13 +51,13 @@ public static class FeedingGameScene
     /// <summary>The guests of the bar: travellers on their holiday by the sea.</summary>
     private static readonly CastSheet[] GuestSheets = { CastSheet.Pomi, CastSheet.Tarro, CastSheet.Tipto, CastSheet.Grabu };
 
-    public static readonly string[] Pictures = { "beach-bar", "feeding-hud" };
+    public static readonly string[] Pictures = { "feeding-bar", "feeding-hud" };
 
     public static void Build(Scene scene)
     {
         var scaffold = StageScaffold.Begin(Scenes.FeedingGame, new StageCamera(CameraSize, Background: Color.Hex("#d3f1fb")),
             BeachLayer, DolphinLayer, SeaFrontLayer, Family.ShadowLayer, GuestLayer, HostLayer, CounterLayer, TrayLayer, CloudLayer, CoinLayer, HintLayer);
-        var art = scene.Engine.Art.Picture("beach-bar");
+        var art = scene.Engine.Art.Picture("feeding-bar");
         var hud = scene.Engine.Art.Picture("feeding-hud");
 
         Layer(art.Spawn("beach"), BeachLayer);

@@ -60,7 +60,7 @@ public sealed class Tray<T> where T : struct, Enum
         var t = GetFlyTime(food, Vector3.Zero);
         food.Transform.ScaleTo(scale * 4, t).SetEase(Ease.Linear);
         if (food.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = _trayStartOrder + 1;
-        food.Transform.LocalPosition = Vector3.Zero;
+        MoveWithSameSpeed(food, Vector3.Zero, t);
         foodContaining.Add(record);
     }
 
@@ -121,6 +121,17 @@ public sealed class Tray<T> where T : struct, Enum
 
     /// <summary>The seconds a food takes to fly from where it is to a point of its parent's.</summary>
     public float GetFlyTime(GameObject food, Vector3 to) => Vector3.Distance(food.Transform.LocalPosition, to) / _foodSpeed;
+
+    /// <summary>
+    /// Flies a food to a point of its parent's in the given time: straight across, and up with a little dip first,
+    /// so that it hops out of the icebox onto the tray.
+    /// </summary>
+    public Tween MoveWithSameSpeed(GameObject food, Vector3 to, float seconds)
+    {
+        var t = food.Transform;
+        t.LocalMoveYTo(to.Y, seconds).SetEase(Ease.InBack).SetTarget(t);
+        return t.LocalMoveXTo(to.X, seconds).SetEase(Ease.Linear).SetTarget(t);
+    }
 
     /// <summary>The tray shrinks as it rises up the beach, and grows below where it started.</summary>
     public void UpdateScale()

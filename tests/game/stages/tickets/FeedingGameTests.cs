@@ -150,6 +150,25 @@ public class FeedingGameTests
     }
 
     [Fact]
+    public void A_child_who_waits_is_shown_the_wished_food_and_told_to_tap_it()
+    {
+        using var bar = new BarGame();
+        var guest = bar.FirstWaitingGuest();
+        var hints = bar.Controller.Hints!;
+        bar.Game.Run(BeachController.IdleHintDelay - 1);
+        Assert.Null(hints.Finger);
+        bar.Game.Run(1.5f);
+        var finger = hints.Finger;
+        Assert.NotNull(finger);
+        Assert.Equal(new[] { BeachController.FoodHintLine }, hints.Last!.Lines);
+        var wished = bar.Controller.FoodSources[guest.orderedFood.Keys.First()].Position2;
+        Assert.True(Vector2.Distance(wished, finger!.Transform.Position2) < 1.5f, $"the finger at {finger.Transform.Position2} points at the food at {wished}");
+        bar.Game.TapWorld(wished);
+        bar.Game.Run(0.2f);
+        Assert.Null(hints.Finger);
+    }
+
+    [Fact]
     public void A_food_nobody_wished_for_stays_in_the_icebox()
     {
         using var bar = new BarGame();

@@ -175,7 +175,7 @@ public class FeedingPiecesTests
         var dolphins = GameObject.FindObjectOfType<DolphinsController>()!;
         bar.Game.RunUntil(() => dolphins.Swimming is not null, 2, "the first dolphin");
         // Each dolphin's holder bears the name of the place it waits at.
-        var art = bar.Game.Engine.Art.Picture("beach-bar");
+        var art = bar.Game.Engine.Art.Picture("feeding-bar");
         var starts = dolphins._dolphinsOnScene.ToDictionary(d => d, d => new Vector3(art.Point(d.Name), 0));
         var shortSwims = 0;
         // Within the bar's minute, before the stars and the way back to the map.
