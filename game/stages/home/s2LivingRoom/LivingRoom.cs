@@ -280,6 +280,18 @@ public sealed class LivingRoom : Component
         AudioController.PlaySound("Give_ticket_and_turn_page", StreamGroup.FX, 1);
     }
 
+    /// <summary>
+    /// The baby's turn with the ticket, after Dava's: it reaches for the ticket half-way through her taking it, and is
+    /// glad once it holds it. The scene's dialogue leaves the baby with the toy car and does not start it.
+    /// </summary>
+    public IEnumerator GiveTicketVededu()
+    {
+        yield return Wait.Seconds(0.5f * dava.Duration("give"));
+        baby.Play("give", false);
+        yield return Wait.Seconds(baby.Duration("give"));
+        baby.Play("joy", false);
+    }
+
     public void FirstEraseStart() => Erase(true, cleaningMinigame.SetStartTicketsSide);
 
     public void SecondEraseStart() => Erase(true, cleaningMinigame.SetNextTicketsSide);

@@ -49,6 +49,23 @@ public class OlderLivingRoomTests
     }
 
     [Fact]
+    public void The_baby_reaches_for_the_ticket_half_way_through_davas_taking_it_and_is_glad_once_it_holds_it()
+    {
+        using var game = Game();
+        game.Enter(nameof(Scenes.s2LivingRoom));
+        var room = LivingRoom.instance!;
+        string Playing() => room.baby.Animation.State.GetCurrent(0)!.Animation.Name;
+        var before = Playing();
+        room.StartRoutine(room.GiveTicketVededu());
+        game.Run(0.5f * room.dava.Duration("give") - 0.1f);
+        Assert.Equal(before, Playing());
+        game.Run(0.2f);
+        Assert.Equal("give", Playing());
+        game.Run(room.baby.Duration("give"));
+        Assert.Equal("joy", Playing());
+    }
+
+    [Fact]
     public void The_speed_keys_never_take_the_game_below_a_standstill()
     {
         using var game = Game();
