@@ -7,7 +7,7 @@ using Dromble.Game.Cast.Feeding;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
-using Dromble.Game.Stages.Sea.BeachFeeding;
+using BeahFeedingNew;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Rigs;
-using Dromble.Game.Stages.Sea.BeachFeeding;
+using BeahFeedingNew;
 
-namespace Dromble.Game.Stages.Sea.Market;
+namespace FoodTake;
 
 /// <summary>
 /// A customer with a cart. It wheels the cart up to the stall, shows the dish it wants in a thought cloud, waits

@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Engine.Physics;
 
-namespace Dromble.Game.Stages.Sea.Market;
+namespace FoodTake;
 
 /// <summary>A dish at the stall: a tap takes it (it can be tapped again only once the stall lets it).</summary>
 public sealed class FoodCollider : Component, IPointerDownHandler

@@ -6,12 +6,12 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
-using Dromble.Game.Stages.Sea.BeachFeeding;
-using TutorialItem = Dromble.Game.Stages.Sea.Market.TutorialItem;
-using Item = Dromble.Game.Stages.Sea.Market.Item;
-using HelperCloud = Dromble.Game.Stages.Sea.Market.HelperCloud;
-using ItemType = Dromble.Game.Stages.Sea.Market.ItemType;
-using Dromble.Game.Stages.Sea.Market;
+using BeahFeedingNew;
+using TutorialItem = FoodTake.TutorialItem;
+using Item = FoodTake.Item;
+using HelperCloud = FoodTake.HelperCloud;
+using ItemType = FoodTake.ItemType;
+using FoodTake;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -81,7 +81,7 @@ public static class FoodMarketScene
         var customers = Customers.Select((sheet, i) => Customer(art, bar, sheet, i, chars.Transform, target, finish)).ToArray();
 
         var stage = scaffold.Stage("Food market");
-        var controller = stage.AddComponent(new Market.SceneController
+        var controller = stage.AddComponent(new FoodTake.SceneController
         {
             _levelMapData = scaffold.Progress,
             _effect = scaffold.Confetti(art.Point("confetti"), EffectsLayer),
@@ -99,7 +99,7 @@ public static class FoodMarketScene
         });
         controller.hint = IdleHint.AddTo(stage, new IdleHint
         {
-            Delay = Market.SceneController.FingerDelay + 4,
+            Delay = FoodTake.SceneController.FingerDelay + 4,
             Waiting = () => controller.Waiting,
             Next = controller.NextHint,
             Speaker = voice,
@@ -127,7 +127,7 @@ public static class FoodMarketScene
     /// A dish: the light that blinks behind it and its picture, drawn together at the order of its place on the
     /// stall, with a point on it for the finger and a touch box a child's finger can hit.
     /// </summary>
-    private static Market.FoodCollider Dish(Picture art, ItemType type, Transform storage)
+    private static FoodTake.FoodCollider Dish(Picture art, ItemType type, Transform storage)
     {
         var o = new GameObject(type.ToString(), storage);
         o.AddComponent(new SortingGroup { SortingLayer = MarketLayer, SortingOrder = 1 });
@@ -140,7 +140,7 @@ public static class FoodMarketScene
         middle.Transform.LocalPosition = new Vector3(centre, 0);
         o.AddComponent(new BoxCollider2D { Size = Vector2.Max(sprite.Size, new Vector2(TouchSize)), Offset = centre });
         o.AddComponent(new FooodHelper());
-        return o.AddComponent(new Market.FoodCollider { _itemType = type });
+        return o.AddComponent(new FoodTake.FoodCollider { _itemType = type });
     }
 
     /// <summary>A customer: its figure facing the stall, the cart in front of it, and the cloud above.</summary>

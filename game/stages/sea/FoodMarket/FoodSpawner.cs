@@ -3,7 +3,7 @@ using Dromble.Engine;
 using Vorn;
 using Vorn.Audio;
 
-namespace Dromble.Game.Stages.Sea.Market;
+namespace FoodTake;
 
 /// <summary>
 /// Lays the stall out afresh: the dishes in a new order, one to a place, each sized and drawn by its place (the

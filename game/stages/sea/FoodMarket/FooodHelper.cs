@@ -2,7 +2,7 @@ using Dromble.Engine;
 using Dromble.Engine.Animation;
 using Dromble.Engine.Rigs;
 
-namespace Dromble.Game.Stages.Sea.Market;
+namespace FoodTake;
 
 /// <summary>The light behind a dish that blinks while a customer wants it.</summary>
 public sealed class FooodHelper : Component

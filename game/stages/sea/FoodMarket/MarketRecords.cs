@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Engine.Animation;
 
-namespace Dromble.Game.Stages.Sea.Market;
+namespace FoodTake;
 
 /// <summary>The dishes of the market stall, each told apart by its shape and colour.</summary>
 public enum ItemType

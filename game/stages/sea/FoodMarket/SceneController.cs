@@ -9,7 +9,7 @@ using LevelMap;
 using Vorn;
 using Vorn.Audio;
 
-namespace Dromble.Game.Stages.Sea.Market;
+namespace FoodTake;
 
 /// <summary>
 /// The food market. One customer at a time wheels a cart up to the stall and thinks of a dish; that dish blinks

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Shell;
-using Dromble.Game.Stages.Sea.Market;
+using FoodTake;
 using Dromble.Players;
 using Dromble.Players.Shell;
 using Dromble.Players.Stages.Sea;

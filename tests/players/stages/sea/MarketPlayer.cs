@@ -1,4 +1,4 @@
-using Dromble.Game.Stages.Sea.Market;
+using FoodTake;
 using Dromble.Players.Shell;
 
 namespace Dromble.Players.Stages.Sea;
