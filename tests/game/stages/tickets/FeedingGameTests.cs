@@ -2,6 +2,7 @@ using System.Numerics;
 using BeachFeeding;
 using Dromble.Engine;
 using Dromble.Game.Shell;
+using Dromble.Game.Stages.Tickets;
 using Dromble.Players;
 using Dromble.Players.Stages.Tickets;
 using Dromble.Tests.Game.Shell.Hints;
@@ -36,6 +37,12 @@ public class FeedingGameTests
         using var bar = new BarGame(width, height, language);
         var lines = new SpokenLinesWatch(bar.Game.Engine);
         var served = bar.WatchServing();
+        var foodsOnTrays = new List<string>();
+        bar.Game.Engine.AddFrameHook(_ =>
+        {
+            if (GameObject.FindObjectOfType<BeachController>() is { currentTray: { } tray })
+                foreach (var food in tray.foodContaining) foodsOnTrays.Add(food.ownTransform.RequireComponent<SpriteRenderer>().SortingLayer);
+        });
         var startedAt = Time.Now;
         var run = bar.Game.Play(new FeedingGamePlayer());
         Assert.True(run.Finished, run.Failure);
@@ -47,6 +54,8 @@ public class FeedingGameTests
         Assert.All(served, s => Assert.Equal(1, s.Quality));
         Assert.Equal(served.Count(s => !s.AfterTime), CoinsController.GetCoins());
         Assert.Equal(3, stars);
+        // Foods come back from the guests' hands to their pools and are used again, drawn with the tray each time.
+        Assert.All(foodsOnTrays, layer => Assert.Equal(FeedingGameScene.TrayLayer, layer));
         Assert.InRange(Time.Now - startedAt, 60, 100);
         Assert.Empty(lines.InEffects);
         Assert.Empty(bar.Game.Errors);
