@@ -24,6 +24,8 @@ public static class DrombleGame
         (nameof(Scenes.LevelMap), LevelMap.LevelMapScene.Build, LevelMap.LevelMapScene.CameraSize),
         (nameof(Scenes.Final), FinalScene.Build, 4.4f),
         (nameof(Scenes.Scene1), Shell.DressUp.DressUpScene.Build, Shell.DressUp.DressUpScene.CameraSize),
+        (nameof(Scenes.TestSceneMap), Maping.TicketMapScene.Build, Maping.TicketMapScene.CameraSize),
+        (nameof(Scenes.PictureBook), Qv.PictureBookScene.Build, Qv.PictureBookScene.CameraSize),
         (RateMePlugin.RateMeScene.Name, RateMePlugin.RateMeScene.Build, ArtLibrary.DefaultClosestHalfHeight),
     };
 

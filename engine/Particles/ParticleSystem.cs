@@ -60,6 +60,12 @@ public sealed class ParticleSystem : Renderer2D
     /// <summary>World units per second squared, in the space the particles live in.</summary>
     public Vector2 Gravity { get; set; }
 
+    /// <summary>
+    /// When set, each particle starts at a velocity picked on each axis between the two corners, in the space the
+    /// particles live in, in place of <see cref="Speed"/>, <see cref="Direction"/> and <see cref="Spread"/>.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? StartVelocity { get; set; }
+
     /// <summary>Width of a particle at birth, world units; its size then goes linearly to <see cref="EndSizeScale"/> times that.</summary>
     public FloatRange StartSize { get; set; } = 0.2f;
     public float EndSizeScale { get; set; } = 1;
@@ -254,6 +260,8 @@ public sealed class ParticleSystem : Renderer2D
             place = Transform.TransformPoint(place);
             velocity = ParticleMath.Direction(turn + Transform.Rotation) * velocity.Length();
         }
+        if (StartVelocity is var (low, high))
+            velocity = new Vector2(low.X + (high.X - low.X) * rng.NextSingle(), low.Y + (high.Y - low.Y) * rng.NextSingle());
         var tint = Palette.Count == 0 ? Color.White : Palette[rng.Next(Palette.Count)];
         particles[count++] = new Particle
         {

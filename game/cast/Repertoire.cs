@@ -24,8 +24,8 @@ public sealed class Repertoire
 
     /// <summary>Names every Dromble answers to: the plain idles, walks and talks stages ask of anyone.</summary>
     public static Repertoire Dromble() => new Repertoire()
-        .As(Move.Idle, null, "Idle", "idel", "Idle_1", "idle_1", "idle_2", "Idle_3_quick_ears")
-        .As(Move.Walk, null, "welk", "welk_0_0", "walk_1", "walk_2")
+        .As(Move.Idle, null, "Idle", "idel", "Idle_1", "idle_1", "idle_2", "Idle_3_quick_ears", "WaterGunIdle")
+        .As(Move.Walk, null, "welk", "welk_0_0", "walk_1", "walk_2", "WaterGunWalk")
         .As(Move.Talk, null, "Talk")
         .As(Move.Give, null, "WaterGunThrow")
         .As(Move.Stumble, null, "WaterGunHit")

@@ -62,6 +62,7 @@ public static class LevelMapScene
         var pan = map.AddComponent(new MapPan { camera = camera, left = view.ViewMin.X / 100, right = (view.ViewMin.X + view.ViewSize.X) / 100 });
         map.AddComponent(new MapStart { pan = pan, map = controller });
         Panels.Menu(map.AddComponent(new BackToMenu()).GoHome);
+        Maping.TicketMapButton.AddTo(scene);
     }
 
     private static LevelButton Button(Picture art, Journey.Stage stage, int layer, RoadImageAnimatedSequence? road, Transform origin)

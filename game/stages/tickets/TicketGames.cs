@@ -1,5 +1,6 @@
 using Dromble.Engine;
 using Dromble.Game.Stages.Tickets.Cafe;
+using Dromble.Game.Stages.Tickets.WaterGun;
 using Vorn;
 
 namespace Dromble.Game.Stages.Tickets;
@@ -13,5 +14,6 @@ public static class TicketGames
     {
         new(Scenes.FeedingGame, FeedingGameScene.Build, FeedingGameScene.CameraSize),
         new(Scenes.Cafe, CafeScene.Build, CafeScene.CameraSize),
+        new(Scenes.WaterBalloons, WaterBalloonsScene.Build, WaterBalloonsScene.CameraSize),
     };
 }

@@ -48,12 +48,12 @@ public class StageExitTests
     }
 
     [Fact]
-    public void Without_the_ticket_map_the_way_to_it_lands_on_the_first_scene()
+    public void In_the_game_as_shipped_the_way_to_the_ticket_map_lands_on_it()
     {
         using var home = new HomeStageGame();
         home.Enter("s3StopFrames");
         new GameObject("map button").AddComponent(new GoToMenuController()).GoToMap();
-        home.RunUntilScene("MainMenu");
+        home.RunUntilScene("TestSceneMap");
         Assert.Empty(home.Game.Errors);
     }
 

@@ -10,6 +10,7 @@ public sealed class LevelMapPlayer : IScriptedPlayer
 {
     /// <summary>A stop counts as in sight when its middle lies this share of the width inside either edge.</summary>
     private const float Margin = 0.15f;
+    private const float EdgeMargin = 0.04f;
 
     /// <summary>Slides a player tries before it gives up on a stop.</summary>
     private const int MaxSlides = 6;
@@ -32,7 +33,8 @@ public sealed class LevelMapPlayer : IScriptedPlayer
         // The map starts the last open stop by itself after a quiet spell, so the finger goes straight for its
         // stop in quick slides towards it.
         var target = stop ?? Pulsing();
-        for (var slides = 0; !InSight(hand, target); slides++)
+        // At the map's ends a stop may stay near the edge however far the map slides: there it is tapped where it is.
+        for (var slides = 0; !InSight(hand, target, slides < 2 ? Margin : EdgeMargin); slides++)
         {
             if (slides == MaxSlides) throw new InvalidOperationException($"The stop {target} never comes into sight.");
             var shift = Math.Clamp(w / 2 - ShellScreen.Of(hand, target).X, -w * 0.6f, w * 0.6f);
@@ -47,10 +49,10 @@ public sealed class LevelMapPlayer : IScriptedPlayer
     private static string Pulsing() =>
         Dromble.Engine.GameObject.FindObjectsOfType<LevelMap.LevelButton>().FirstOrDefault(b => b.IsPulsing)?.GameObject.Name ?? "s2LivingRoom";
 
-    private static bool InSight(Hand hand, string stop)
+    private static bool InSight(Hand hand, string stop, float margin)
     {
         var x = ShellScreen.Of(hand, stop).X;
         var w = hand.Game.Screen.Width;
-        return x > w * Margin && x < w * (1 - Margin);
+        return x > w * margin && x < w * (1 - margin);
     }
 }

@@ -6,7 +6,7 @@ using Dromble.Game.Shell;
 namespace Dromble.Players.Shell;
 
 /// <summary>Where the shell's pictures are on the screen, found by name as a player's eye would find them.</summary>
-internal static class ShellScreen
+public static class ShellScreen
 {
     public static GameObject? Find(string name) => Helpers.Find(name) is { IsDestroyed: false, ActiveInHierarchy: true } o ? o : null;
 

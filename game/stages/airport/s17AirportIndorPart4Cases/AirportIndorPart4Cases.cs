@@ -78,6 +78,9 @@ public sealed class AirportIndorPart4Cases : Component
     /// <summary>Set once the opening talk is over and the cases drop.</summary>
     public bool Playing { get; private set; }
 
+    /// <summary>Dava and the baby, who play tag from the end of the opening talk until the last case is found.</summary>
+    public S18.CharactersMover? chase { get; set; }
+
     public IReadOnlyCollection<MovingCase> Queue => casesQueue;
 
     /// <summary>The idle hint: after a quiet spell the finger taps a family case on the belt, or a snatched one.</summary>
@@ -184,6 +187,7 @@ public sealed class AirportIndorPart4Cases : Component
         yield return Line(_mamaSkeleton, mamaLines, "m-30");
 
         Playing = true;
+        if (chase is not null) chase.Enabled = true;
         StartRoutine(EndlessCourotine());
     }
 
@@ -207,6 +211,7 @@ public sealed class AirportIndorPart4Cases : Component
     private IEnumerator<object?> Finish()
     {
         Hint?.Rest();
+        chase?.StopMoving();
         revuAnim.SetTrigger("joy");
         StopRoutine(revuTalking);
         yield return Say(revuLines, "rz-29");

@@ -115,7 +115,17 @@ public static class BaggageCarouselScene
             path = casePath,
             cartPlaces = Enumerable.Range(0, FamilyCases.Length).Select(i => art.Point($"cartPlace{i}")).ToArray(),
         });
+        // While the child looks for the cases, the two little ones play tag by the trolley.
+        var chase = stage.AddComponent(new S18.CharactersMover
+        {
+            _dava = dava.GameObject.AddComponent(new S18.Character { Figure = dava }),
+            _melkiy = vededu.GameObject.AddComponent(new S18.Character { Figure = vededu }),
+            places = Enumerable.Range(0, 4).Select(i => art.Point($"chase{i}")).ToArray(),
+        });
+        chase.Enabled = false;
+        controller.chase = chase;
         stage.AddComponent(new MovingStripController { strips = slats, speed = SlatGap / BeltSpeed });
+        RollerSlats(art, SlatGap / BeltSpeed);
         controller.Hint = IdleHint.AddTo(stage, new IdleHint
         {
             Delay = 10,
@@ -204,6 +214,31 @@ public static class BaggageCarouselScene
             slats[i] = slat.Transform;
         }
         return slats;
+    }
+
+    /// <summary>Where the slats come up round the belt's roller, as the roller's angle (degrees, up is 90) and their size there.</summary>
+    private static readonly (float Angle, float Scale)[] RollerPlaces = { (-120, 0), (-60, 0.5f), (0, 0.5f), (60, 0.7f) };
+
+    /// <summary>
+    /// The slats coming up from under the belt round its roller to the top, each riding into the next one's place,
+    /// the last into the top row's first place, so the row runs on out of the roller.
+    /// </summary>
+    private static void RollerSlats(Picture art, float speed)
+    {
+        var chain = new GameObject("Belt's roller");
+        var centre = art.Point("roller");
+        var top = art.Point("beltRight");
+        var radius = Vector2.Distance(centre, top);
+        foreach (var (angle, scale) in RollerPlaces)
+        {
+            var slat = Layer(art.Spawn("slat", chain.Transform, closestHalfHeight: CameraSize), BeltLayer, 1);
+            var a = angle * MathF.PI / 180;
+            slat.Transform.Position2 = centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a));
+            slat.Transform.Rotation = angle - 90;
+            slat.Transform.LocalScale = new Vector3(scale, scale, 1);
+            slat.AddComponent(new MovingStrip { speed = speed });
+        }
+        new GameObject("Top row's first place", chain.Transform).Transform.Position2 = top;
     }
 
     private static void Solid(string name, Vector2 from, Vector2 to)

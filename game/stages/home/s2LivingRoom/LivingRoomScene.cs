@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.Rigs;
 using Vorn;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
@@ -54,6 +55,12 @@ public static class LivingRoomScene
         var dog = Posed(Family.Zazor(room.Point("dogLies")), FigureScale, facingLeft: false);
         mother.Play("idle", true);
         dog.Play("idle", true);
+        // The dog's eyes wander from Father with the ticket to Dava and to Mother.
+        dog.GameObject.AddComponent(new ZazorEyeController
+        {
+            eyes = dog.GameObject.RequireComponent<EyeConstraint>(),
+            targets = new[] { papa.Transform, dava.Transform, mother.Transform },
+        });
 
         var journal = Layer(props.Spawn("journal"), "Characters", 1);
         journal.Transform.LocalPosition = new Vector3(room.Point("journal"), 0);

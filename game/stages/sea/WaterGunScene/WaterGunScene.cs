@@ -49,7 +49,13 @@ public static class WaterGunScene
     /// <summary>Seconds a swimmer or dolphin takes to cross the whole sea.</summary>
     public const float CrossingTime = 16;
 
-    private const float MarkSpacing = 0.64f;
+    private const float MarkSpacing = 0.6f;
+    private const float MarkScale = 0.88f;
+
+    /// <summary>Where each one's weapon stands on the menu, beside them, and how small it is drawn there.</summary>
+    private static readonly Vector2 OwnWeaponAt = new(0.62f, -0.05f);
+    private const float OwnWeaponScale = 0.3f;
+    private const float OwnWeaponLean = 14;
     private const int HeldBallOrder = 5000;
 
     /// <summary>The family of the chooser row, left to right, each with the weapon in hand.</summary>
@@ -115,6 +121,7 @@ public static class WaterGunScene
         {
             var mark = Layer(art.Spawn("markEmpty", score.Transform, $"Mark {i}"), HudLayer);
             mark.Transform.LocalPosition = new Vector3(art.Point("marks") + new Vector2(i * MarkSpacing, 0), 0);
+            mark.Transform.LocalScale = new Vector3(MarkScale, MarkScale, 1);
             return mark.RequireComponent<SpriteRenderer>();
         }).ToList();
 
@@ -191,6 +198,11 @@ public static class WaterGunScene
             var glow = Layer(art.Spawn("chosen", menu.Transform, $"Chosen {i}"), MenuLayer, -2);
             glow.Transform.LocalPosition = new Vector3(art.Point($"chooser{i}"), 0);
             glows.Add(glow);
+            // Each one's own weapon stands at their side, so the row shows whose weapon is whose.
+            var own = Layer(art.Spawn($"gun{GunNames[(int)c.Weapon]}Up", menu.Transform, $"Own weapon {i}"), MenuLayer, 1);
+            own.Transform.LocalPosition = new Vector3(art.Point($"chooser{i}") + OwnWeaponAt, 0);
+            own.Transform.LocalScale = new Vector3(OwnWeaponScale, OwnWeaponScale, 1);
+            own.Transform.LocalEulerAngles = new Vector3(0, 0, OwnWeaponLean);
             figure.GameObject.AddComponent(new BoxCollider2D { Size = new Vector2(4.2f, 6), Offset = new Vector2(0, 3) });
             return new WeaponChooser(figure.GameObject.AddComponent(new MenuButton()), c.Weapon, figure);
         }).ToList();

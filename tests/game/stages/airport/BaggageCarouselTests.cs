@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Airport.S17;
+using Dromble.Game.Stages.Airport.S18;
 using Dromble.Players;
 using Dromble.Players.Shell;
 using Dromble.Players.Stages.Airport;
@@ -238,6 +239,83 @@ public class BaggageCarouselTests
         game.Drive(player);
         Assert.True(player.Finished, player.Failure);
         game.RunUntilScene(Scenes.s18AirportIndorPart5Corridor.ToString(), 10, "the corridor");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_slats_come_up_round_the_roller_each_into_the_next_ones_place_and_on_into_the_top_row_while_the_belt_hums_once()
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(Scenes.s17AirportIndorPart4Cases.ToString());
+        game.Step();
+        var strips = GameObject.FindObjectsOfType<MovingStrip>().OrderBy(s => s.Transform.SiblingIndex).ToArray();
+        Assert.Equal(4, strips.Length);
+        var speed = strips[0].speed;
+        for (var i = 0; i + 1 < strips.Length; i++) Assert.Same(strips[i + 1].Transform, strips[i].Target);
+        // The last rides into the top row's first place, which is a place, not a slat.
+        var end = strips[^1].Target!;
+        Assert.Null(end.GameObject.GetComponent<MovingStrip>());
+        Assert.Null(end.GameObject.GetComponent<SpriteRenderer>());
+
+        // From the moment the first slat comes out of the roller again, each is where the one before it was.
+        var grown = strips[0].Transform.LocalScale.X;
+        game.RunUntil(() =>
+        {
+            var was = grown;
+            grown = strips[0].Transform.LocalScale.X;
+            return grown < was;
+        }, 2, "the first slat to start again");
+        var places = strips.Select(s => s.Transform.Position2).Append(end.Position2).ToArray();
+        var from = Time.Now;
+        game.RunUntil(() => Time.Now - from >= speed / 2, 2, "half a step");
+        for (var i = 0; i < strips.Length; i++)
+            Assert.True(Vector2.Distance((places[i] + places[i + 1]) / 2, strips[i].Transform.Position2) < 0.05f, $"slat {i} half way to the next place");
+        // The top one turns the short way: from a sixth of a turn short of level, half of it.
+        Assert.InRange(strips[^1].Transform.Rotation, -20, -10);
+
+        var hums = AudioController.GetGroup(StreamGroup.FX).GetAllPlaying().Count(p => p.Clip()?.Name == MovingStripController.Sound);
+        Assert.Equal(1, hums);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void After_the_talk_Dava_and_the_baby_play_tag_each_facing_the_way_it_runs_and_stop_once_the_last_case_is_found()
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(Scenes.s17AirportIndorPart4Cases.ToString());
+        var stage = AirportIndorPart4Cases.Instance!;
+        var chase = stage.chase!;
+        var (dava, baby) = (chase._dava.Transform, chase._melkiy.Transform);
+        var davaFrom = dava.Position2;
+        game.RunUntil(() => stage.Playing, 40, "the opening talk");
+        // Through the talk they stand where they talk.
+        Assert.True(Vector2.Distance(davaFrom, dava.Position2) < 0.05f, "Dava stands through the talk");
+
+        var babyFrom = baby.Position2;
+        var order = new List<string>();
+        for (var leg = 0; leg < 4; leg++)
+        {
+            var (who, to, name) = leg % 2 == 0 ? (dava, chase.places[leg], "Dava") : (baby, chase.places[leg], "the baby");
+            var other = who == dava ? baby : dava;
+            game.RunUntil(() => Vector2.Distance(who.Position2, to) > 0.01f && Tweens.IsTweening(who), 3, $"{name} to set off");
+            var otherAt = other.Position2;
+            Assert.Equal(to.X < who.Position.X ? 180 : 0, who.LocalEulerAngles.Y);
+            game.RunUntil(() => Vector2.Distance(who.Position2, to) < 0.01f, 3, $"{name} at place {leg}");
+            // One runs while the other waits.
+            Assert.Equal(otherAt, other.Position2);
+            order.Add(name);
+        }
+        Assert.Equal(new[] { "Dava", "the baby", "Dava", "the baby" }, order);
+        Assert.NotEqual(babyFrom, baby.Position2);
+
+        var run = game.Play(new BaggageCarouselPlayer());
+        Assert.True(run.Finished, run.Failure);
+        Assert.False(chase.IsMoving);
+        game.Run(CharactersMover.DavaRun + 0.1f);
+        var (davaEnd, babyEnd) = (dava.Position2, baby.Position2);
+        game.Run(5);
+        Assert.Equal(davaEnd, dava.Position2);
+        Assert.Equal(babyEnd, baby.Position2);
         Assert.Empty(game.Errors);
     }
 

@@ -197,7 +197,7 @@ public class CafeTests
         game.Step();
     }
 
-    private static List<string> Voices(Headless game)
+    internal static List<string> Voices(Headless game)
     {
         var heard = new List<string>();
         var sounding = new HashSet<string>();
