@@ -4,6 +4,7 @@ using Dromble.Engine;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Tickets;
 using Dromble.Players;
+using Dromble.Players.Shell;
 using Dromble.Players.Stages.Tickets;
 using Dromble.Tests.Game.Shell.Hints;
 using Vorn;
@@ -34,7 +35,11 @@ public class FeedingGameTests
 
     private static void PlayThrough(string language, int width, int height)
     {
-        using var bar = new BarGame(width, height, language);
+        using var game = new Headless(StandIns.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+        var map = game.Play(new TicketMapPlayer(Scenes.FeedingGame));
+        Assert.True(map.Finished, map.Failure);
+        game.RunUntilScene("FeedingGame", 10, "the beach bar from its button");
+        var bar = new BarGame(game);
         var lines = new SpokenLinesWatch(bar.Game.Engine);
         var served = bar.WatchServing();
         var foodsOnTrays = new List<string>();
@@ -48,6 +53,7 @@ public class FeedingGameTests
         Assert.True(run.Finished, run.Failure);
         var stars = bar.Controller.StarsGiven;
         bar.Game.RunUntilScene("TestSceneMap", 10, "the ticket map");
+        Assert.NotNull(Maping.MapController.Instance);
 
         // Every guest the child served had its wish met, and paid a coin for it while the clock ran.
         Assert.InRange(served.Count, 5, 30);
