@@ -29,12 +29,15 @@ public static class ActionMotions
     /// </summary>
     public static RigClip Flip(Proportions p)
     {
-        var up = p.Hip * 0.7f;
-        var middle = p.Hip * 1.3f;
-        const int steps = 8;
+        // The body's middle, with the head the size a Dromble's is, is well above the hips: turned about it, the
+        // figure upside down at the height of the leap still clears what it jumped from.
+        var up = p.Hip * 2.9f;
+        var middle = p.Hip * 2.0f;
+        const int steps = 24;
         const float from = 0.22f, to = 0.78f;
         // The root turns about the feet; each key also moves it so that the middle of the body follows the leap.
-        var moves = new List<BoneKey> { new(0, new(0, 0)), new(0.15f, new(0, -up * 0.12f), KeyEase.Out) };
+        // The crouches before and after are the squash of the body's scale: the feet stay where they stand.
+        var moves = new List<BoneKey> { new(0, new(0, 0)), new(0.15f, new(0, 0), KeyEase.Out) };
         var turns = new List<BoneKey> { new(0, new(0, 0)), new(JumpLength * from, new(0, 0), KeyEase.Linear) };
         for (var i = 0; i <= steps; i++)
         {
@@ -45,7 +48,7 @@ public static class ActionMotions
             moves.Add(new BoneKey(t, new(middle * MathF.Sin(rad), middle * (1 - MathF.Cos(rad)) + lift), KeyEase.Linear));
             if (i > 0) turns.Add(new BoneKey(t, new(TurnSign * 360 * share, 0), KeyEase.Linear));
         }
-        moves.Add(new BoneKey(0.86f, new(0, -up * 0.1f)));
+        moves.Add(new BoneKey(0.86f, new(0, 0)));
         moves.Add(new BoneKey(JumpLength, new(0, 0)));
         turns.Add(new BoneKey(JumpLength, new(TurnSign * 360, 0)));
         return new RigClip("flip", JumpLength)

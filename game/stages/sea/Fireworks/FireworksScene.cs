@@ -193,6 +193,25 @@ public static class FireworksScene
             SortingLayer = RocketsLayer,
             SortingOrder = 3,
         });
+        // A soft light of the burst's colour behind its stars, lighting its own patch of the sky for a moment.
+        new GameObject("Glow", burst.Transform).AddComponent(new ParticleSystem
+        {
+            Shape = ParticleShape.Dust,
+            Loop = false,
+            Duration = 0.1f,
+            EmissionRate = 0,
+            Bursts = new[] { new ParticleBurst(0, 1) },
+            Lifetime = 0.8f,
+            Speed = 0,
+            StartSize = 9,
+            EndSizeScale = 1.5f,
+            StartColor = colour.WithAlpha(0.4f),
+            EndColor = colour.WithAlpha(0),
+            Space = ParticleSpace.World,
+            MaxParticles = 1,
+            SortingLayer = RocketsLayer,
+            SortingOrder = 0,
+        });
         new GameObject("Glitter", burst.Transform).AddComponent(new ParticleSystem
         {
             Sprite = star,

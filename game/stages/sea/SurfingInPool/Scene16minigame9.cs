@@ -85,6 +85,9 @@ public sealed class Scene16minigame9 : Component
     public required IReadOnlyList<Transport> transports { get; init; }
     public required Figure narrator { get; init; }
 
+    /// <summary>The drawing order of what floats on each lane, far to near: behind the ride or in front of it.</summary>
+    public IReadOnlyList<int>? laneOrders { get; init; }
+
     /// <summary>
     /// The boat's animator, whose <see cref="BreakSignal"/> clip (the boat bobbing as its horn sounds) tells that
     /// the break comes; an event at the clip's end hands over. Without it the run hands over at once.
@@ -234,13 +237,13 @@ public sealed class Scene16minigame9 : Component
         var count = obstacleTemplates.Count - (CurrentTransport.TransportName == TransportName.BANANA ? 1 : 0);
         var obstacle = obstacleTemplates[random.Next(Math.Max(1, count))];
         var l1 = lanes[random.Next(lanes.Count)];
-        Spawn(obstacle, l1.Position2);
+        Spawn(obstacle, l1.Position2, l1);
         lanes.Remove(l1);
 
         if (random.NextDouble() < 0.5 && lanes.Count > 0)
         {
             var l2 = lanes[random.Next(lanes.Count)];
-            var dolphin = Spawn(dolphinTemplate, l2.Position2);
+            var dolphin = Spawn(dolphinTemplate, l2.Position2, l2);
             dolphin.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
             dolphin.Transform.LocalMoveXTo(DolphinEnd, DolphinTime).SetEase(Ease.Linear).SetTarget(dolphin.Transform).OnComplete(dolphin.Destroy);
         }
@@ -248,7 +251,7 @@ public sealed class Scene16minigame9 : Component
         if (lanes.Count == 0) return;
         var l3 = lanes[random.Next(lanes.Count)];
         var p = l3.Position2 + new Vector2(Between(bonusItemsOffsetMin, bonusItemsOffsetMax), 0);
-        if (random.Next(2) == 1) Spawn(coinTemplate, p);
+        if (random.Next(2) == 1) Spawn(coinTemplate, p, l3);
         lanes.Remove(l3);
 
         if (_currentLevelDuration >= maxLevelDuration) return;
@@ -256,22 +259,28 @@ public sealed class Scene16minigame9 : Component
         var free = lanes.Contains(l4);
         var at = l4 == l1 || free ? l4.Position2 : p;
         var offset = free ? Between(bonusItemsOffsetMin, bonusItemsOffsetMax) : Between(bonusItemsOffsetMax * 0.5f, bonusItemsOffsetMax);
-        Spawn(timeBonusTemplate, at + new Vector2(offset, 0));
+        Spawn(timeBonusTemplate, at + new Vector2(offset, 0), l4);
     }
 
     /// <summary>A coin at one of the first three lanes, coming in on its own: the prize a ramp sends after the leap.</summary>
     public GameObject SpawnCoin()
     {
         var lane = obstacleSpawnPoint[Engine.Random.Next(Math.Min(3, obstacleSpawnPoint.Count))];
-        return Spawn(coinTemplate, lane.Position2);
+        return Spawn(coinTemplate, lane.Position2, lane);
     }
 
     private float Between(float a, float b) => a + (float)Engine.Random.NextDouble() * (b - a);
 
-    private static GameObject Spawn(GameObject template, Vector2 at)
+    private GameObject Spawn(GameObject template, Vector2 at, Transform lane)
     {
         var o = GameObject.Instantiate(template);
         o.Name = template.Name;
+        if (laneOrders is { Count: > 0 } orders && o.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            var i = obstacleSpawnPoint.ToList().IndexOf(lane);
+            // A ramp lies low on the water: the ride goes up it, so it is drawn under the ride on every lane.
+            picture.SortingOrder = o.Tag == RampTag ? orders.Min() : orders[Math.Clamp(i, 0, orders.Count - 1)];
+        }
         o.Transform.Position = new Vector3(at, 0);
         o.SetActive(true);
         return o;

@@ -33,7 +33,7 @@ public static class SurfRunScene
     public const float MaxWave = 3.4f;
     public const float BonusMin = 1.5f;
     public const float BonusMax = 3;
-    public const float RopeWidth = 0.15f;
+    public const float RopeWidth = 0.22f;
 
     /// <summary>
     /// Copies of a scenery layer overlap this much, so that no seam shows between them; the waves drawn along a
@@ -42,8 +42,11 @@ public static class SurfRunScene
     public const float SceneryOverlap = 0.4f;
     public const int HudOrder = 10;
 
-    /// <summary>What floats is drawn by its lane: the far lane behind the ride, the others in front.</summary>
-    private static readonly int[] LaneOrders = { -10, 20, 30 };
+    /// <summary>
+    /// What floats is drawn by its lane: the far lane and the ride's own behind the ride (it leaps over them), the
+    /// near lane in front; all over the boat, which is farther off.
+    /// </summary>
+    private static readonly int[] LaneOrders = { -10, -5, 30 };
 
     public static void Build(Scene scene)
     {
@@ -81,7 +84,7 @@ public static class SurfRunScene
             },
         });
 
-        var built = SurfCrew.Build(scene.Engine);
+        var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale);
         var ride = art.Point("rideAt");
         foreach (var t in built.Transports)
         {
@@ -195,6 +198,7 @@ public static class SurfRunScene
             transports = built.Transports,
             narrator = dava,
             breakSignal = signal,
+            laneOrders = LaneOrders,
         });
         events.Bind(nameof(Scene16minigame9.GoToMinigame10), _ => run.GoToMinigame10());
         IdleHint.AddTo(stage, new IdleHint

@@ -25,15 +25,28 @@ public static class SurfBreakScene
             SkyLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer, HintLayer);
         SurfStores.Ensure();
         Layer(art.Spawn("sky"), SkyLayer);
-        var clouds = Layer(art.Spawn("clouds"), SkyLayer, 1);
-        clouds.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
-        clouds.AddComponent(new Parallax.LayerParallaxDemo { cloud = { clouds } });
-        Layer(art.Spawn("islands"), SkyLayer, 2);
-        Layer(art.Spawn("seaFar"), SeaLayer);
-        Layer(art.Spawn("seaNear"), SeaLayer, 1);
-        Layer(art.Spawn("surf"), FrontLayer);
+        // The scenery is laid twice, end to end and overlapping a little, so that it reaches the right edge of the
+        // widest screen; the clouds drift slowly on.
+        var drifting = new Parallax.LayerParallaxDemo();
+        foreach (var copy in new[] { 0f, SurfFinishScene.SceneryStep })
+        {
+            GameObject Lay(string id, string layer, int order)
+            {
+                var o = Layer(art.Spawn(id), layer, order);
+                o.Transform.LocalPosition += new Vector3(copy, 0, 0);
+                return o;
+            }
+            var clouds = Lay("clouds", SkyLayer, 1);
+            clouds.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
+            drifting.cloud.Add(clouds);
+            Lay("islands", SkyLayer, 2);
+            Lay("seaFar", SeaLayer, 0);
+            Lay("seaNear", SeaLayer, 1);
+            Lay("surf", FrontLayer, 0);
+        }
+        new GameObject("Drifting clouds").AddComponent(drifting);
 
-        var built = SurfCrew.Build(scene.Engine);
+        var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale);
         var ride = art.Point("rideAt");
         foreach (var t in built.Transports)
         {

@@ -14,7 +14,7 @@ public static class SurfFinishScene
     public const string FrontLayer = "Front";
 
     /// <summary>The scenery is laid twice over, end to end and overlapping a little, for the camera's pan.</summary>
-    private const float SceneryStep = 28 - SurfRunScene.SceneryOverlap;
+    public const float SceneryStep = 28 - SurfRunScene.SceneryOverlap;
 
     public const float SailSpeed = 0.4f;
 
@@ -43,7 +43,7 @@ public static class SurfFinishScene
         }
 
         var ride = new GameObject("Ride").Transform;
-        var built = SurfCrew.Build(scene.Engine, parent: _ => ride);
+        var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale, _ => ride);
         var rideAt = art.Point("rideAt");
         foreach (var t in built.Transports)
         {

@@ -15,6 +15,9 @@ public static class SurfCrew
     public const string RideLayer = "Ride";
     public const string Picture = "surf-transports";
 
+    /// <summary>The ride's size on the water in the run, the break and the finish, against its drawing.</summary>
+    public const float RideScale = 1.2f;
+
     /// <summary>The riders' size against their drawings.</summary>
     public const float RiderScale = 0.3f;
 

@@ -136,7 +136,7 @@ public class SurfPiecesTests
             Assert.True(Vector2.Distance(start, anchor.Position2) < 0.005f, $"{t:0.00} s: the line starts at {start}, the anchor is at {anchor.Position2}");
             Assert.False(loose.isCutted);
         }
-        game.Run(1);
+        game.Run(Scene16Controller.LetGoTime);
         Assert.True(loose.isCutted);
         Assert.Null(finish._transportTracker.Target);
         Assert.True(Vector2.Distance(finish._rope.Position2, anchor.Position2) > 1, "the line went with the boat");
@@ -145,15 +145,18 @@ public class SurfPiecesTests
     }
 
     [Fact]
-    public void In_the_break_the_clouds_drift_slowly_on()
+    public void In_the_break_the_clouds_drift_slowly_on_and_the_sea_reaches_both_edges_of_the_widest_screen()
     {
-        using var game = SurfSea.Enter("SurfingInPoolBreak", progress: 0.5f);
+        using var game = SurfSea.Enter("SurfingInPoolBreak", width: 1680, height: 720, progress: 0.5f);
         game.Steps(2);
+        var view = Camera.Main!.ViewBounds;
+        var sea = GameObject.FindObjectsOfType<SpriteRenderer>().Where(r => r.GameObject.Name.StartsWith("seaNear", StringComparison.Ordinal)).Select(r => r.WorldBounds!.Value).ToArray();
+        Assert.True(sea.Min(b => b.Min.X) <= view.Min.X && sea.Max(b => b.Max.X) >= view.Max.X, $"the sea {sea.Min(b => b.Min.X)}..{sea.Max(b => b.Max.X)} covers {view}");
         var demo = GameObject.FindObjectOfType<LayerParallaxDemo>()!;
-        var cloud = demo.cloud.Single()!.Transform;
-        var from = cloud.Position.X;
+        Assert.Equal(2, demo.cloud.Count);
+        var from = demo.cloud.Select(c => c!.Transform.Position.X).ToArray();
         game.Run(2);
-        Assert.Equal(from + 2 * LayerParallaxDemo.Drift.X, cloud.Position.X, 2);
+        Assert.Equal(from.Select(x => x + 2 * LayerParallaxDemo.Drift.X), demo.cloud.Select(c => c!.Transform.Position.X), (a, b) => MathF.Abs(a - b) < 0.01f);
         Assert.Empty(game.Errors);
     }
 

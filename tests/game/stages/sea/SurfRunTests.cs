@@ -142,7 +142,31 @@ public class SurfRunTests
         Assert.True(highest - ground > 1, $"the crew went up with the banana: {highest - ground}");
         Assert.True(run.CurrentTransport.Collider.Enabled);
         Assert.Equal("sit", dava.skeletonAnimation.State.GetCurrent(0)?.Animation.Name);
-        Assert.Equal(ground, dava.Transform.Position.Y, 1);
+        Assert.True(MathF.Abs(ground - dava.Transform.Position.Y) < 0.05f, $"the crew is back on the water: {dava.Transform.Position.Y} against {ground}");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(CharacterName.DAVA)]
+    [InlineData(CharacterName.BABYBOY)]
+    [InlineData(CharacterName.FATHER)]
+    public void A_rider_flipping_on_the_board_never_dips_below_where_it_stands(CharacterName who)
+    {
+        using var game = SurfSea.Enter("SurfingInPool", TransportName.BOARD, crew: new[] { who });
+        var run = Run(game);
+        var rider = run._activeActors.Single();
+        var seat = rider.Transform.Parent!;
+        float Lowest() => rider.skeletonAnimation.Renderer.WorldBounds!.Value.Min.Y - seat.Position.Y;
+        var standing = Lowest();
+        rider.skeletonAnimation.State.SetAnimation(0, "flip", false);
+        var lowest = standing;
+        var when = 0f;
+        for (var t = 0f; t < 1; t += Headless.FrameTime)
+        {
+            game.Step();
+            if (Lowest() < lowest) (lowest, when) = (Lowest(), t);
+        }
+        Assert.True(lowest > standing - 0.1f, $"{who} dipped {standing - lowest} below the board in the turn, {when:0.00} s in");
         Assert.Empty(game.Errors);
     }
 
