@@ -48,6 +48,7 @@ public abstract class BaseFeedingController<T> : BaseSceneController where T : s
     private TransformPool _traysPool = null!;
     private RandomList<int> _randomCustomerNumber = null!;
     private RandomList<int> _randCupidChance = null!;
+    private readonly List<Transform> _randCupidTargets = new();
     private FeedingState _sceneState = FeedingState.STATE_GIVE_ORDER;
     private Tween? _takeCoinsTween;
     private bool _timeIsOver;
@@ -78,6 +79,15 @@ public abstract class BaseFeedingController<T> : BaseSceneController where T : s
 
     /// <summary>The tray's scale once it lies on a guest's table.</summary>
     public float TrayOnTableScale { get; init; } = 0.6f;
+
+    /// <summary>Vud, who now and then flies in and sends a heart to a guest at a table; none in a bar without one.</summary>
+    public VudCupidController? _cupidController { get; init; }
+
+    /// <summary>The sorting layer Vud's arrow flies in.</summary>
+    public string CupidArrowLayer { get; init; } = "Default";
+
+    /// <summary>Where on a guest Vud's arrow lands.</summary>
+    public const string CupidTargetPath = "Telo/Golova/head_sprite";
 
     /// <summary>How far a guest steps down from its chair as it stands up.</summary>
     public float StandDrop { get; init; }
@@ -125,6 +135,11 @@ public abstract class BaseFeedingController<T> : BaseSceneController where T : s
         LoadInfo();
         randomFood = new RandomList<int>(Extensions.ToListOfIntegers(availableFood.Count));
         _randCupidChance = new RandomList<int>(0, 1);
+        if (_cupidController is { } cupid)
+        {
+            cupid.GameObject.SetActive(false);
+            cupid.Back += () => cupid.GameObject.SetActive(false);
+        }
         AudioController.PlaySound(SeaSound, StreamGroup.FX, 0.2f, true);
         foreach (var group in points.Children)
         {
@@ -286,7 +301,38 @@ public abstract class BaseFeedingController<T> : BaseSceneController where T : s
         var entry = _customerStartPoints.OrderBy(p => Vector3.Distance(p.Position, seat.Position)).First();
         _activeCustomers.Add(_customers[guest]);
         _customers[guest].StartCustomer(entry, seat, GuestSpeed);
-        _randCupidChance.Get();
+        // Every second guest, a little after it has come in, brings Vud, who sends a heart to a guest once one sits and waits.
+        if (_randCupidChance.Get() == 1)
+            _destroyableTweens.Push(Tweens.DelayedCall(Engine.Random.Next(2, 4), () => StartRoutine(CupidWhenSomeoneWaits()), unscaled: false));
+    }
+
+    /// <summary>How long Vud waits for a guest to sit before flying off without a shot.</summary>
+    public const float CupidPatience = 10;
+
+    private IEnumerator<object?> CupidWhenSomeoneWaits()
+    {
+        for (var waited = 0f; waited < CupidPatience && !_timeIsOver; waited += Engine.Clock.DeltaTime)
+        {
+            _randCupidTargets.Clear();
+            _randCupidTargets.AddRange(_activeCustomers.Where(c => c.state == CustomerState.STATE_WAITING_ORDER)
+                .Select(c => c.customer.Transform.Find(CupidTargetPath) ?? c.customer.Transform));
+            if (_randCupidTargets.Count > 0)
+            {
+                CallCupid();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Vud flies in and shoots a heart at a waiting guest, when there is one and Vud is not flying already.</summary>
+    public void CallCupid()
+    {
+        if (_cupidController is not { } cupid || _timeIsOver || _randCupidTargets.Count == 0 || cupid.IsFlying) return;
+        var target = _randCupidTargets[Engine.Random.Next(_randCupidTargets.Count)];
+        cupid.GameObject.SetActive(true);
+        cupid.MakeLoveShot(new Vector3(0.2f, 0.1f, 0), new Vector3(0.7f, 2.9f, 0), target, 10, CupidArrowLayer, new Vector3(0, 0, 35), 3.5f,
+            VudCupidController.ParticleType.PINK_SHOT_PARTICLE, VudCupidController.ShotDirrection.BOTTOM);
     }
 
     /// <summary>

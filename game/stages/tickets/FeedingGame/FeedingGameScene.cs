@@ -1,6 +1,7 @@
 using System.Numerics;
 using BeachFeeding;
 using Dromble.Engine;
+using Dromble.Engine.Animation;
 using Dromble.Engine.Physics;
 using Dromble.Engine.Rigs;
 using Dromble.Engine.UI;
@@ -29,6 +30,8 @@ public static class FeedingGameScene
     public const string CounterLayer = "Counter";
     public const string TrayLayer = "Tray";
     public const string CloudLayer = "Clouds";
+    public const string FoundLayer = "Found";
+    public const string CupidLayer = "Cupid";
     public const string CoinLayer = MoneyController.CoinLayer;
     public const string HintLayer = "Hint";
 
@@ -37,6 +40,18 @@ public static class FeedingGameScene
     public const float HostScale = 0.5f;
     public const float DolphinScale = 0.5f;
     public const float PictureScale = 0.7f;
+    public const float CupidScale = 0.8f;
+
+    /// <summary>How far above a guest's feet its head is, where Vud's heart lands.</summary>
+    public const float HeadHeight = 1.5f;
+
+    /// <summary>A hidden thing's look before it is found: faint and sandy, as if half buried.</summary>
+    public static readonly Color HiddenTint = new(0.95f, 0.82f, 0.6f, 0.55f);
+
+    public const string FoundSound = "item_found";
+    public const string AllFoundSound = "Firework_when_select_correct_item";
+
+    public static readonly string[] FoundThings = { "foundShell", "foundStar", "foundSpade" };
 
     /// <summary>The least a food, a door or the tray takes a finger over, each way, in world units.</summary>
     public const float MinTouch = 1.15f;
@@ -56,7 +71,7 @@ public static class FeedingGameScene
     public static void Build(Scene scene)
     {
         var scaffold = StageScaffold.Begin(Scenes.FeedingGame, new StageCamera(CameraSize, Background: Color.Hex("#d3f1fb")),
-            BeachLayer, DolphinLayer, SeaFrontLayer, Family.ShadowLayer, GuestLayer, HostLayer, CounterLayer, TrayLayer, CloudLayer, CoinLayer, HintLayer);
+            BeachLayer, DolphinLayer, SeaFrontLayer, FoundLayer, Family.ShadowLayer, GuestLayer, HostLayer, CounterLayer, TrayLayer, CloudLayer, CupidLayer, CoinLayer, HintLayer);
         var art = scene.Engine.Art.Picture("feeding-bar");
         var hud = scene.Engine.Art.Picture("feeding-hud");
 
@@ -129,11 +144,15 @@ public static class FeedingGameScene
         var wallet = Wallet(hud, canvas.Transform, coin);
         var popUp = Card(hud, art.Point("confetti"));
 
+        var found = FoundThingsInTheSand(art);
+        var cupid = Cupid(art);
+
         var stage = scaffold.Stage("Beach bar");
         stage.AddComponent(new DolphinsController { _dolphinsOnScene = dolphins });
         _ = timer;
         _ = wallet;
         _ = popUp;
+        _ = found;
         var host = FamilyWalker.Speaker(father);
         var controller = stage.AddComponent(new BeachController
         {
@@ -152,6 +171,8 @@ public static class FeedingGameScene
             _icebox = icebox,
             FoodTemplates = templates,
             FoodSources = sources,
+            _cupidController = cupid,
+            CupidArrowLayer = CupidLayer,
         });
         controller.Hints = IdleHint.AddTo(stage, new IdleHint
         {
@@ -161,6 +182,87 @@ public static class FeedingGameScene
             Speaker = host,
             Layer = HintLayer,
         });
+    }
+
+    /// <summary>
+    /// Three things half buried in the sand, each found by a tap: it shows its colours, hops and chimes; when all
+    /// three are found the sand sparkles.
+    /// </summary>
+    private static LookedItemsController FoundThingsInTheSand(Picture art)
+    {
+        var root = new GameObject("Found things");
+        foreach (var (id, i) in FoundThings.Select((id, i) => (id, i + 1)))
+        {
+            var thing = Layer(art.Spawn(id, root.Transform), FoundLayer);
+            var at = art.Point($"found{i}");
+            thing.Transform.LocalPosition = new Vector3(at, 0);
+            TouchBox(thing, MinTouch);
+            thing.AddComponent(new LookedForItem { HiddenColor = HiddenTint });
+        }
+        var items = root.AddComponent(new LookedItemsController());
+        foreach (var item in items.GetItems())
+            item.OnItemCollected += found =>
+            {
+                AudioController.PlaySound(FoundSound, StreamGroup.FX, 1, false);
+                var t = found.Transform;
+                t.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.5f).SetTarget(t);
+                Celebration.StarPop("Found", t.Position2, FoundLayer).Play();
+            };
+        items.OnAllItemsCollected += () =>
+        {
+            AudioController.PlaySound(AllFoundSound, StreamGroup.FX, 1, false);
+            foreach (var item in items.GetItems()) Celebration.StarPop("All found", item.Transform.Position2, CoinLayer).Play();
+        };
+        return items;
+    }
+
+    /// <summary>Vud with its bow, its arrow and two showers of hearts, all waiting out of sight until called.</summary>
+    private static VudCupidController Cupid(Picture art)
+    {
+        var root = new GameObject("Cupid");
+        var body = new GameObject("Vud", root.Transform);
+        body.Transform.LocalScale = new Vector3(CupidScale, CupidScale, 1);
+        var pose = Layer(art.Spawn("cupid", body.Transform), CupidLayer);
+        pose.Transform.LocalPosition = Vector3.Zero;
+        pose.AddComponent(new Animator { Controller = CupidMoves() });
+        var hand = new GameObject("Hand", pose.Transform);
+        hand.Transform.LocalPosition = new Vector3(art.Point("cupidHand"), 0);
+        var arrow = Layer(art.Spawn("loveArrow", root.Transform), CupidLayer, 5);
+        arrow.AddComponent(new LookAtTarget());
+        return root.AddComponent(new VudCupidController
+        {
+            _mainCupidTransform = body.Transform,
+            _arrow = arrow,
+            _arrowInHand = hand.Transform,
+            _pinkLoveParticle = Hearts(root.Transform, "Pink hearts", Color.Hex("#ff9ec4"), Color.Hex("#ffc9de")),
+            _redLoveParticle = Hearts(root.Transform, "Red hearts", Color.Hex("#ff4f7e"), Color.Hex("#ff8fa8")),
+        });
+    }
+
+    private static ParticleSystem Hearts(Transform parent, string name, Color main, Color light)
+    {
+        var hearts = Celebration.StarPop(name, Vector2.Zero, CupidLayer);
+        hearts.Palette = new[] { main, light, Color.White };
+        hearts.Transform.SetParent(parent, worldPositionStays: false);
+        hearts.GameObject.SetActive(false);
+        return hearts;
+    }
+
+    /// <summary>Vud hovers, its wings beating it gently up and down; a shot leans it back to draw and forward to let go.</summary>
+    private static AnimatorController CupidMoves()
+    {
+        var moves = new AnimatorController("cupid").Trigger(VudCupidController.ShotTrigger).Trigger(VudCupidController.TopShotTrigger);
+        moves.AddState("Hover", new KeyedMotion("hover", 0.6f, loop: true).Key(KeyedProperty.Y, (0, 0), (0.3f, 0.1f), (0.6f, 0)));
+        foreach (var (trigger, lean) in new[] { (VudCupidController.ShotTrigger, -14f), (VudCupidController.TopShotTrigger, 14f) })
+        {
+            moves.AddState(trigger, new KeyedMotion(trigger, 0.9f)
+                .Key(KeyedProperty.Rotation, (0, 0), (0.3f, lean), (0.45f, -lean / 2), (0.9f, 0))
+                .Event(0.36f, VudCupidController.ShotEvent)
+                .Event(0.4f, VudCupidController.ArrowEvent));
+            moves.AddTransition(null, trigger).When(trigger).Fade(0.05f);
+            moves.AddTransition(trigger, "Hover").Exit().Fade(0.1f);
+        }
+        return moves;
     }
 
     private static Transform Point(Picture art, string name, Transform parent)
@@ -219,6 +321,9 @@ public static class FeedingGameScene
             picture.Transform.LocalPosition = Vector3.Zero;
             picture.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1);
         }
+        // Last of all, after the parts the game reads by place: where a heart from Vud lands.
+        var head = new GameObject("head_sprite", new GameObject("Golova", new GameObject("Telo", root.Transform).Transform).Transform);
+        head.Transform.LocalPosition = new Vector3(0, HeadHeight, 0);
         root.AddComponent(new BoxCollider2D { Size = new Vector2(1, 2), Offset = new Vector2(0, 1), IsTrigger = true });
         root.AddComponent(new CustomerAnimation { _skeletonAnimation = figure.Animation, Pictures = id => art.Sprite(id) });
     }
@@ -279,7 +384,7 @@ public static class FeedingGameScene
             ArtImage.Place(hud, $"starHole{i}", body.Transform);
             stars.Add(ArtImage.Place(hud, $"star{i}", body.Transform));
         }
-        foreach (var image in body.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
+        foreach (var image in body.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
         var confetti = Celebration.Confetti(confettiAt, CoinLayer);
         return canvas.GameObject.AddComponent(new PopUpController
         {

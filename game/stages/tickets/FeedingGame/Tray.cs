@@ -25,6 +25,7 @@ public sealed class Tray<T> where T : struct, Enum
     private readonly List<Transform> _foodPosLeft;
     private readonly BaseFeedingController<T> _controller;
     private readonly int _trayStartOrder;
+    private readonly string? _trayLayer;
     private const float _foodSpeed = 45;
     private const float _deltaScale = 6;
     private const float _maxDelta = 4;
@@ -36,6 +37,7 @@ public sealed class Tray<T> where T : struct, Enum
         trayStartPos = tray.Transform.Position;
         trayStartScale = tray.Transform.LocalScale;
         _trayStartOrder = tray.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+        _trayLayer = tray.GetComponent<SpriteRenderer>()?.SortingLayer;
         var positions = tray.Transform.Find(PositionsName) ?? throw new InvalidOperationException($"The tray \"{tray.Name}\" has no \"{PositionsName}\".");
         _foodPosAll = new List<Transform> { positions.GetChild(0) };
         _foodPosLeft = new List<Transform>(_foodPosAll);
@@ -59,7 +61,12 @@ public sealed class Tray<T> where T : struct, Enum
         food.Transform.SetParent(slot, worldPositionStays: true);
         var t = GetFlyTime(food, Vector3.Zero);
         food.Transform.ScaleTo(scale * 4, t).SetEase(Ease.Linear);
-        if (food.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = _trayStartOrder + 1;
+        if (food.GetComponent<SpriteRenderer>() is { } sprite)
+        {
+            // A food back from a guest's hand was drawn with the guest; on the tray it is drawn with the tray.
+            if (_trayLayer is not null) sprite.SortingLayer = _trayLayer;
+            sprite.SortingOrder = _trayStartOrder + 1;
+        }
         MoveWithSameSpeed(food, Vector3.Zero, t);
         foodContaining.Add(record);
     }

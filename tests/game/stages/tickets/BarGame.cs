@@ -15,6 +15,9 @@ internal sealed class BarGame : IDisposable
         Game.Enter("FeedingGame");
     }
 
+    /// <summary>The bar a game has already entered, by its own way in.</summary>
+    public BarGame(Headless game) => Game = game;
+
     public Headless Game { get; }
 
     public BeachController Controller => GameObject.FindObjectOfType<BeachController>() ?? throw new InvalidOperationException("No beach bar.");

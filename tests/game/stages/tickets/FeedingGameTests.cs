@@ -2,7 +2,9 @@ using System.Numerics;
 using BeachFeeding;
 using Dromble.Engine;
 using Dromble.Game.Shell;
+using Dromble.Game.Stages.Tickets;
 using Dromble.Players;
+using Dromble.Players.Shell;
 using Dromble.Players.Stages.Tickets;
 using Dromble.Tests.Game.Shell.Hints;
 using Vorn;
@@ -33,20 +35,33 @@ public class FeedingGameTests
 
     private static void PlayThrough(string language, int width, int height)
     {
-        using var bar = new BarGame(width, height, language);
+        using var game = new Headless(StandIns.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
+        var map = game.Play(new TicketMapPlayer(Scenes.FeedingGame));
+        Assert.True(map.Finished, map.Failure);
+        game.RunUntilScene("FeedingGame", 10, "the beach bar from its button");
+        var bar = new BarGame(game);
         var lines = new SpokenLinesWatch(bar.Game.Engine);
         var served = bar.WatchServing();
+        var foodsOnTrays = new List<string>();
+        bar.Game.Engine.AddFrameHook(_ =>
+        {
+            if (GameObject.FindObjectOfType<BeachController>() is { currentTray: { } tray })
+                foreach (var food in tray.foodContaining) foodsOnTrays.Add(food.ownTransform.RequireComponent<SpriteRenderer>().SortingLayer);
+        });
         var startedAt = Time.Now;
         var run = bar.Game.Play(new FeedingGamePlayer());
         Assert.True(run.Finished, run.Failure);
         var stars = bar.Controller.StarsGiven;
         bar.Game.RunUntilScene("TestSceneMap", 10, "the ticket map");
+        Assert.NotNull(Maping.MapController.Instance);
 
         // Every guest the child served had its wish met, and paid a coin for it while the clock ran.
         Assert.InRange(served.Count, 5, 30);
         Assert.All(served, s => Assert.Equal(1, s.Quality));
         Assert.Equal(served.Count(s => !s.AfterTime), CoinsController.GetCoins());
         Assert.Equal(3, stars);
+        // Foods come back from the guests' hands to their pools and are used again, drawn with the tray each time.
+        Assert.All(foodsOnTrays, layer => Assert.Equal(FeedingGameScene.TrayLayer, layer));
         Assert.InRange(Time.Now - startedAt, 60, 100);
         Assert.Empty(lines.InEffects);
         Assert.Empty(bar.Game.Errors);

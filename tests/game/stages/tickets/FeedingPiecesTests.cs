@@ -103,6 +103,26 @@ public class FeedingPiecesTests
     }
 
     [Fact]
+    public void The_tray_shrinks_as_it_rises_up_the_beach_and_grows_below_where_it_is_filled()
+    {
+        using var bar = new BarGame();
+        bar.Game.RunUntil(() => bar.Controller.Introduced, 10, "the bar to open");
+        var tray = bar.Controller.currentTray;
+        var t = tray.trayTransform.Transform;
+        foreach (var (rise, share) in new[] { (2f, 2f / 3), (-1.5f, 1.25f), (0f, 1f) })
+        {
+            t.Position = tray.trayStartPos + new Vector3(0, rise, 0);
+            tray.UpdateScale();
+            Assert.Equal(share * tray.trayStartScale.X, t.LocalScale.X, 3);
+        }
+        // From four units up it keeps the size it has.
+        t.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        t.Position = tray.trayStartPos + new Vector3(0, 4.5f, 0);
+        tray.UpdateScale();
+        Assert.Equal(0.3f, t.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void The_saved_age_plays_in_any_scene_but_the_menus_also_one_outside_the_scene_list()
     {
         var catalog = StandIns.Catalog();
