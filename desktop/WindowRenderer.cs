@@ -28,8 +28,9 @@ internal sealed class WindowRenderer : IDisposable
     public void Preload(IEnumerable<Texture> waiting) => textures.Preload(waiting, PreloadTimePerFrame);
 
     /// <summary>
-    /// Screens' worth of pixels blended in the last frame: each quad's share of the screen, the background fill
-    /// and the kept picture of the unchanged layers counting one each, and the layers redrawn into it when it was made.
+    /// Screens' worth of pixels blended in the last frame: each quad's share of the screen, and the kept picture of
+    /// the unchanged layers as one where it cannot be copied in. The background is cleared in and the picture
+    /// copied, so neither is blended.
     /// </summary>
     public double ScreensBlended { get; private set; }
 
@@ -40,24 +41,32 @@ internal sealed class WindowRenderer : IDisposable
         var plan = planner.Plan(commands, list.Width, list.Height, t => textures.Get(t) is not null);
         var fillsWindow = viewport.X == 0 && viewport.Y == 0
             && viewport.Width == Raylib.GetScreenWidth() && viewport.Height == Raylib.GetScreenHeight();
-        // Nothing reads depth, and a frame whose every pixel is painted needs no clear at all.
-        if (!(plan.Covered && fillsWindow)) GlClear.Colour(Surround);
         ScreensBlended = 0;
 
         if (plan.Bake) Bake(list, plan);
         if (plan.Cached > 0 && cache is { } picture)
         {
+            // The picture is opaque all over (the background is baked into it), so over the whole window it
+            // needs no clear under it; copied straight in, it is neither shaded nor blended.
+            if (!fillsWindow) GlClear.Colour(Surround);
+            var copied = picture.Texture.Width == viewport.Width && picture.Texture.Height == viewport.Height
+                && GlBlit.ToWindow(picture, viewport.X, viewport.Y, Raylib.GetScreenHeight());
             BeginLayers(viewport);
-            // The picture is upright on the screen but stored bottom row first.
-            Quad(picture.Texture, Matrix3x2.CreateScale(viewport.Width, viewport.Height) * Matrix3x2.CreateTranslation(viewport.X, viewport.Y),
-                new Vector4(0, 1, 1, 0), Dromble.Engine.Color.White);
-            ScreensBlended += 1;
+            if (!copied)
+            {
+                // The picture is upright on the screen but stored bottom row first.
+                Quad(picture.Texture, Matrix3x2.CreateScale(viewport.Width, viewport.Height) * Matrix3x2.CreateTranslation(viewport.X, viewport.Y),
+                    new Vector4(0, 1, 1, 0), Dromble.Engine.Color.White);
+                ScreensBlended += 1;
+            }
             DrawRun(commands, plan.Start + plan.Cached, commands.Count, viewport, list.Width, list.Height);
             EndLayers();
             return;
         }
 
-        if (!plan.Covered) Fill(list.Background, viewport);
+        // Nothing reads depth, and a frame whose every pixel is painted needs no clear at all.
+        if (!plan.Covered) Fill(list.Background, viewport, fillsWindow);
+        else if (!fillsWindow) GlClear.Colour(Surround);
         BeginLayers(viewport);
         DrawRun(commands, plan.Start, commands.Count, viewport, list.Width, list.Height);
         EndLayers();
@@ -80,18 +89,31 @@ internal sealed class WindowRenderer : IDisposable
         }
         var whole = new Viewport(0, 0, list.Width, list.Height);
         Raylib.BeginTextureMode(cache.Value);
-        GlClear.Colour(Surround);
-        if (!plan.Covered) Fill(list.Background, whole);
+        Fill(plan.Covered ? Surround : ToRaylib(list.Background), whole, true);
         BeginLayers(whole);
         DrawRun(list.Commands, plan.Start, plan.Start + plan.Cached, whole, list.Width, list.Height);
         EndLayers();
         Raylib.EndTextureMode();
     }
 
-    private void Fill(Dromble.Engine.Color background, Viewport viewport)
+    /// <summary>
+    /// Clears to the scene's background colour under its layers, a clear rather than a quad, as the rasteriser
+    /// writes it without blending. Over only part of the target (<paramref name="whole"/> false) the surround is
+    /// cleared first and the background within the viewport.
+    /// </summary>
+    private static void Fill(Dromble.Engine.Color background, Viewport viewport, bool whole) => Fill(ToRaylib(background), viewport, whole);
+
+    private static void Fill(Raylib_cs.Color background, Viewport viewport, bool whole)
     {
-        Raylib.DrawRectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height, ToRaylib(background));
-        ScreensBlended += 1;
+        if (whole)
+        {
+            GlClear.Colour(background);
+            return;
+        }
+        GlClear.Colour(Surround);
+        Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+        GlClear.Colour(background);
+        Raylib.EndScissorMode();
     }
 
     private static void BeginLayers(Viewport viewport)

@@ -21,6 +21,15 @@ public sealed class SceneCatalog
         return this;
     }
 
+    /// <summary>Builds a scene of the catalogue another way: another form of the same scene, under its name.</summary>
+    public SceneCatalog Replace(string name, Action<Scene> build)
+    {
+        var at = IndexOf(name);
+        if (at < 0) throw new ArgumentException($"Scene \"{name}\" is not in the catalogue.", nameof(name));
+        entries[at] = (name, build, entries[at].ClosestHalfHeight);
+        return this;
+    }
+
     public IEnumerable<string> Names => entries.Select(e => e.Name);
 
     /// <summary>

@@ -83,9 +83,8 @@ public static class Journey
         new(Scenes.SurfingInCharacterSelection, 17, Scenes.WaterGunScene, SurfSelectionScene.Build, SurfSelectionScene.CameraSize,
             new[] { Scenes.SurfingInPool, Scenes.SurfingInPoolBreak, Scenes.SurfingInPool, Scenes.SurfingInPoolFinish }),
         new(Scenes.WaterGunScene, 18, Scenes.BeachFeedingFreshStart, WaterGunScene.Build, WaterGunScene.CameraSize),
-        // On to the market once that stage is in the game; until then the bar leads back to the map.
-        new(Scenes.BeachFeedingFreshStart, 19, Scenes.LevelMap, BeachFeedingScene.Build, BeachFeedingScene.CameraSize),
-        new(Scenes.FoodMarket, 20, Scenes.Scene11),
+        new(Scenes.BeachFeedingFreshStart, 19, Scenes.FoodMarket, BeachFeedingScene.Build, BeachFeedingScene.CameraSize),
+        new(Scenes.FoodMarket, 20, Scenes.Scene11, FoodMarketScene.Build, FoodMarketScene.CameraSize),
         new(Scenes.Scene11, 21, Scenes.Scene8, SandCastleScene.Build, SandCastleScene.CameraSize),
         new(Scenes.Scene8, 22, Scenes.Fireworks, TrayRunScene.Build, TrayRunScene.CameraSize),
         new(Scenes.Fireworks, FireworksLayer, Scenes.Final, FireworksScene.Build, FireworksScene.ClosestHalfHeight),

@@ -12,12 +12,21 @@ public static class JourneyRoute
 {
     public const Scenes Hub = Scenes.s4ChoosingScreen;
 
-    /// <summary>Every scene from <paramref name="first"/> until the chain hands over to the level map, the map last.</summary>
+    /// <summary>
+    /// Every scene from <paramref name="first"/> until the chain hands over to the level map, the map last; the
+    /// last stop's chain passes the finale on the way.
+    /// </summary>
     public static IReadOnlyList<Scenes> From(Scenes first)
     {
         var route = new List<Scenes>();
-        for (var scene = first; scene != Scenes.LevelMap; scene = Journey.After(scene))
+        for (var scene = first; scene != Scenes.LevelMap; scene = scene == Scenes.Final ? Scenes.LevelMap : Journey.After(scene))
         {
+            // The last stop's finish leads to the finale, which leads back to the map.
+            if (scene == Scenes.Final)
+            {
+                route.Add(scene);
+                continue;
+            }
             if (route.Count > Journey.Stages.Count * (PackingGames.All.Count + 1))
                 throw new InvalidOperationException($"The journey goes round in a circle from {first}: {string.Join(" > ", route)}.");
             route.AddRange(Journey.Of(scene).Chain);
@@ -40,7 +49,7 @@ public static class JourneyRoute
     /// The chains of built stages that end on the level map, up to the first stop still to come: the map leads a
     /// child on only to the stop it is up to, so a stage built beyond a gap is reached from its own stop alone.
     /// </summary>
-    public static int ChainsToTheMap => Journey.Stages.TakeWhile(s => s.IsBuilt).Count(s => s.Next == Scenes.LevelMap);
+    public static int ChainsToTheMap => Journey.Stages.TakeWhile(s => s.IsBuilt).Count(s => s.Next is Scenes.LevelMap or Scenes.Final);
 
     /// <summary>The visits the hub has in one journey: on arrival, and back from each of its games.</summary>
     public static int HubVisits => 1 + PackingGames.All.Count;

@@ -32,6 +32,14 @@ public class TourRouteTests
         Assert.Equal(goesOn, TourRoute.GoesOn(visits, next));
 
     [Fact]
+    public void The_last_chain_passes_the_finale_on_its_way_back_to_the_map()
+    {
+        var sea = JourneyRoute.From(Scenes.SurfingInCharacterSelection);
+        Assert.Equal(new[] { Scenes.Fireworks, Scenes.Final, Scenes.LevelMap }, sea.TakeLast(3));
+        Assert.Equal(Journey.Stages.Count(s => s.Next is Scenes.LevelMap or Scenes.Final), TourRoute.MapVisits);
+    }
+
+    [Fact]
     public void A_revisit_keeps_its_pictures_apart_from_the_first()
     {
         Assert.Equal("s4ChoosingScreen", TourRoute.Folder("s4ChoosingScreen", 1));

@@ -21,7 +21,9 @@ public static class BookMotions
             .Event(TurnSeconds / 2, nameof(OnAnimatorEvents.MainMenuBookPageMiddlePos))
             .Event(TurnSeconds - 0.02f, nameof(OnAnimatorEvents.EventAnimEnded));
         var opened = new KeyedMotion(MainMenuController.BookOpenedIdle, 1, loop: true).Key(KeyedProperty.ScaleX, (0, -1), (1, -1));
-        var close = new KeyedMotion(MainMenuController.CloseBook, TurnSeconds).Key(KeyedProperty.ScaleX, (0, -1), (TurnSeconds, 1));
+        var close = new KeyedMotion(MainMenuController.CloseBook, TurnSeconds)
+            .Key(KeyedProperty.ScaleX, (0, -1), (TurnSeconds, 1))
+            .Event(TurnSeconds / 2, BookPages.BackMiddle);
         var controller = new AnimatorController("book");
         controller.AddState(Idle, idle);
         controller.AddState(MainMenuController.StartBook, open);

@@ -187,10 +187,15 @@ public sealed class MainMenuController : Component
             if (level.isAlwaysOpen)
             {
                 Engine.Log.Debug("mas_levelsSequence[i].isThisNextLevel " + (level.isThisNextLevel ? "True" : "False"));
-                if (Prefs.GetInt(level.levelName) == 1 && i + 1 < mas_levelsSequence.Length) Prefs.SetInt(mas_levelsSequence[i + 1].levelName, 1);
+                if (Prefs.GetInt(level.levelName) == 1) OpenAfter(i);
                 ShowPassed(level, i);
             }
-            else if (Prefs.GetInt(level.levelName + PassedSuffix) == 1) ShowPassed(level, i);
+            else if (Prefs.GetInt(level.levelName + PassedSuffix) == 1)
+            {
+                // A level played opens the one after it, as no stage writes that level's key.
+                OpenAfter(i);
+                ShowPassed(level, i);
+            }
             else if (Prefs.GetInt(level.levelName) == 1) ShowNext(level, i);
             else Shut(level);
         }
@@ -312,6 +317,11 @@ public sealed class MainMenuController : Component
             }
         }
         isAllowTimerAfterWay = true;
+    }
+
+    private void OpenAfter(int i)
+    {
+        if (i + 1 < mas_levelsSequence.Length) Prefs.SetInt(mas_levelsSequence[i + 1].levelName, 1);
     }
 
     private void ShowPassed(MenuLevelParams level, int i)

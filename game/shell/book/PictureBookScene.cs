@@ -29,10 +29,14 @@ public static class PictureBookScene
     private const int DotOrder = 3;
     private const int FrameOrder = 4;
 
+    /// <summary>A photo coming back from its level shows this much larger than on the page, a little tilted.</summary>
+    private const float ReturningScale = 1.6f;
+    private const float ReturningTilt = -6;
+
     /// <summary>The levels in page order, each the scene it loads.</summary>
     public static readonly string[] Levels = { "Scene1", "Scene8", "Scene11" };
 
-    private static readonly string[] Layers = { "Room", "Book", Family.ShadowLayer, CharactersLayer, FingerTemplate.Layer };
+    private static readonly string[] Layers = { "Room", "Book", Family.ShadowLayer, CharactersLayer, "Pages", FingerTemplate.Layer };
 
     public static void Build(Scene scene)
     {
@@ -53,6 +57,7 @@ public static class PictureBookScene
         var mapSpread = new GameObject("List_2", menu.Transform);
         Layer(art.Spawn("mapPage", mapSpread.Transform), "Book", DrawingOrder);
         var levels = Levels.Select(level => Photo(art, level, mapSpread.Transform)).ToArray();
+        foreach (var level in Levels) ReturningPhoto(art, level, menu.Transform);
         foreach (var level in Levels) Way(art, level, mapSpread.Transform);
 
         page.AddComponent(new Animator { Controller = BookMotions.Book() });
@@ -108,6 +113,20 @@ public static class PictureBookScene
         var box = frame.GetComponent<SpriteRenderer>()!.Sprite!;
         holder.AddComponent(new BoxCollider2D { Size = box.Size, Offset = (box.LocalMin + box.LocalMax) / 2 });
         return new MenuLevelParams { goSceneElement = holder, lockMark = padlock };
+    }
+
+    /// <summary>
+    /// The photo a level sends back to the book: hidden until the child comes back from the level, it shows large over
+    /// the open book and then flies onto its place on the page.
+    /// </summary>
+    private static void ReturningPhoto(Picture art, string level, Transform parent)
+    {
+        var photo = new GameObject(level + "_isPhoto", parent);
+        photo.Transform.LocalScale = new Vector3(ReturningScale, ReturningScale, 1);
+        photo.Transform.LocalEulerAngles = new Vector3(0, 0, ReturningTilt);
+        Layer(art.Spawn("photoFrame", photo.Transform), "Pages").Transform.LocalPosition = Vector3.Zero;
+        Layer(art.Spawn("photo-" + level, photo.Transform), "Pages", 1).Transform.LocalPosition = Vector3.Zero;
+        photo.SetActive(false);
     }
 
     /// <summary>The dots of the path that leads to a level, named by their number along it.</summary>

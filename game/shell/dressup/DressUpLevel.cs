@@ -113,7 +113,7 @@ public sealed class DressUpLevel : Component
         yield return Say(Family.First(d => d.Player.playerType == PlayerType.bIni), AllDone, keepPose: true);
         AudioController.PlaySound(StageFinish.Sound, StreamGroup.FX, 1, false);
         Wow.Play();
-        Prefs.SetInt(BookLevels.Passed(Scenes.Scene1), 1);
+        BookLevels.Done(Scenes.Scene1);
         FinishPanel.SetActive(true);
         Finished = true;
     }

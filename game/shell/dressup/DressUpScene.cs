@@ -58,6 +58,7 @@ public static class DressUpScene
             list_allEntities = garments,
             list_players = family.Select(d => d.Player).ToList(),
             goCloud = cloud,
+            CloudEntityPos = cloud.Transform.Find(nameof(EntityController.CloudEntityPos)),
         });
         var level = stage.AddComponent(new DressUpLevel
         {
@@ -111,14 +112,19 @@ public static class DressUpScene
         return o.AddComponent(new Entity { Cloth = cloth, EntityBloom = glow, scaleForCloud = CloudSize / MathF.Max(sprite.Size.X, sprite.Size.Y) });
     }
 
-    /// <summary>The thought cloud, with a place for a top and one for a hat, each with its tick.</summary>
+    /// <summary>
+    /// The thought cloud, with a place for a top and one for a hat, and one in the middle for a lone wish, each with
+    /// its tick.
+    /// </summary>
     private static GameObject Cloud(Picture art)
     {
         var cloud = Layer(art.Spawn("cloud"), CloudLayer, EntityController.CloudOrder);
-        foreach (var part in new[] { EntityPart.Head, EntityPart.Body })
+        var head = art.Point("cloudHead");
+        var body = art.Point("cloudBody");
+        foreach (var (name, at) in new[] { ("cloudHead", head), ("cloudBody", body), (nameof(EntityController.CloudEntityPos), (head + body) / 2) })
         {
-            var spot = new GameObject("cloud" + part, cloud.Transform);
-            spot.Transform.LocalPosition = new Vector3(art.Point("cloud" + part), 0);
+            var spot = new GameObject(name, cloud.Transform);
+            spot.Transform.LocalPosition = new Vector3(at, 0);
             var tick = Layer(art.Spawn("tick", spot.Transform, EntityController.Tick), CloudLayer, EntityController.CloudOrder + 2);
             tick.Transform.LocalPosition = new Vector3(CloudSize * 0.4f, -CloudSize * 0.4f, 0);
             tick.SetActive(false);

@@ -24,6 +24,9 @@ public sealed class EntityController : Component
     /// <summary>The cloud, hidden until a character thinks of its wishes; its children named after the parts are where they show.</summary>
     public required GameObject goCloud { get; init; }
 
+    /// <summary>Where a lone wish sits in the cloud, in its middle; without it a lone wish keeps its part's place.</summary>
+    public Transform? CloudEntityPos { get; init; }
+
     private string CloudLayer => goCloud.GetComponent<SpriteRenderer>()?.SortingLayer ?? "";
 
     public List<Entity> mas_head { get; } = new();
@@ -119,9 +122,10 @@ public sealed class EntityController : Component
         goCloud.Transform.Position = new Vector3(at, 0);
         var mirrored = at.X < player.Transform.Position.X;
         goCloud.Transform.LocalEulerAngles = new Vector3(0, mirrored ? 180 : 0, 0);
+        var lone = player.list_MyWantedEntities.Count == 1;
         foreach (var item in player.list_MyWantedEntities.Take(4))
         {
-            if (FindSpot(item.currentPart) is not { } spot) continue;
+            if (((lone ? CloudEntityPos : null) ?? FindSpot(item.currentPart)) is not { } spot) continue;
             var picture = item.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).FirstOrDefault(r => r.GameObject.Name == Picture);
             if (picture?.Sprite is not { } sprite) continue;
             var copy = new GameObject(item.entityName, spot);

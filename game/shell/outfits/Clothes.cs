@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dromble.Game.Shell.Characters;
 
 namespace Dromble.Game.Shell;
@@ -10,8 +11,23 @@ public sealed record Cloth(string Name, EntityPart Part, params PlayerType[] For
 {
     public bool Fits(PlayerType who) => For.Contains(who);
 
+    /// <summary>How the garment sits on a type of figure beyond the fit to its part, for those that need it.</summary>
+    public IReadOnlyDictionary<PlayerType, Seat> Seats { get; init; } = new Dictionary<PlayerType, Seat>();
+
+    /// <summary>The garment's seat on a type of figure: as fitted (size 1, no shift, no turn) unless one is set.</summary>
+    public Seat SeatOn(PlayerType who) => Seats.TryGetValue(who, out var seat) ? seat : Seat.AsFitted;
+
     /// <summary>The picture the shelf and the wish cloud show: the garment itself, or for trousers the whole pair.</summary>
     public string Icon => Part == EntityPart.Leg ? Name + "-pair" : Name;
+}
+
+/// <summary>
+/// A garment's size, shift (in its part's own units, from where it is fitted) and turn in degrees on one type of
+/// figure.
+/// </summary>
+public readonly record struct Seat(float Scale, Vector2 Delta, float Rotation)
+{
+    public static readonly Seat AsFitted = new(1, Vector2.Zero, 0);
 }
 
 /// <summary>Every garment of the game. The four who dress up are the girl, the big brother, Mother and Father.</summary>

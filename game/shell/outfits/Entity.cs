@@ -43,6 +43,26 @@ public sealed class Entity : Component
 
     private Tween? pulse;
 
+    /// <summary>The garment's size on the figure, beyond its fit: 1 for any figure that does not dress up.</summary>
+    public float GetTargetScaleKoef(EntityPlayer player) => Dresses(player) ? Cloth.SeatOn(player.playerType).Scale : 1;
+
+    /// <summary>The garment's shift from where it is fitted on the figure's part; none for a figure that does not dress up.</summary>
+    public Vector2 GetTargetDeltaPos(EntityPlayer player) => Dresses(player) ? Cloth.SeatOn(player.playerType).Delta : Vector2.Zero;
+
+    /// <summary>The garment's turn on the figure, about the depth axis; none for a figure that does not dress up.</summary>
+    public Vector3 GetTargetDeltaRotation(EntityPlayer player) =>
+        Dresses(player) ? new Vector3(0, 0, Cloth.SeatOn(player.playerType).Rotation) : Vector3.Zero;
+
+    private static bool Dresses(EntityPlayer player) => Clothes.Wearers.Contains(player.playerType);
+
+    /// <summary>
+    /// Trousers keep the order their two legs are drawn in by the figure's own slots, so there is nothing to
+    /// reorder; kept so a trouser garment answers like the others.
+    /// </summary>
+    public void LegOrderWorker()
+    {
+    }
+
     public void TurnONBloom()
     {
         if (EntityBloom is null || EntityBloom.IsDestroyed) return;

@@ -35,7 +35,7 @@ public static class Wardrobe
         {
             var sprite = picture.Sprite(cloth.Name);
             foreach (var (slot, bone, place) in Places(data, cloth.Part))
-                data.DefaultSkin.Set(slot, new RigAttachment(cloth.Name, new[] { new AttachmentPart(bone, sprite, place) }));
+                data.DefaultSkin.Set(slot, new RigAttachment(cloth.Name, new[] { new AttachmentPart(bone, sprite, Seated(cloth.SeatOn(who), place)) }));
         }
         return figure.GameObject.GetComponent<EntityPlayer>() ?? figure.GameObject.AddComponent(new EntityPlayer { playerType = who });
     }
@@ -43,20 +43,23 @@ public static class Wardrobe
     /// <summary>Shows a garment on its part of the figure in place of what that part wore; false when it cannot be worn.</summary>
     public static bool Wear(EntityPlayer player, Cloth cloth)
     {
-        if (!cloth.Fits(player.playerType) || player.GetComponent<RigAnimation>() is not { } rig) return false;
-        foreach (var slot in Slots(cloth.Part))
-        {
-            if (rig.Data.DefaultSkin.Get(slot, cloth.Name) is null) return false;
-            rig.Rig.SetAttachment(slot, cloth.Name);
-        }
+        if (!CanWear(player, cloth)) return false;
+        var rig = player.GetComponent<RigAnimation>()!;
+        foreach (var slot in Slots(cloth.Part)) rig.Rig.SetAttachment(slot, cloth.Name);
         return true;
     }
+
+    /// <summary>Whether the figure may wear the garment and was fitted for it.</summary>
+    public static bool CanWear(EntityPlayer player, Cloth cloth) =>
+        cloth.Fits(player.playerType) && player.GetComponent<RigAnimation>() is { } rig
+        && Slots(cloth.Part).All(slot => rig.Data.DefaultSkin.Get(slot, cloth.Name) is not null);
 
     /// <summary>The garment a figure shows on a part, or null.</summary>
     public static string? Worn(EntityPlayer player, EntityPart part) =>
         player.GetComponent<RigAnimation>()?.Rig.FindSlot(Slots(part)[0])?.AttachmentName;
 
-    private static string[] Slots(EntityPart part) => part switch
+    /// <summary>The figure's slots a part's garment shows in; the near leg's first.</summary>
+    public static string[] Slots(EntityPart part) => part switch
     {
         EntityPart.Head => new[] { Family.HatSlot },
         EntityPart.Body => new[] { Family.TopSlot },
@@ -102,6 +105,10 @@ public static class Wardrobe
                 }
         }
     }
+
+    /// <summary>A fitted place with the garment's own seat on the figure: sized and turned about its origin, then shifted.</summary>
+    public static Matrix3x2 Seated(Seat seat, Matrix3x2 place) =>
+        Matrix3x2.CreateScale(seat.Scale) * Matrix3x2.CreateRotation(seat.Rotation * MathF.PI / 180) * Matrix3x2.CreateTranslation(seat.Delta) * place;
 
     private static Matrix3x2 Fit(Vector2 scale, Vector2 at) => Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(at);
 

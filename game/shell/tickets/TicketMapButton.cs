@@ -14,7 +14,7 @@ public static class TicketMapButton
     /// <summary>Puts the face on a scene, when the ticket map has a game to play; null when it has none yet.</summary>
     public static GameObject? AddTo(Scene scene)
     {
-        if (!TicketGames.AnyOpen(scene.Engine.Scenes.Catalog)) return null;
+        if (!TicketButtons.AnyOpen(scene.Engine.Scenes.Catalog)) return null;
         var art = scene.Engine.Art.Picture(TicketMapScene.Art);
         var root = ShellCanvas.Overlay("TicketMapButton", Panels.PauseOrder);
         var face = ArtImage.Place(art, "ticketButton", root.Transform, Vector2.One, FromCorner);

@@ -51,7 +51,7 @@ public sealed class TicketMapGuide : Component
 
     private void OnPaid(ButtonScript game)
     {
-        var line = TicketGames.All[game.Index].Line;
+        var line = TicketButtons.All[game.Index].Line;
         Say(line, TapToPlay);
     }
 

@@ -36,12 +36,12 @@ public static class TicketMapScene
 
         var map = new GameObject("Ticket map");
         var games = new List<ButtonScript>();
-        for (var i = 0; i < TicketGames.All.Count; i++)
+        for (var i = 0; i < TicketButtons.All.Count; i++)
         {
-            var game = TicketGames.All[i];
-            var badge = Layer(art.Spawn(TicketGames.BadgeOf(game.Scene), map.Transform), "Games");
-            badge.Transform.LocalPosition = new Vector3(art.Point(TicketGames.SpotOf(game.Scene)), 0);
-            if (TicketGames.IsOpen(game, scene.Engine.Scenes.Catalog)) games.Add(Open(art, badge, game, i + 1));
+            var game = TicketButtons.All[i];
+            var badge = Layer(art.Spawn(TicketButtons.BadgeOf(game.Scene), map.Transform), "Games");
+            badge.Transform.LocalPosition = new Vector3(art.Point(TicketButtons.SpotOf(game.Scene)), 0);
+            if (TicketButtons.IsOpen(game, scene.Engine.Scenes.Catalog)) games.Add(Open(art, badge, game, i + 1));
             else Locked(art, badge);
         }
 
@@ -75,7 +75,7 @@ public static class TicketMapScene
     }
 
     /// <summary>A game that can be played: its badge takes presses, with a place for its ticket and a play mark.</summary>
-    private static ButtonScript Open(Picture art, GameObject badge, TicketGames.Game game, int number)
+    private static ButtonScript Open(Picture art, GameObject badge, TicketButtons.Game game, int number)
     {
         TouchBox(badge);
         if (game.Gold) Layer(Child(art, "goldRing", badge, Vector2.Zero), "Games", 1);

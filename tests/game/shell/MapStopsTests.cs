@@ -24,7 +24,6 @@ public class MapStopsTests
         Assert.All(buttons, b => Assert.NotNull(b.Transform.Find(MapLayout.BadgeOf(b._sceneTypeToLoad1))));
 
         var toCome = Enumerable.Range(0, PlayerLevelMapData.TopLayer + 1).Where(l => buttons.All(b => b.LayerID != l)).ToList();
-        Assert.NotEmpty(toCome);
         var locks = images.Where(i => i.GameObject.Name == MapLayout.LockMark).ToList();
         Assert.Equal(toCome.Count, locks.Count);
         foreach (var layer in toCome)

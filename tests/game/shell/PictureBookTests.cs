@@ -1,4 +1,5 @@
 using Dromble.Engine;
+
 using Dromble.Players;
 using Dromble.Players.Shell;
 using Dromble.Tests.Game.Shell.Hints;
@@ -44,14 +45,18 @@ public class PictureBookTests
         Assert.Empty(game.Errors);
     }
 
-    /// <summary>Each row: the keys saved, then how the three levels show (p passed, n next, - shut).</summary>
+    /// <summary>
+    /// Each row: the keys saved, then how the three levels show (p passed, n next, - shut). A level passed opens the
+    /// one after it; a level with its key and its passed mark shows passed.
+    /// </summary>
     [Theory]
-    [InlineData("Scene1_passed", "Scene8", "pn-")]
-    [InlineData("Scene8_passed", "Scene11", "npn")]
-    [InlineData("Scene11", "Scene11_passed", "n-p")]
-    public void The_saved_keys_show_each_level_passed_next_or_shut(string key1, string key2, string shown)
+    [InlineData("Scene1_passed", "pn-")]
+    [InlineData("Scene8_passed", "npn")]
+    [InlineData("Scene11 Scene11_passed", "n-p")]
+    [InlineData("Scene1_passed Scene8_passed", "ppn")]
+    public void The_saved_keys_show_each_level_passed_next_or_shut(string keys, string shown)
     {
-        var (game, book) = Open((key1, 1), (key2, 1));
+        var (game, book) = Open(keys.Split(' ').Select(k => (k, 1)).ToArray());
         using var _ = game;
         var seen = string.Concat(book.mas_levelsSequence.Select(l => l.isThisLevelPassed ? 'p' : l.isThisNextLevel ? 'n' : '-'));
         Assert.Equal(shown, seen);
@@ -162,6 +167,33 @@ public class PictureBookTests
         var changed = after.Changed(before, (int)at.X - 40, after.Height - (int)at.Y - 40, 80, 80);
         Assert.True(changed > 2000, $"the photo's frame shows: {changed} pixels changed");
         Assert.False(book.biniController!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A level that sends its photo back: it shows over the open book, flies onto its place and goes.</summary>
+    [Fact]
+    public void A_photo_sent_back_by_its_level_flies_onto_its_place_on_the_page()
+    {
+        using var game = new Headless(StandIns.Catalog());
+        Prefs.SetInt("Scene1_passed", 1);
+        MainMenuController.sIsReturnPhotoNeed = true;
+        MainMenuController.sScenePhotoName = "Scene1";
+        game.Enter("PictureBook");
+        game.Run(0.5f);
+        var book = MainMenuController.Instance!;
+        var photo = Dromble.Game.Shell.Helpers.Find("Scene1_isPhoto")!;
+        Assert.Equal(MainMenuController.MenuState.mainMenu, book.currentMenuState);
+        Assert.False(book.ButtonAge4!.GameObject.ActiveSelf);
+        Assert.NotNull(Dromble.Game.Shell.Helpers.Find("List_2"));
+        game.Run(MainMenuController.ReturnWait + 1.5f);
+        var place = Dromble.Game.Shell.Helpers.Find("Scene1_photoPos")!.Transform.Position2;
+        Assert.True(System.Numerics.Vector2.Distance(place, photo.Transform.Position2) < 0.05f, "the photo lies on its place");
+        Assert.Equal(MainMenuController.MenuState.map, book.currentMenuState);
+        Assert.False(MainMenuController.sIsReturnPhotoNeed);
+        Assert.Equal("", MainMenuController.sScenePhotoName);
+        Assert.True(book.mas_levelsSequence[0].isThisLevelPassed);
+        game.Run(MainMenuController.PhotoShownSeconds);
+        Assert.False(photo.ActiveSelf);
+        Assert.Empty(game.Errors);
     }
 
     /// <summary>The pieces of a path appear a delay apart, in the order of their numbers, and the drawing ends one delay later.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Players;
 using Dromble.Players.Shell;
+using Dromble.Players.Stages.Book;
 using Maping;
 using Qv;
 using Vorn;
@@ -12,8 +13,8 @@ namespace Dromble.Tests.Game.Shell;
 public class TicketMapChainTests
 {
     /// <summary>
-    /// From the level map's ticket button to the ticket map, into the picture book, onto its first level, back to
-    /// the book with the level's photo, and by the corner buttons back to the ticket map and the level map.
+    /// From the level map's ticket button to the ticket map, into the picture book, through its first level, the
+    /// dress-up, back to the book, and by the corner buttons back to the ticket map and the level map.
     /// </summary>
     [Theory]
     [InlineData("English", 1024, 768)]
@@ -44,13 +45,15 @@ public class TicketMapChainTests
         var book = game.Play(new PictureBookPlayer());
         Assert.True(book.Finished, book.Failure);
         game.RunUntilScene("Scene1", 10, "the book's first level");
-
-        // The level sends its photo back to the book, as a stage started from the book does when it ends.
-        MainMenuController.sIsReturnPhotoNeed = true;
-        MainMenuController.sScenePhotoName = "Scene1";
-        SceneLoader.SwitchToScene(Scenes.PictureBook);
+        var dressUp = game.Play(new DressUpPlayer());
+        Assert.True(dressUp.Finished, dressUp.Failure);
         game.RunUntilScene("PictureBook", 10, "the book again");
-        var back = game.Play(Arrive.At("PictureBook").Then(hand => TapAfterAWhile(hand, "menuButton", () => !MainMenuController.sIsReturnPhotoNeed)));
+        // Played, the first level shows passed and the next one is open.
+        var levels = MainMenuController.Instance!.mas_levelsSequence;
+        Assert.True(levels[0].isThisLevelPassed);
+        Assert.Equal(1, Prefs.GetInt(levels[1].levelName));
+
+        var back = game.Play(Arrive.At("PictureBook").Then(hand => TapAfterAWhile(hand, "menuButton")));
         Assert.True(back.Finished, back.Failure);
         game.RunUntilScene("TestSceneMap", 10, "the ticket map again");
         var home = game.Play(Arrive.At("TestSceneMap").Then(hand => TapAfterAWhile(hand, "menuButton")));
@@ -59,10 +62,9 @@ public class TicketMapChainTests
         Assert.Empty(game.Errors);
     }
 
-    /// <summary>Looks at the screen a moment, once the scene has done what it does first, and taps a button.</summary>
-    private static IEnumerable<Gesture> TapAfterAWhile(Hand hand, string button, Func<bool>? first = null)
+    /// <summary>Looks at the screen a moment and taps a button.</summary>
+    private static IEnumerable<Gesture> TapAfterAWhile(Hand hand, string button)
     {
-        if (first is not null) yield return hand.Until(first, "the scene's first moves", timeout: 5);
         yield return hand.Wait(1);
         yield return hand.Tap(ShellScreen.Of(hand, button));
     }

@@ -23,14 +23,14 @@ public class TicketMapTests
         game.Enter("TestSceneMap");
         var open = GameObject.FindObjectsOfType<ButtonScript>().ToList();
         Assert.All(open, b => Assert.True(real.Contains(b.m_Scene.ToString()), $"{b.m_Scene} is not in the game"));
-        var locked = TicketGames.All.Where(g => !TicketGames.IsOpen(g, real)).Select(g => TicketGames.BadgeOf(g.Scene));
+        var locked = TicketButtons.All.Where(g => !TicketButtons.IsOpen(g, real)).Select(g => TicketButtons.BadgeOf(g.Scene));
         Assert.All(locked, badge => Assert.Null(Helpers.Find(badge)!.GetComponent<Collider2D>()));
-        Assert.Equal(TicketGames.AnyOpen(real), game.Engine.Scenes.Catalog.Contains("TestSceneMap") && open.Count > 0);
+        Assert.Equal(TicketButtons.AnyOpen(real), game.Engine.Scenes.Catalog.Contains("TestSceneMap") && open.Count > 0);
 
         // With every scene there, every game opens, in the order of the table.
         using var full = new Headless(StandIns.Catalog());
         full.Enter("TestSceneMap");
-        Assert.Equal(TicketGames.All.Select(g => g.Scene), MapController.Instance!.m_MiniGames.Select(b => b.m_Scene));
+        Assert.Equal(TicketButtons.All.Select(g => g.Scene), MapController.Instance!.m_MiniGames.Select(b => b.m_Scene));
         Assert.Empty(game.Errors.Concat(full.Errors));
     }
 

@@ -114,6 +114,84 @@ public static class LivingRoomScene
     }
 
     /// <summary>
+    /// The room's earlier form, with Revu on the phone, the baby's toy car and the dog's ball; a scene holds this
+    /// form or the shipped one, never both.
+    /// </summary>
+    public static void BuildOlder(Scene scene)
+    {
+        var art = scene.Engine.Art;
+        var room = art.Picture(RoomArt);
+        var props = art.Picture(PropsArt);
+        var scaffold = StageScaffold.Begin(Scenes.s2LivingRoom, new StageCamera(3, room.Point("cameraStart")), "Room", Family.ShadowLayer, "Characters", "Scratch", "Hint");
+        foreach (var id in Furniture) Layer(room.Spawn(id), "Room");
+
+        var papa = Posed(Family.Father(room.Point("doorway")), FigureScale);
+        var dava = Posed(Family.Dava(room.Point("davaOnSofa")), FigureScale, facingLeft: true);
+        var vedo = Posed(Family.Vedo(room.Point("vedoEnters")), FigureScale, facingLeft: true);
+        var revu = Posed(Family.Revu(room.Point("revuFrom")), FigureScale, facingLeft: true);
+        var baby = Posed(Family.Vededu(room.Point("babyStarts")), FigureScale, facingLeft: true);
+        var dog = Posed(Family.Zazor(room.Point("dogLies")), FigureScale);
+        vedo.GameObject.SetActive(false);
+
+        GameObject Prop(string id, string at, int order)
+        {
+            var o = Layer(props.Spawn(id), "Characters", order);
+            o.Transform.LocalPosition = new Vector3(room.Point(at), 0);
+            o.SetActive(false);
+            return o;
+        }
+        var briefcase = Prop("case", "briefcase", 2);
+        var journal = Prop("journal", "journal", 1);
+        var ball = Prop("ball", "ballStart", 3);
+        var car = Prop("toyCar", "babyCar", 1);
+        var ticket = Layer(art.Picture(TicketArt).Spawn("ticketPaper", closestHalfHeight: CloseUpSize), "Characters", 4);
+        ticket.Transform.LocalPosition = new Vector3(room.Point("journal"), 0);
+        ticket.Transform.LocalScale = new Vector3(0.25f, 0.25f, 1);
+        ticket.SetActive(false);
+
+        var cleaning = ScratchPlace(art.Picture(TicketArt), room.Point("cameraDefault"));
+        var stage = scaffold.Stage("Living room");
+        var controller = stage.AddComponent(new LivingRoom
+        {
+            _finishPanel = scaffold.FinishPanel,
+            _wow = scaffold.Confetti(room.Point("confetti"), "Hint"),
+            cleaningMinigame = cleaning,
+            fathersCase = briefcase,
+            vededuCar = car,
+            fader = Fader(),
+            father = papa,
+            dava = dava,
+            vedo = vedo,
+            revu = revu,
+            baby = baby,
+            zazor = dog,
+            ball = ball,
+            mainCam = scaffold.Camera,
+            newspaper = journal,
+            fixBilet = ticket,
+            fatherAt = room.Point("papaByDava"),
+            davaStands = room.Point("davaStands"),
+            davaUp = room.Point("davaUp"),
+            vedoStops = room.Point("vedoStops"),
+            vedoOut = room.Point("vedoGoesBack"),
+            pointVededu = room.Point("babyNearDava"),
+            pointBall = room.Point("ballTo"),
+            pointZazor = room.Point("dogTo"),
+            revuFrom = room.Point("revuFrom"),
+            revuTo = room.Point("revuTo"),
+            cameraDefault = room.Point("cameraDefault"),
+        });
+        IdleHint.AddTo(stage, new IdleHint
+        {
+            Delay = NewLivingRoomController.HintDelay,
+            Waiting = () => controller.waitsForScratch,
+            Next = () => Hint.Say(LivingRoom.HintLine),
+            Speaker = FamilyWalker.Speaker(papa),
+            Layer = "Hint",
+        });
+    }
+
+    /// <summary>
     /// The ticket close up, shown over the room for the scratching: each side holds a window whose first child is
     /// the scratchable cover, with the prize underneath it.
     /// </summary>

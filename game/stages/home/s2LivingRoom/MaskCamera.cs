@@ -135,6 +135,7 @@ public sealed class MaskCamera : Component
         particle.Stop();
         AudioController.StopSound(EraseSound, StreamGroup.FX);
         if (NewLivingRoomController.Instance is { } room) room.erasedNum++;
+        else if (LivingRoom.instance is { } older) older.erasedNum++;
         ShowImage();
     }
 

@@ -7,7 +7,7 @@ using Dromble.Game.Cast.Feeding;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using Dromble.Game.Shell.Hints;
-using Dromble.Game.Stages.Sea.BeachFeeding;
+using BeahFeedingNew;
 using Vorn;
 using static Dromble.Game.Shell.SceneKit;
 
@@ -19,7 +19,7 @@ namespace Dromble.Game.Stages.Sea;
 /// </summary>
 public static class BeachFeedingScene
 {
-    public const string Art = "beach-bar";
+    public const string Art = "seaside-bar";
     public const string BackdropLayer = "Backdrop";
     public const string SeatsLayer = "Seats";
     public const string BarLayer = "Bar";

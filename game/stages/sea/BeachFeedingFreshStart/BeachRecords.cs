@@ -2,7 +2,7 @@ using Dromble.Engine;
 using Dromble.Engine.Animation;
 using Dromble.Game.Cast.Feeding;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>The picture of one thing, in a thought cloud or on the tray.</summary>
 public sealed record Item(GameObject parent, ItemType itemType);

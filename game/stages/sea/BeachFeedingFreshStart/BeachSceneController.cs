@@ -10,7 +10,7 @@ using LevelMap;
 using Vorn;
 using Vorn.Audio;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>
 /// The beach bar. Guests come one or two at a time, sit on the left or the right and think of a drink or a
@@ -20,7 +20,7 @@ namespace Dromble.Game.Stages.Sea.BeachFeeding;
 /// </summary>
 public sealed class BeachSceneController : Component
 {
-    public const string Music = "beach_bar";
+    public const string Music = "bar_calypso";
     public const string SpawnSound = "FoodSpawn";
     public const string ServeSound = "FoodToClient";
 

@@ -4,7 +4,7 @@ using Dromble.Game.Cast.Feeding;
 using Vorn;
 using Vorn.Audio;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>
 /// A guest of the beach bar. It walks in from its side to its stool, sits down and shows its wish in a thought

@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Game.Cast.Feeding;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>A thing at the bar: a tap on it asks for one of its kind on the tray, and it bobs to show it heard.</summary>
 public sealed class FoodCollider : Component, IPointerDownHandler

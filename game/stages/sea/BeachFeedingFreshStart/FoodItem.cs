@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Game.Cast.Feeding;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>A thing on the tray: one picture for each kind, and only the one asked for shows.</summary>
 public sealed class FoodItem : Component

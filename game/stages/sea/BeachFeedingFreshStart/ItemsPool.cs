@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>Things put on the tray: each pops up from nothing to its size; one is made only when all are in use.</summary>
 public sealed class ItemsPool : Component

@@ -2,7 +2,7 @@ using Dromble.Engine;
 using Dromble.Engine.Animation;
 using Dromble.Engine.Rigs;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>
 /// The animator of a thought cloud: put away in "Idle", it pops up with a little overshoot while "isActive" is

@@ -1,7 +1,7 @@
 using Dromble.Engine;
 using Dromble.Engine.UI;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>The bar of the day's time along the top: it fills over the stage's time, then the stage ends.</summary>
 public sealed class TimerUI : Component

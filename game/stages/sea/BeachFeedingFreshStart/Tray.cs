@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>The tray in front of the bar; a tap on it sends what it holds to the guest.</summary>
 public sealed class Tray : Component, IPointerDownHandler

@@ -1,6 +1,6 @@
 using Dromble.Engine;
 
-namespace Dromble.Game.Stages.Sea.BeachFeeding;
+namespace BeahFeedingNew;
 
 /// <summary>Trays in front of the bar: one is made only when every tray made so far is in use.</summary>
 public sealed class TrayPool : Component

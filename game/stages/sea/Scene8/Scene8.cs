@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.DressUp;
 using Dromble.Game.Shell.Hints;
 using Vorn;
 using Vorn.Audio;
@@ -56,6 +57,9 @@ public sealed partial class Scene8 : Component
     public Scene8_GameState currentGameState;
 
     public required GameObject _winPanelGO { get; init; }
+
+    /// <summary>The picture book started the run: its finish leads back there, with the level passed.</summary>
+    public bool FromBook { get; init; }
     public required ParticleSystem _wow { get; init; }
 
     /// <summary>The girl, who speaks and sets the pace, and the big brother, whom the camera follows.</summary>
@@ -187,6 +191,7 @@ public sealed partial class Scene8 : Component
         yield return Wait.Seconds(2.5f);
         AudioController.PlaySound(StageFinish.Sound, StreamGroup.FX, 1, false);
         _wow.Play();
+        if (FromBook) BookLevels.Done(Scenes.Scene8);
         _winPanelGO.SetActive(true);
         Finished = true;
     }

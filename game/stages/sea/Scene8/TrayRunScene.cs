@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.DressUp;
 using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Sea.TrayRun;
 using Vorn;
@@ -145,9 +146,12 @@ public static class TrayRunScene
         });
         var foodTable = closeUp.AddComponent(new Scene8_FoodTable { Places = closePlaces, podnos = tray });
 
+        // Started from the picture book, the run goes back to it; else on along the journey.
+        var fromBook = BookLevels.StartedByBook();
         controller = rig.AddComponent(new Scene8
         {
-            _winPanelGO = scaffold.FinishPanel,
+            FromBook = fromBook,
+            _winPanelGO = fromBook ? Panels.Finish(BookLevels.Back()) : scaffold.FinishPanel,
             _wow = scaffold.Confetti(art.Point("confetti"), HintLayer),
             Binni = FamilyWalker.Speaker(dava),
             Ottel = FamilyWalker.Speaker(vedo),

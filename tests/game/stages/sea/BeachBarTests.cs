@@ -3,7 +3,7 @@ using Dromble.Engine;
 using Dromble.Game;
 using Dromble.Game.Cast.Feeding;
 using Dromble.Game.Shell;
-using Dromble.Game.Stages.Sea.BeachFeeding;
+using BeahFeedingNew;
 using Dromble.Players;
 using Dromble.Players.Shell;
 using Dromble.Players.Stages.Sea;

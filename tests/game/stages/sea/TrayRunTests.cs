@@ -64,6 +64,53 @@ public class TrayRunTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// From the level map to the ticket map and the picture book: the dress-up, back to the book with its photo,
+    /// then the tray run that the book now offers, back to the book with that level passed, and home to the map.
+    /// </summary>
+    [Fact]
+    public void The_book_starts_the_dress_up_and_then_the_tray_run_and_each_leads_back_to_the_book()
+    {
+        using var game = new Headless(DrombleGame.Catalog(), 1280, 720);
+        Assert.True(game.Play(Arrive.At("LevelMap").Then(hand => TapAfterAWhile(hand, "ticketButton"))).Finished);
+        game.RunUntilScene(nameof(Scenes.TestSceneMap), 10, "the ticket map");
+        var tickets = game.Play(new TicketMapPlayer());
+        Assert.True(tickets.Finished, tickets.Failure);
+        game.RunUntilScene(nameof(Scenes.PictureBook), 10, "the picture book");
+
+        var book = game.Play(new PictureBookPlayer());
+        Assert.True(book.Finished, book.Failure);
+        game.RunUntilScene(nameof(Scenes.Scene1), 15, "the dress-up from the book");
+        var dressed = game.Play(new DressUpPlayer());
+        Assert.True(dressed.Finished, dressed.Failure);
+        game.RunUntilScene(nameof(Scenes.PictureBook), 20, "the book after the dress-up");
+        Assert.Equal(1, Prefs.GetInt(BookLevels.Passed(Scenes.Scene1)));
+
+        game.RunUntil(() => !Qv.MainMenuController.sIsReturnPhotoNeed && Qv.MainMenuController.Instance?.isAllowTimerAfterWay == true, 20, "the photo back on the page");
+        var again = game.Play(new PictureBookPlayer());
+        Assert.True(again.Finished, again.Failure);
+        game.RunUntilScene(nameof(Scenes.Scene8), 15, "the tray run from the book");
+        Assert.True(Scene8.instance!.FromBook);
+        var run = game.Play(new TrayRunPlayer());
+        Assert.True(run.Finished, run.Failure);
+        game.RunUntilScene(nameof(Scenes.PictureBook), 20, "the book after the tray run");
+        Assert.Equal(1, Prefs.GetInt(BookLevels.Passed(Scenes.Scene8)));
+
+        var back = game.Play(Arrive.At("PictureBook").Then(hand => TapAfterAWhile(hand, "menuButton", () => !Qv.MainMenuController.sIsReturnPhotoNeed)));
+        Assert.True(back.Finished, back.Failure);
+        game.RunUntilScene(nameof(Scenes.TestSceneMap), 10, "the ticket map again");
+        Assert.True(game.Play(Arrive.At("TestSceneMap").Then(hand => TapAfterAWhile(hand, "menuButton"))).Finished);
+        game.RunUntilScene(nameof(Scenes.LevelMap), 10, "the level map");
+        Assert.Empty(game.Errors);
+    }
+
+    private static IEnumerable<Gesture> TapAfterAWhile(Hand hand, string button, Func<bool>? first = null)
+    {
+        if (first is not null) yield return hand.Until(first, "the scene's first moves", timeout: 10);
+        yield return hand.Wait(1);
+        yield return hand.Tap(ShellScreen.Of(hand, button));
+    }
+
     /// <summary>Where each of the children's hat and top is drawn, taking the garment off changes the picture.</summary>
     private static bool OutfitDrawn(Headless game, Scene8 run)
     {

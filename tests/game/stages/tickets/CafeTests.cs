@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Tickets.Cafe;
 using Dromble.Players;
+using Dromble.Players.Shell;
 using Dromble.Players.Stages.Tickets;
 using Vorn;
 using Xunit;
@@ -14,7 +15,7 @@ public class CafeTests
     private static Headless Game(string language = "English", int width = 1280, int height = 720) =>
         new(StandIns.Catalog(), width, height, platform: new PlatformProfile { SystemLanguage = language });
 
-    /// <summary>Played by the pointer from the start to the rating and back to the ticket map, in each language and screen shape.</summary>
+    /// <summary>Played by the pointer from the ticket map's button to the rating and back to the map, in each language and screen shape.</summary>
     [Theory]
     [InlineData("English", 1024, 768, 0)]
     [InlineData("Russian", 1280, 720, 4)]
@@ -22,6 +23,9 @@ public class CafeTests
     public void The_cafe_is_played_to_its_rating_and_back_to_the_ticket_map(string language, int width, int height, int misses)
     {
         using var game = Game(language, width, height);
+        var map = game.Play(new TicketMapPlayer(Scenes.Cafe));
+        Assert.True(map.Finished, map.Failure);
+        game.RunUntilScene(nameof(Scenes.Cafe), 15, "the cafe from its button");
         var heard = Voices(game);
         var run = game.Play(new CafePlayer(misses));
         Assert.True(run.Finished, run.Failure);

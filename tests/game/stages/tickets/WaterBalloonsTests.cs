@@ -2,6 +2,7 @@ using Dromble.Engine;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Tickets.WaterGun;
 using Dromble.Players;
+using Dromble.Players.Shell;
 using Dromble.Players.Stages.Tickets;
 using Vorn;
 using Xunit;
@@ -20,7 +21,7 @@ public class WaterBalloonsTests
         return WaterGunController.Instance!;
     }
 
-    /// <summary>Played by the pointer from the start to Mother's verdict and back to the ticket map, in each language and screen shape.</summary>
+    /// <summary>Played by the pointer from the ticket map's button to Mother's verdict and back to the map, in each language and screen shape.</summary>
     [Theory]
     [InlineData("English", 1024, 768, 0)]
     [InlineData("Russian", 1280, 720, 4)]
@@ -28,6 +29,9 @@ public class WaterBalloonsTests
     public void The_balloons_are_played_to_the_verdict_and_back_to_the_ticket_map(string language, int width, int height, int misses)
     {
         using var game = Game(language, width, height);
+        var map = game.Play(new TicketMapPlayer(Scenes.WaterBalloons));
+        Assert.True(map.Finished, map.Failure);
+        game.RunUntilScene(nameof(Scenes.WaterBalloons), 15, "the water balloons from their button");
         var heard = CafeTests.Voices(game);
         var run = game.Play(new WaterBalloonsPlayer(misses));
         Assert.True(run.Finished, run.Failure);

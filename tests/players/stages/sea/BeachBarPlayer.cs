@@ -1,5 +1,5 @@
 using System.Numerics;
-using Dromble.Game.Stages.Sea.BeachFeeding;
+using BeahFeedingNew;
 using Dromble.Players.Shell;
 
 namespace Dromble.Players.Stages.Sea;

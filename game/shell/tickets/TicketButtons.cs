@@ -8,7 +8,7 @@ namespace Maping;
 /// gold ticket, and the line the guide says when the child picks it. A game whose scene is not in the game yet
 /// shows locked, so no button leads nowhere.
 /// </summary>
-public static class TicketGames
+public static class TicketButtons
 {
     /// <summary>A game; <paramref name="Needs"/> is a scene it cannot be played without (the book's first level).</summary>
     public sealed record Game(Scenes Scene, bool Gold, string Line, Scenes? Needs = null);
