@@ -228,9 +228,9 @@ public sealed class Scene16minigame9 : Component
         if (minigameEnd) return;
         minigameEnd = true;
         HandedOver = true;
-        if (CharacterEnabler.Instance is { } store) store.BreakTaken = true;
         SurfStores.Progress = slider.Value;
-        SceneExit.To(Scenes.SurfingInPoolBreak);
+        // A child who left for the map as the signal ended has not had the break either.
+        if (SceneExit.To(Scenes.SurfingInPoolBreak) && CharacterEnabler.Instance is { } store) store.BreakTaken = true;
     }
 
     /// <summary>Nothing calls it: the selection and the finish zero the progress themselves.</summary>
