@@ -99,6 +99,9 @@ public sealed class Scene16minigame9 : Component
     public float startSliderValue { get; private set; }
     public float obstacleSpawnTime { get; private set; }
     public bool minigameEnd { get; private set; }
+
+    /// <summary>The boat has signalled the break in this visit.</summary>
+    private bool breakSignalled;
     public bool HandedOver { get; private set; }
     public int _count { get; private set; }
     public List<Scene16Actor> _activeActors { get; } = new();
@@ -205,9 +208,11 @@ public sealed class Scene16minigame9 : Component
             SceneExit.To(Scenes.SurfingInPoolFinish);
             return;
         }
-        if (slider.Value >= BreakAt && CharacterEnabler.Instance is { BreakTaken: false } store)
+        // The break counts as taken only once the run hands over to it: a child who leaves during the horn's
+        // signal has not had it.
+        if (slider.Value >= BreakAt && !breakSignalled && CharacterEnabler.Instance is { BreakTaken: false })
         {
-            store.BreakTaken = true;
+            breakSignalled = true;
             if (breakSignal is null) GoToMinigame10();
             else
             {
@@ -224,7 +229,8 @@ public sealed class Scene16minigame9 : Component
         minigameEnd = true;
         HandedOver = true;
         SurfStores.Progress = slider.Value;
-        SceneExit.To(Scenes.SurfingInPoolBreak);
+        // A child who left for the map as the signal ended has not had the break either.
+        if (SceneExit.To(Scenes.SurfingInPoolBreak) && CharacterEnabler.Instance is { } store) store.BreakTaken = true;
     }
 
     /// <summary>Nothing calls it: the selection and the finish zero the progress themselves.</summary>

@@ -127,4 +127,25 @@ public class SandFiguresTests
         var p = game.ToScreen(world);
         return frame.At((int)p.X, frame.Height - 1 - (int)p.Y);
     }
+
+    /// <summary>
+    /// A child's hand may take the stage anywhere: a fresh player handed a stage whose figures are partly or all
+    /// freed already goes on from there to the next stage rather than waiting for sand that is gone.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_player_taking_over_after_figures_were_freed_goes_on_from_there(int freed)
+    {
+        using var game = new Headless(DrombleGame.Catalog());
+        game.Enter(nameof(Scenes.Scene11));
+        var first = new PlayerRun(new SandFiguresPlayer(), game.Engine);
+        game.Drive(first, () => Scene11.Instance?.Freed >= freed);
+        Assert.Equal(freed, Scene11.Instance!.Freed);
+
+        var run = game.Play(new SandFiguresPlayer());
+        Assert.True(run.Finished, run.Failure);
+        game.RunUntilScene(Journey.After(Scenes.Scene11).ToString(), 15, "the next stage");
+        Assert.Empty(game.Errors);
+    }
 }

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Engine.UI;
+using Dromble.Game.Shell;
 using Dromble.Game.Stages.Sea.Surf;
 using Dromble.Game.Stages.Sea.Surf.Parallax;
 using Dromble.Players;
 using Dromble.Players.Stages.Sea;
+using Vorn;
+using Vorn.SceneManagement;
 using Xunit;
 
 namespace Dromble.Tests.Game.Stages.Sea;
@@ -98,6 +102,37 @@ public class SurfRunTests
         Assert.True(CharacterEnabler.Instance!.BreakTaken);
         if (next == "SurfingInPoolBreak") Assert.InRange(SurfStores.Progress, Scene16minigame9.BreakAt, Scene16minigame9.BreakAt + 0.1f);
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// A child who leaves through the pause card while the boat signals the break has not had it: the run,
+    /// brought back, still leads to the break.
+    /// </summary>
+    [Fact]
+    public void Leaving_during_the_break_signal_keeps_the_break_to_come()
+    {
+        using var game = SurfSea.Enter("SurfingInPool", progress: Scene16minigame9.BreakAt - 0.01f);
+        var run = Run(game);
+        game.RunUntil(() => run.slider.Value >= Scene16minigame9.BreakAt, 10, "the progress to reach the break");
+        game.Steps(2);
+        Assert.Equal("SurfingInPool", game.Engine.Scenes.ActiveScene.Name);
+        Assert.False(CharacterEnabler.Instance!.BreakTaken);
+
+        game.PressBack();
+        game.Run(GamePausePanel.PopSeconds + 0.1f);
+        game.Tap(Middle(Helpers.Find("pauseMap")!));
+        game.WaitFor("LevelMap");
+        SceneLoaderBase.SwitchToScene("SurfingInPool");
+        game.WaitFor("SurfingInPool");
+        game.RunUntilScene("SurfingInPoolBreak", 4 * (Run(game).maxLevelDuration + Run(game).timePerTimeBonus));
+        Assert.True(CharacterEnabler.Instance!.BreakTaken);
+        Assert.Empty(game.Errors);
+    }
+
+    private static Vector2 Middle(GameObject o)
+    {
+        var corners = ((RectTransform)o.Transform).GetWorldCorners();
+        return (corners[0] + corners[2]) / 2;
     }
 
     [Fact]

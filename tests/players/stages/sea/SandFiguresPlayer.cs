@@ -5,7 +5,8 @@ namespace Dromble.Players.Stages.Sea;
 
 /// <summary>
 /// Rubs the sand off each of the four figures as a child would: waits to see the heap, then rubs the sand
-/// back and forth until the figure shows, and goes on from the finish card.
+/// back and forth until the figure shows, and goes on from the finish card. It takes over from wherever the
+/// stage is: the figures already freed are not waited for again.
 /// </summary>
 public sealed class SandFiguresPlayer : IScriptedPlayer
 {
@@ -16,7 +17,8 @@ public sealed class SandFiguresPlayer : IScriptedPlayer
     public IEnumerable<Gesture> Play(Hand hand)
     {
         Scene11 Stage() => Scene11.Instance ?? throw new InvalidOperationException("The sand stage is not running.");
-        for (var figure = 0; figure < 4; figure++)
+        // A player taking over from a child starts at the first figure still under the sand.
+        for (var figure = Stage().Freed; figure < 4; figure++)
         {
             var freed = figure;
             yield return hand.Until(() => Stage().WaitsForRub, $"the sand over figure {figure + 1}", timeout: 40);
