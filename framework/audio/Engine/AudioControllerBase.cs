@@ -151,6 +151,13 @@ public abstract class AudioControllerBase
 
     public static void OnSceneLoadProgressChange(float percent) => S.valid_play = percent > ValidPlayProgress;
 
+    /// <summary>
+    /// The new scene has replaced the old one: its sounds may start, whatever progress the load last reported. A
+    /// load whose pictures are all made between two frames comes up before its progress is told past halfway, and
+    /// the music and first line its objects start would be refused.
+    /// </summary>
+    public static void OnSceneCameUp() => S.valid_play = true;
+
     /// <summary>The service menu's "Enable Music" switch: on while the music group is not muted; not saved.</summary>
     public static Dromble.Engine.UI.Toggle AddMuteMusicToHiddenMenu(Transform parent) =>
         CanvasConstructor.AddToggle(parent, "Enable Music", !GetGroup(AudioGroupSettings.MUSIC).IsMuted(),

@@ -24,6 +24,10 @@ internal sealed class AudioEngineState
             .Select((settings, i) => new AudioStreamContainer(settings, AudioGroupSettings.GetDefaultNameGroup(i)))
             .ToArray();
         SceneLoaderBase.OnLoadProgressChange += AudioControllerBase.OnSceneLoadProgressChange;
+        engine.Scenes.SceneLoaded += (_, mode) =>
+        {
+            if (mode == LoadMode.Single) AudioControllerBase.OnSceneCameUp();
+        };
     }
 
     public static AudioEngineState Of(GameEngine engine)

@@ -12,7 +12,8 @@ internal sealed partial class SpokenLinesWatch
 {
     private readonly SortedSet<string> inEffects = new(StringComparer.Ordinal);
 
-    [GeneratedRegex(@"^(?:uv-)?[a-z0-9]+-\d+$")]
+    // Effects are numbered too ("fx-10"), under a prefix no speaker has.
+    [GeneratedRegex(@"^(?!fx-)(?:uv-)?[a-z0-9]+-\d+$")]
     private static partial Regex VoiceId();
 
     public SpokenLinesWatch(GameEngine engine) => engine.AddFrameHook(_ =>

@@ -39,6 +39,10 @@ public sealed class Leftovers
         return found;
     }
 
-    // The music groups' sources hang under the object the sound system keeps for them.
-    private static bool IsMusic(AudioSource source) => source.Transform.Parent?.GameObject.Name == "[MUSIC] AudioSources";
+    // The music group's sources sit on the object the sound system keeps for them (or hang under it); music plays
+    // on across scene changes by design.
+    private const string MusicHolder = "[MUSIC] AudioSources";
+
+    private static bool IsMusic(AudioSource source) =>
+        source.GameObject.Name == MusicHolder || source.Transform.Parent?.GameObject.Name == MusicHolder;
 }

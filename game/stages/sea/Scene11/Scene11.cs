@@ -24,6 +24,9 @@ public sealed class Scene11 : Component
     public const string SandFigureSpawn = "SandFigureSpawn";
     public const string Digging = "Делает замок из песка";
 
+    /// <summary>The stroll that plays on the beach while the figures are dug out.</summary>
+    public const string Music = "Kid lounge 1";
+
     public const string Welcome = "n-8";
     public const string RubLine = "n-9";
     public const string RubAgainLine = "n-10";
@@ -103,6 +106,8 @@ public sealed class Scene11 : Component
         _babyAnimation = actionsCharacter.GameObject.GetComponent<RigAnimation>();
         _wow.Stop();
         ottel.GetComponent<EntityPlayer>()?.LoadPlayerEntity(true, true, false, true);
+        AudioController.Release(StreamGroup.MUSIC);
+        AudioControllerBase.PlayMusic(Music, 1, true);
         StartRoutine(Stage());
     }
 

@@ -28,6 +28,8 @@ public class SandFiguresTests
         var map = game.Play(new LevelMapPlayer(nameof(Scenes.Scene11)));
         Assert.True(map.Finished, map.Failure);
         game.RunUntilScene(nameof(Scenes.Scene11), 15, "the sand from its stop");
+        game.Run(1);
+        Assert.True(AudioController.IsSoundPlaying(Scene11.Music, StreamGroup.MUSIC), "the beach's own tune");
 
         var shown = new List<string>();
         game.Engine.AddFrameHook(_ =>

@@ -247,8 +247,11 @@ public class CafeTests
     {
         var heard = new List<string>();
         var sounding = new HashSet<string>();
-        game.Engine.AddFrameHook(_ =>
+        // The ticket map back after the game greets the child again; that is the map's, not the game's.
+        var scene = game.Engine.Scenes.ActiveScene.Name;
+        game.Engine.AddFrameHook(e =>
         {
+            if (e.Scenes.ActiveScene.Name != scene) return;
             var now = AudioController.GetGroup(StreamGroup.VOICE).GetAllPlaying().Select(p => p.Clip()?.Name).OfType<string>().ToHashSet();
             foreach (var clip in now)
                 if (!sounding.Contains(clip)) heard.Add(clip);
