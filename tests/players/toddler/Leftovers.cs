@@ -3,7 +3,7 @@ using Dromble.Engine;
 namespace Dromble.Players.Toddler;
 
 /// <summary>
-/// What a game has running at one moment: tweens, routines, sounds other than music, and objects kept across
+/// What a game has running at one moment: tweens, routines, sounds, and objects kept across
 /// scene loads. Two snapshots, one before a visit to a scene and one as it is left, tell what the visit began;
 /// whatever of that still runs once the scene is entered again was left over.
 /// </summary>
@@ -13,14 +13,16 @@ public sealed class Leftovers
     private readonly HashSet<Routine> routines;
     private readonly HashSet<GameObject> kept;
     private readonly Dictionary<AudioSource, (AudioClip Clip, float Time)> sounds;
+    private readonly double taken;
 
     private Leftovers(GameEngine engine)
     {
         tweens = TweenRunner.Of(engine).Live.ToHashSet();
         routines = engine.Routines.Running.Where(r => r.IsRunning).ToHashSet();
         kept = engine.Scenes.PersistentScene.RootObjects.Where(o => !o.IsDestroyed).ToHashSet();
+        taken = engine.Clock.UnscaledTime;
         sounds = AudioSystem.Of(engine).Sources
-            .Where(s => s.IsPlaying && !IsMusic(s))
+            .Where(s => s.IsPlaying)
             .ToDictionary(s => s, s => (s.Clip!, s.Time));
     }
 
@@ -33,12 +35,14 @@ public sealed class Leftovers
         found.AddRange(left.tweens.Except(before.tweens).Where(now.tweens.Contains).Select(t => $"tween on {t.Target ?? t.Id ?? t.GetType().Name}"));
         found.AddRange(left.routines.Except(before.routines).Where(now.routines.Contains).Select(r => $"routine of {r.Owner ?? "nobody"}: {r.Body}"));
         found.AddRange(left.kept.Except(before.kept).Where(now.kept.Contains).Select(o => $"kept object {o.Name}"));
+        // A sound that played on has moved on by about the time between; one the new visit started again on the same
+        // source (a pooled effect it plays as it starts) is younger than that. A loop may have come round, so any
+        // point of it counts.
+        var passed = (float)(now.taken - left.taken);
         foreach (var (source, (clip, time)) in left.sounds)
-            if (now.sounds.TryGetValue(source, out var later) && later.Clip == clip && later.Time >= time)
-                found.Add($"sound {clip.Name}");
+            if (now.sounds.TryGetValue(source, out var later) && later.Clip == clip && later.Time >= time + (source.Loop ? 0 : passed / 2))
+                found.Add($"sound {clip.Name} (on {source.GameObject.Name})");
         return found;
     }
 
-    // The music groups' sources hang under the object the sound system keeps for them.
-    private static bool IsMusic(AudioSource source) => source.Transform.Parent?.GameObject.Name == "[MUSIC] AudioSources";
 }
