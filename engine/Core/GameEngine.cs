@@ -43,7 +43,11 @@ public sealed class GameEngine : IDisposable
     public EngineOptions Options { get; }
     public Log Log { get; }
     public PlatformProfile Platform { get; }
-    public Random Random { get; }
+    public Random Random { get; private set; }
+
+    /// <summary>Starts the game's random numbers again from <paramref name="seed"/>: what is built after it draws the same numbers every time.</summary>
+    public void Reseed(int seed) => Random = new Random(seed);
+
     public Clock Clock { get; }
     public ScreenState Screen { get; }
     public InputState Input { get; }

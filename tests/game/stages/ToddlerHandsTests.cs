@@ -59,3 +59,16 @@ public sealed class ToddlerWayOutTests
         Assert.True(arrived > wayOut + 1, result.ToString());
     }
 }
+
+/// <summary>Seeds that once broke a scene under random play, kept to hold it up.</summary>
+public sealed class ToddlerFoundSeedsTests
+{
+    [Theory]
+    // Brought back, the stage played its own effect again on the pooled source the first visit had used.
+    [InlineData("s3StopFrames", 28)]
+    public void A_seed_that_once_broke_the_scene_now_plays_it_through(string scene, int seed)
+    {
+        var result = ToddlerTrial.Run(scene, seed);
+        Assert.True(result.Passed, result.ToString());
+    }
+}

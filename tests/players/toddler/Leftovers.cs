@@ -13,12 +13,14 @@ public sealed class Leftovers
     private readonly HashSet<Routine> routines;
     private readonly HashSet<GameObject> kept;
     private readonly Dictionary<AudioSource, (AudioClip Clip, float Time)> sounds;
+    private readonly double taken;
 
     private Leftovers(GameEngine engine)
     {
         tweens = TweenRunner.Of(engine).Live.ToHashSet();
         routines = engine.Routines.Running.Where(r => r.IsRunning).ToHashSet();
         kept = engine.Scenes.PersistentScene.RootObjects.Where(o => !o.IsDestroyed).ToHashSet();
+        taken = engine.Clock.UnscaledTime;
         sounds = AudioSystem.Of(engine).Sources
             .Where(s => s.IsPlaying && !IsMusic(s))
             .ToDictionary(s => s, s => (s.Clip!, s.Time));
@@ -33,11 +35,19 @@ public sealed class Leftovers
         found.AddRange(left.tweens.Except(before.tweens).Where(now.tweens.Contains).Select(t => $"tween on {t.Target ?? t.Id ?? t.GetType().Name}"));
         found.AddRange(left.routines.Except(before.routines).Where(now.routines.Contains).Select(r => $"routine of {r.Owner ?? "nobody"}: {r.Body}"));
         found.AddRange(left.kept.Except(before.kept).Where(now.kept.Contains).Select(o => $"kept object {o.Name}"));
+        // A sound that played on has moved on by about the time between; one the new visit started again on the same
+        // source (a pooled effect it plays as it starts) is younger than that. A loop may have come round, so any
+        // point of it counts but its very start, where the new visit, a frame or two old, starts it again.
+        var passed = (float)(now.taken - left.taken);
         foreach (var (source, (clip, time)) in left.sounds)
-            if (now.sounds.TryGetValue(source, out var later) && later.Clip == clip && later.Time >= time)
-                found.Add($"sound {clip.Name}");
+            if (now.sounds.TryGetValue(source, out var later) && later.Clip == clip
+                && (source.Loop ? later.Time > FreshLoop : later.Time >= time + passed / 2))
+                found.Add($"sound {clip.Name} (on {source.GameObject.Name})");
         return found;
     }
+
+    /// <summary>Seconds into a loop within which it counts as started again by the visit just begun.</summary>
+    private const float FreshLoop = 0.1f;
 
     // The music group's sources sit on the object the sound system keeps for them (or hang under it); music plays
     // on across scene changes by design.
@@ -45,4 +55,5 @@ public sealed class Leftovers
 
     private static bool IsMusic(AudioSource source) =>
         source.GameObject.Name == MusicHolder || source.Transform.Parent?.GameObject.Name == MusicHolder;
+
 }

@@ -46,7 +46,9 @@ public static class CafeScene
     {
         var scaffold = StageScaffold.Begin(Scenes.Cafe, new StageCamera(CameraSize, Background: Color.Hex("#fff1dc")),
             RoomLayer, JarsLayer, TableLayer, DropsLayer, GlassLayer, Family.ShadowLayer, CharactersLayer, HintLayer);
-        if (DataScript.Instance is null) new GameObject("Data").AddComponent(new DataScript());
+        var data = DataScript.Instance ?? new GameObject("Data").AddComponent(new DataScript());
+        // A first drop left waiting by an earlier visit went with its scene: this visit's first drop waits afresh.
+        data.currentDrop = null;
         var art = scene.Engine.Art.Picture("cafe");
         Layer(art.Spawn("room"), RoomLayer);
         Layer(art.Spawn("table"), TableLayer);

@@ -7,6 +7,7 @@ using Dromble.Players.Shell;
 using Dromble.Players.Stages.Tickets;
 using Dromble.Tests.Game.Shell.Hints;
 using Vorn;
+using Vorn.SceneManagement;
 using Xunit;
 
 namespace Dromble.Tests.Game.Stages.Tickets;
@@ -105,6 +106,32 @@ public class CafeTests
         game.RunUntil(() => manager.Catches == 1, 5, "the first drop caught");
         Assert.Equal(0, manager.counterQuantityMistakes);
         Assert.Null(manager.Hints.Finger);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// A child who leaves while the first drop waits for the tap meets it waiting again on coming back: a tap by the
+    /// jar before the new first drop has formed wakes nothing of the visit before.
+    /// </summary>
+    [Fact]
+    public void Left_while_the_first_drop_waits_the_next_visit_waits_for_its_own_first_drop()
+    {
+        using var game = Game();
+        Enter(game);
+        game.RunUntil(() => Manager.Instance!.Current is { Waiting: true }, 40, "the first drop waiting");
+        var at = Manager.Instance!.Current!.startPosition;
+        SceneLoaderBase.SwitchToScene(nameof(Scenes.TestSceneMap));
+        game.WaitFor(nameof(Scenes.TestSceneMap));
+
+        SceneLoaderBase.SwitchToScene(nameof(Scenes.Cafe));
+        game.RunUntilScene(nameof(Scenes.Cafe));
+        var manager = Manager.Instance!;
+        game.RunUntil(() => manager.Playing, 40, "the cafe's game to start");
+        game.TapWorld(new Vector2(at.X, at.Y));
+        game.RunUntil(() => manager.Current is { Waiting: true } || manager.Catches + manager.counterQuantityMistakes > 0, 40, "the first drop");
+
+        Assert.True(manager.Current is { Waiting: true }, "The first drop of the new visit fell without waiting for the tap.");
+        Assert.False(DataScript.Instance!.isCafeTutorial);
         Assert.Empty(game.Errors);
     }
 
