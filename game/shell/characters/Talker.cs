@@ -17,20 +17,22 @@ public sealed class Talker : Component
 
     public required Figure Figure { get; init; }
 
-    /// <summary>The figure's character, which says the lines (<see cref="FamilyWalker.Speaker"/>).</summary>
-    public required PlayerController Voice { get; init; }
-
     /// <summary>The figure says <paramref name="clip"/>, cutting any line of its own still sounding.</summary>
     public void Say(string clip)
     {
         StopRoutine(talking);
-        talking = StartRoutine(Saying(clip));
+        talking = StartRoutine(Line(Figure, clip));
     }
 
-    private IEnumerator<object?> Saying(string clip)
+    /// <summary>
+    /// The routine of one line: the figure plays <paramref name="talk"/>, its character (<see cref="FamilyWalker.Speaker"/>)
+    /// says the line, and the figure plays <paramref name="idle"/> once the line has ended. A routine stopped
+    /// before that leaves the figure as it was.
+    /// </summary>
+    public static IEnumerator<object?> Line(Figure figure, string clip, string talk = Talk, string idle = Idle)
     {
-        Figure.Play(Talk);
-        yield return StaticParams.Say(Voice, clip);
-        Figure.Play(Idle);
+        figure.Play(talk);
+        yield return StaticParams.Say(FamilyWalker.Speaker(figure), clip);
+        figure.Play(idle);
     }
 }

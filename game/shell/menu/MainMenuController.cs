@@ -39,7 +39,7 @@ public sealed class MainMenuController : Component
         StartRoutine(Pulse());
     }
 
-    public void SwitchToTest() => SceneLoader.SwitchToScene(Scenes.s7CorridorUpdate, -1);
+    public void SwitchToTest() => SceneExit.To(Scenes.s7CorridorUpdate);
 
     private IEnumerator Pulse()
     {

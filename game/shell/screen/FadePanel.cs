@@ -13,6 +13,9 @@ public sealed class FadePanel : Component
 
     public required Image _image;
 
+    /// <summary>Seconds each way.</summary>
+    public float Duration { get; init; } = Seconds;
+
     public void FadeIn(Action? callback = null)
     {
         _image.RaycastTarget = true;
@@ -26,6 +29,6 @@ public sealed class FadePanel : Component
     });
 
     private void Fade(float alpha, Action done) =>
-        Tweens.To(() => _image.Color.A, a => _image.Color = _image.Color with { A = a }, alpha, Seconds)
+        Tweens.To(() => _image.Color.A, a => _image.Color = _image.Color with { A = a }, alpha, Duration)
             .SetEase(Ease.Linear).SetUpdate(false).SetTarget(_image).OnComplete(done);
 }

@@ -97,23 +97,28 @@ public class LookupTests
         Assert.Equal((Resolution)tableEntry, script.GetCurrentResolution());
     }
 
-    [Fact]
-    public void A_fade_panel_blocks_touches_from_its_first_frame_until_it_has_faded_out()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.5f)]
+    public void A_fade_panel_blocks_touches_from_its_first_frame_until_it_has_faded_out_in_its_time(float? duration)
     {
         using var game = new Headless();
         var o = Dromble.Engine.UI.RectTransform.NewObject("fade");
         var image = o.AddComponent(new Dromble.Engine.UI.Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
-        var panel = o.AddComponent(new FadePanel { _image = image });
+        var panel = o.AddComponent(duration is { } d ? new FadePanel { _image = image, Duration = d } : new FadePanel { _image = image });
+        var seconds = duration ?? FadePanel.Seconds;
         var done = 0;
         panel.FadeIn(() => done++);
         Assert.True(image.RaycastTarget);
         Assert.Equal(0, image.Color.A);
-        game.Run(FadePanel.Seconds + 0.05f);
+        game.Run(seconds - 0.1f);
+        Assert.Equal(0, done);
+        game.Run(0.15f);
         Assert.Equal((1, 1f), (done, image.Color.A));
         panel.FadeOut(() => done++);
-        game.Run(FadePanel.Seconds / 2);
+        game.Run(seconds / 2);
         Assert.True(image.RaycastTarget);
-        game.Run(FadePanel.Seconds);
+        game.Run(seconds);
         Assert.False(image.RaycastTarget);
         Assert.Equal(2, done);
     }

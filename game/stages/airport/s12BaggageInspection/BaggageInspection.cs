@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using LevelMap;
+using Tisko;
 using Vorn;
 
 namespace Dromble.Game.Stages.Airport;
@@ -82,7 +83,7 @@ public sealed class BaggageInspection : Component
         _wow.Stop();
         _finishPanel.SetActive(false);
         aspect = AspectRations.Of(Screen.Aspect);
-        mainCamera.OrthographicSize = AspectRations.CameraSize(aspect);
+        mainCamera.OrthographicSize = BaggageCamera.Size(aspect);
         shelfPosition(aspect);
         Spawn();
         StartRoutine(Dialogs.StartingDialogroutine(currentBag.color));

@@ -47,7 +47,7 @@ public static class BaggageInspectionScene
         var art = scene.Engine.Art;
         var room = art.Picture("baggage-room");
         var cameraAt = room.Point("camera");
-        var scaffold = StageScaffold.Begin(Scenes.s12BaggageInspection, new StageCamera(AspectRations.CameraSize(AspectRation.aspect16_9), cameraAt),
+        var scaffold = StageScaffold.Begin(Scenes.s12BaggageInspection, new StageCamera(BaggageCamera.Size(AspectRation.aspect16_9), cameraAt),
             "Room", Family.ShadowLayer, "Characters", PlayLayer, HintLayer);
         var camera = scaffold.Camera;
 
@@ -221,8 +221,8 @@ public static class BaggageInspectionScene
     /// </summary>
     private static void StandShelf(Transform shelf, Vector2 cameraAt, AspectRation aspect)
     {
-        var drawnBottom = cameraAt.Y - AspectRations.CameraSize(AspectRation.aspect4_3);
-        var bottom = cameraAt.Y - AspectRations.CameraSize(aspect);
+        var drawnBottom = cameraAt.Y - BaggageCamera.Size(AspectRation.aspect4_3);
+        var bottom = cameraAt.Y - BaggageCamera.Size(aspect);
         shelf.LocalPosition = new Vector3(0, bottom - drawnBottom, 0);
     }
 

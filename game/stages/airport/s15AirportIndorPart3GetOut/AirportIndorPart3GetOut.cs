@@ -4,6 +4,7 @@ using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
 using LevelMap;
+using Tisko;
 using Vorn;
 using Vorn.Audio;
 using static Dromble.Game.Shell.StaticParams;

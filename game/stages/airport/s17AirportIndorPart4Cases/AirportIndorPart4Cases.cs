@@ -1,3 +1,4 @@
+using Dromble.Game.Cast;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game.Shell;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dromble.Engine;
+using Dromble.Game.Cast;
 using Dromble.Game.Stages.Airport;
 using Dromble.Game.Stages.Airport.S17;
 

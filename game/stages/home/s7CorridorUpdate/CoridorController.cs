@@ -155,14 +155,7 @@ public sealed class CoridorController : Component
     }
 
     /// <summary>A dialog figure says a line, in its talking pose while the line sounds; the routine ends with the line.</summary>
-    public Routine SayPhrase(Figure speaker, string audioName) => phraseRoutine = StartRoutine(Talk(speaker, audioName));
-
-    private static IEnumerator<object?> Talk(Figure speaker, string clip)
-    {
-        speaker.Play("Talk", true);
-        yield return Say(FamilyWalker.Speaker(speaker), clip);
-        speaker.Play("idle", true);
-    }
+    public Routine SayPhrase(Figure speaker, string audioName) => phraseRoutine = StartRoutine(Talker.Line(speaker, audioName, talk: "Talk"));
 
     private IEnumerator<object?> RunnerStart(bool reverse)
     {

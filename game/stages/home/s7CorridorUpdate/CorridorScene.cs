@@ -12,13 +12,13 @@ namespace Dromble.Game.Stages.Home.Corridor;
 /// <summary>The corridor race: the choice of a runner, a talk, and the race through the flat and back.</summary>
 public static class CorridorScene
 {
-    private const float FigureScale = 0.85f;
+    internal const float FigureScale = 0.85f;
 
     /// <summary>
     /// The runners are drawn smaller than the talkers, so that Dava in the front lane stands no taller than the
     /// gap up to the back lane and the runner there shows whole above her.
     /// </summary>
-    private const float RunnerScale = 0.55f;
+    internal const float RunnerScale = 0.55f;
     private const float ChoiceScale = 1.05f;
 
     /// <summary>
@@ -35,7 +35,10 @@ public static class CorridorScene
     private const int PointerOrder = 20;
 
     /// <summary>The picture of the flat's first room, whose points place the race, its talk and its lanes.</summary>
-    private const string StartRoom = "corridor-room1";
+    internal const string StartRoom = "corridor-room1";
+
+    /// <summary>The race's sorting layers, back to front, which both forms of the race draw on.</summary>
+    internal static readonly string[] Layers = { "Room", Family.ShadowLayer, "Characters", "Choice", "Hint" };
 
     /// <summary>Lane points, rearmost to foremost on the way out; the same places serve the way back reversed.</summary>
     private const int LanePoints = 6;
@@ -48,19 +51,13 @@ public static class CorridorScene
     {
         var art = scene.Engine.Art;
         var places = art.Picture(StartRoom);
-        var scaffold = StageScaffold.Begin(Vorn.Scenes.s7CorridorUpdate, new StageCamera(ChoiceView, places.Point("camera")),
-            "Room", Family.ShadowLayer, "Characters", "Choice", "Hint");
+        var scaffold = StageScaffold.Begin(Vorn.Scenes.s7CorridorUpdate, new StageCamera(ChoiceView, places.Point("camera")), Layers);
         var marks = art.Picture("corridor-marks");
         var camera = scaffold.Camera;
 
         var race = CorridorRace.Build(art, "Room");
 
-        var dialog = new GameObject("Dialog characters");
-        var davaTalks = Standing(Family.Dava(places.Point("dialogDava"), dialog.Transform), facingLeft: false);
-        var vededuTalks = Standing(Family.Vededu(places.Point("dialogVededu"), dialog.Transform), facingLeft: true);
-        var davaEyes = davaTalks.GameObject.RequireComponent<Dromble.Engine.Rigs.EyeConstraint>();
-        davaEyes.Target = vededuTalks.Transform;
-        dialog.SetActive(false);
+        var (dialog, davaTalks, vededuTalks, davaEyes) = Dialog(places);
 
         var runners = new GameObject("Runners");
         // The child's runner starts in the front lane; with Dava chosen the lanes are set again by name.
@@ -122,22 +119,42 @@ public static class CorridorScene
     /// The camera's half-height over the choice. The choice is gone before the camera comes closer, so its
     /// pictures are rasterised for this.
     /// </summary>
-    private const float ChoiceView = 5;
+    internal const float ChoiceView = 5;
 
-    /// <summary>The choice screen over the start of the race: the two siblings on their glowing spots.</summary>
-    private static GameObject Choice(Picture picture)
+    /// <summary>The siblings of the opening talk on their places, Dava looking at Vededu, hidden until the talk.</summary>
+    internal static (GameObject Group, Figure Dava, Figure Vededu, Dromble.Engine.Rigs.EyeConstraint DavaEyes) Dialog(Picture places)
+    {
+        var dialog = new GameObject("Dialog characters");
+        var dava = Standing(Family.Dava(places.Point("dialogDava"), dialog.Transform), facingLeft: false);
+        var vededu = Standing(Family.Vededu(places.Point("dialogVededu"), dialog.Transform), facingLeft: true);
+        var eyes = dava.GameObject.RequireComponent<Dromble.Engine.Rigs.EyeConstraint>();
+        eyes.Target = vededu.Transform;
+        dialog.SetActive(false);
+        return (dialog, dava, vededu, eyes);
+    }
+
+    /// <summary>
+    /// The choice screen over the start of the race: the two siblings on their glowing spots, each with the
+    /// chooser the race's form makes for it, the two paired so that the first tap locks both.
+    /// </summary>
+    internal static GameObject Choice<T>(Picture picture, Func<bool, Figure, T> chooser, Action<T, T> pair) where T : Component
     {
         var screen = new GameObject("Choice");
         foreach (var id in new[] { "backdrop", "window", "seaPicture", "flags" })
             Layer(picture.Spawn(id, screen.Transform, closestHalfHeight: ChoiceView), "Choice", id == "backdrop" ? 0 : 1);
-        var dava = Chooser(picture, screen.Transform, "dava", Family.Dava(default), isDava: true);
-        var vededu = Chooser(picture, screen.Transform, "vededu", Family.Vededu(default), isDava: false);
-        dava.otherCharacter = vededu;
-        vededu.otherCharacter = dava;
+        var dava = Chooser(picture, screen.Transform, "dava", Family.Dava(default), isDava: true, chooser);
+        var vededu = Chooser(picture, screen.Transform, "vededu", Family.Vededu(default), isDava: false, chooser);
+        pair(dava, vededu);
         return screen;
     }
 
-    private static ChooseCharacter Chooser(Picture picture, Transform screen, string id, Figure figure, bool isDava)
+    private static GameObject Choice(Picture picture) => Choice(picture, (isDava, figure) => new ChooseCharacter { dava = isDava, figure = figure }, (dava, vededu) =>
+    {
+        dava.otherCharacter = vededu;
+        vededu.otherCharacter = dava;
+    });
+
+    private static T Chooser<T>(Picture picture, Transform screen, string id, Figure figure, bool isDava, Func<bool, Figure, T> chooser) where T : Component
     {
         Layer(picture.Spawn(id + "Spot", screen, closestHalfHeight: ChoiceView), "Choice", 2);
         var place = new GameObject(isDava ? "Choose Dava" : "Choose Vededu", screen);
@@ -150,7 +167,7 @@ public static class CorridorScene
         Layer(figure.Transform.Find("Shadow")!.GameObject, "Choice", 3);
         Layer(figure.GameObject, "Choice", 4);
         place.AddComponent(new BoxCollider2D { Size = ChoiceHitSize, Offset = ChoiceHitOffset });
-        return place.AddComponent(new ChooseCharacter { dava = isDava, figure = figure });
+        return place.AddComponent(chooser(isDava, figure));
     }
 
     /// <summary>
@@ -189,7 +206,7 @@ public static class CorridorScene
         });
     }
 
-    private static Figure Standing(Figure figure, bool facingLeft, float scale = FigureScale)
+    internal static Figure Standing(Figure figure, bool facingLeft, float scale = FigureScale)
     {
         figure.Transform.LocalScale = new Vector3(scale, scale, 1);
         if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);

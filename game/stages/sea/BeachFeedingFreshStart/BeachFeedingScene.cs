@@ -88,7 +88,7 @@ public static class BeachFeedingScene
             _effect = scaffold.Confetti(art.Point("confetti"), EffectsLayer),
             _winCanvas = scaffold.FinishPanel,
             _chars = chars,
-            fadePanel = Fader(),
+            fadePanel = stage.AddComponent(new FadePanel { _image = Fader(), Duration = BeachSceneController.FadeTime }),
             _customers = customers,
             _leftStartPosTR = Point("leftStart", art.Point("leftStart")),
             _rightStartPosTR = Point("rightStart", art.Point("rightStart")),
@@ -96,7 +96,7 @@ public static class BeachFeedingScene
             _trayPool = trays,
             _itemsPool = items,
             _tutorialItems = tutorial,
-            Barkeeper = stage.AddComponent(new Talker { Figure = barkeeper, Voice = voice }),
+            Barkeeper = stage.AddComponent(new Talker { Figure = barkeeper }),
         });
         controller.hint = IdleHint.AddTo(stage, new IdleHint
         {

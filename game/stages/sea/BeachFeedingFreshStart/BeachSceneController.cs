@@ -64,7 +64,7 @@ public sealed class BeachSceneController : Component
     public required ParticleSystem _effect { get; init; }
     public required GameObject _winCanvas { get; init; }
     public required GameObject _chars { get; init; }
-    public required Image fadePanel { get; init; }
+    public required FadePanel fadePanel { get; init; }
     public required IReadOnlyList<Customer> _customers { get; init; }
     public float _customerWaitingTime { get; init; } = 10;
     public float _customerWalkTime { get; init; } = 2;
@@ -272,10 +272,10 @@ public sealed class BeachSceneController : Component
         {
             _levelEnd = true;
             hint?.Rest();
-            Fade(1).OnComplete(() =>
+            fadePanel.FadeIn(() =>
             {
                 _chars.SetActive(false);
-                Fade(0).OnComplete(() =>
+                fadePanel.FadeOut(() =>
                 {
                     _effect.Play();
                     _levelMapData.SaveLevel();
@@ -294,7 +294,4 @@ public sealed class BeachSceneController : Component
         var target = _tutorialItems.FirstOrDefault(t => t.itemType == active.ItemType);
         return target is null ? null : Hint.Show(HintGesture.Tap(target.positionTr.Position2)).AndSay(Welcome);
     }
-
-    private Tween Fade(float alpha) =>
-        Tweens.To(() => fadePanel.Color.A, a => fadePanel.Color = fadePanel.Color.WithAlpha(a), alpha, FadeTime).SetEase(Ease.Linear).SetTarget(fadePanel);
 }

@@ -87,14 +87,14 @@ public static class FoodMarketScene
             _effect = scaffold.Confetti(art.Point("confetti"), EffectsLayer),
             _winCanvas = scaffold.FinishPanel,
             _chars = chars,
-            fadePanel = Fader(),
+            fadePanel = stage.AddComponent(new FadePanel { _image = Fader(), Duration = FoodTake.SceneController.FadeTime }),
             _foodSpawner = spawner,
             _customers = customers,
             _characterStartPosTR = start,
             _foodColliders = dishes,
             _tutorialItems = dishes.Select(d => new TutorialItem(d.itemType, d.Transform.Find("middle")!)).ToArray(),
             _particleSystem = Sparkle("On the cart", 16),
-            Seller = stage.AddComponent(new Talker { Figure = seller, Voice = voice }),
+            Seller = stage.AddComponent(new Talker { Figure = seller }),
         });
         controller.hint = IdleHint.AddTo(stage, new IdleHint
         {

@@ -49,7 +49,7 @@ public sealed class SceneController : Component
     public required ParticleSystem _effect { get; init; }
     public required GameObject _winCanvas { get; init; }
     public required GameObject _chars { get; init; }
-    public required Image fadePanel { get; init; }
+    public required FadePanel fadePanel { get; init; }
     public required FoodSpawner _foodSpawner { get; init; }
     public int _amountOfCompletedOrdersToWin { get; init; } = 5;
     public float _customerWaitingTime { get; init; } = 10;
@@ -213,10 +213,10 @@ public sealed class SceneController : Component
         Tweens.DelayedCall(EndDelay, () =>
         {
             hint?.Rest();
-            Fade(1).OnComplete(() =>
+            fadePanel.FadeIn(() =>
             {
                 _chars.SetActive(false);
-                Fade(0).OnComplete(() =>
+                fadePanel.FadeOut(() =>
                 {
                     _effect.Play();
                     _levelMapData.SaveLevel();
@@ -234,7 +234,4 @@ public sealed class SceneController : Component
         var target = _tutorialItems.FirstOrDefault(t => customer.CheckIfItemOrdered(t.itemType));
         return target is null ? null : Hint.Show(HintGesture.Tap(target.positionTr.Position2)).AndSay(Welcome);
     }
-
-    private Tween Fade(float alpha) =>
-        Tweens.To(() => fadePanel.Color.A, a => fadePanel.Color = fadePanel.Color.WithAlpha(a), alpha, FadeTime).SetEase(Ease.Linear).SetTarget(fadePanel);
 }

@@ -51,7 +51,7 @@ public static class SurfRunScene
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art.Picture("surf-run");
-        var scaffold = StageScaffold.Begin(Scenes.SurfingInPool, new StageCamera(Scene16minigame9.CameraSize, art.Point("camera"), Color.Hex("#5ec0ee")),
+        var scaffold = StageScaffold.Begin(Scenes.SurfingInPool, SurfSea.Camera(art),
             SkyLayer, SceneryLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer, HintLayer);
         SurfStores.Ensure();
         var camera = scaffold.Camera;
@@ -85,53 +85,19 @@ public static class SurfRunScene
         });
 
         var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale);
-        var ride = art.Point("rideAt");
-        foreach (var t in built.Transports)
-        {
-            var x = t.RopePositionTransform is { } rope ? art.Point("ropeAt").X - rope.Position.X : art.Point("boardAt").X;
-            t.Transform.LocalPosition = new Vector3(x, ride.Y, 0);
-        }
+        SurfSea.PlaceRide(art, built);
 
-        // The boat stands at its tow hook; its hull rocks on the water and the line is tied to the hull.
-        var boat = new GameObject("Boat");
-        boat.Transform.LocalPosition = new Vector3(art.Point("boatAt"), 0);
-        var hull = Layer(art.Spawn("boat", boat.Transform), SurfCrew.RideLayer, -20);
-        hull.Transform.LocalPosition = Vector3.Zero;
-        boat.AddComponent(new TransportMotion { Lifted = new[] { hull.Transform }, RockHeight = 0.04f, RockTilt = 1.5f });
-        var hook = new GameObject("hook", hull.Transform);
+        var (boat, hook) = SurfSea.Boat(art);
         var signal = boat.AddComponent(new Animator { Controller = BoatSignal(boat.Transform.LocalPosition.Y) });
         var events = boat.AddComponent(new CustomEventsController
         {
             Events = { new CustomAnimationEvent { EventAnimationName = Scene16minigame9.BreakSignal, _eventFunctionName = nameof(Scene16minigame9.GoToMinigame10), _customEventTime = SignalLength } },
         });
 
-        var towed = new GameObject("Tow line");
-        towed.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
-        towed.AddComponent(new LineRenderer
-        {
-            Sprite = art.Sprite("rope"),
-            Width = RopeWidth,
-            SortingLayer = SurfCrew.RideLayer,
-            SortingOrder = 40,
-        });
-        towed.AddComponent(new Rope.Rope { node = hook.Transform });
-        towed.AddComponent(new MoveToTargetScript { _ropePointB = boat.Transform });
+        SurfSea.TowLine(art, hook, boat.Transform);
 
         var foam = art.Sprite("foam");
-        var tracker = new GameObject("Water round the ride");
-        var front = WaterEffects.Spray("front", foam, SurfCrew.RideLayer, 5, 60, tracker.Transform);
-        var back = WaterEffects.Spray("back", foam, SurfCrew.RideLayer, -5, 160, tracker.Transform);
-        var track = WaterEffects.Foam("track", foam, SurfCrew.RideLayer, -6, 1.2f, tracker.Transform);
-        var spray = WaterEffects.Spray("spray", foam, SurfCrew.RideLayer, 6, 120, tracker.Transform);
-        var under = WaterEffects.Foam("under", foam, SurfCrew.RideLayer, -7, 2.4f, tracker.Transform);
-        var particleTracker = tracker.AddComponent(new ParticleTracker
-        {
-            _frontParticle = front.Transform,
-            _backParticle = back.Transform,
-            _trackParticle = track.Transform,
-            _sprayParticle = spray.Transform,
-            _underParticle = under.Transform,
-        });
+        var water = SurfSea.Water(foam);
         var splash = WaterEffects.Splash("splash", foam, FrontLayer, 10);
 
         var lanes = Enumerable.Range(0, LaneOrders.Length).Select(i =>
@@ -146,14 +112,8 @@ public static class SurfRunScene
         var jump = ArtImage.Place(hud, "jump", canvas.Transform, new Vector2(1, 0), new Vector2(-170, 170));
         var jumpButton = jump.GameObject.AddComponent(new Button { TargetGraphic = jump, PressedScale = 0.88f });
         jump.GameObject.AddComponent(new DeleteTween());
-        var band = ArtImage.Place(hud, "track", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -62));
-        var fill = ArtImage.Place(hud, "fill", band.Transform);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        var flag = ArtImage.Place(hud, "flag", band.Transform, offset: new Vector2(344, 0));
-        var marker = ArtImage.Place(hud, "marker", band.Transform, offset: new Vector2(-318, 26));
-        var slider = band.GameObject.AddComponent(new ProgressSlider { Fill = fill, Marker = marker.RectTransform, FromX = -318, ToX = 318 });
+        var slider = SurfSea.ProgressBand(hud, canvas.Transform);
+        slider.Fill.FillAmount = 0;
         var panel = ArtImage.Place(hud, "coinPanel", canvas.Transform, new Vector2(1, 1), new Vector2(-150, -62));
         var coinIcon = ArtImage.Place(hud, "coinIcon", panel.Transform, offset: new Vector2(-62, 0));
         var count = RectTransform.NewObject("count", panel.Transform);
@@ -161,7 +121,6 @@ public static class SurfRunScene
         countRect.SizeDelta = new Vector2(130, 80);
         countRect.AnchoredPosition = new Vector2(36, 0);
         var text = count.AddComponent(new Text { FontSize = 58, FontStyle = FontStyle.Bold, Color = Color.Ink, Alignment = TextAnchor.MiddleCenter, RaycastTarget = false });
-        _ = flag;
 
         var stage = scaffold.Stage("Surf ride");
         var dava = built.Actors.First(a => a.CharacterName == CharacterName.DAVA).figure;
@@ -187,12 +146,12 @@ public static class SurfRunScene
             bonusItemsOffsetMax = BonusMax,
             minObstacleSpawnTime = MinWave,
             maxObstacleSpawnTime = MaxWave,
-            waterParticles = new[] { front, back, track, spray, under },
-            _particleBack = back,
-            _particleSpray = spray,
-            _particleFront = front,
+            waterParticles = water.All,
+            _particleBack = water.Back,
+            _particleSpray = water.Spray,
+            _particleFront = water.Front,
             _particleSplash = splash,
-            _particleTracker = particleTracker,
+            _particleTracker = water.Tracker,
             connectionPoints = built.Handles,
             actors = built.Actors,
             transports = built.Transports,

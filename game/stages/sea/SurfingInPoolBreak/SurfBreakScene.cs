@@ -21,38 +21,26 @@ public static class SurfBreakScene
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art.Picture("surf-run");
-        var scaffold = StageScaffold.Begin(Scenes.SurfingInPoolBreak, new StageCamera(Scene16minigame9.CameraSize, art.Point("camera"), Color.Hex("#5ec0ee")),
+        var scaffold = StageScaffold.Begin(Scenes.SurfingInPoolBreak, SurfSea.Camera(art),
             SkyLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer, HintLayer);
         SurfStores.Ensure();
         Layer(art.Spawn("sky"), SkyLayer);
-        // The scenery is laid twice, end to end and overlapping a little, so that it reaches the right edge of the
-        // widest screen; the clouds drift slowly on.
+        // The clouds drift slowly on.
         var drifting = new Parallax.LayerParallaxDemo();
-        foreach (var copy in new[] { 0f, SurfFinishScene.SceneryStep })
+        SurfSea.Twice(art, lay =>
         {
-            GameObject Lay(string id, string layer, int order)
-            {
-                var o = Layer(art.Spawn(id), layer, order);
-                o.Transform.LocalPosition += new Vector3(copy, 0, 0);
-                return o;
-            }
-            var clouds = Lay("clouds", SkyLayer, 1);
+            var clouds = lay("clouds", SkyLayer, 1);
             clouds.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
             drifting.cloud.Add(clouds);
-            Lay("islands", SkyLayer, 2);
-            Lay("seaFar", SeaLayer, 0);
-            Lay("seaNear", SeaLayer, 1);
-            Lay("surf", FrontLayer, 0);
-        }
+            lay("islands", SkyLayer, 2);
+            lay("seaFar", SeaLayer, 0);
+            lay("seaNear", SeaLayer, 1);
+            lay("surf", FrontLayer, 0);
+        });
         new GameObject("Drifting clouds").AddComponent(drifting);
 
         var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale);
-        var ride = art.Point("rideAt");
-        foreach (var t in built.Transports)
-        {
-            var x = t.RopePositionTransform is { } rope ? art.Point("ropeAt").X - rope.Position.X : art.Point("boardAt").X;
-            t.Transform.LocalPosition = new Vector3(x, ride.Y, 0);
-        }
+        SurfSea.PlaceRide(art, built);
 
         var foam = art.Sprite("foam");
         var waves = art.Point("breakWaves");
@@ -72,13 +60,7 @@ public static class SurfBreakScene
 
         var hud = scene.Engine.Art.Picture("surf-hud");
         var canvas = ShellCanvas.Overlay("Break", SurfRunScene.HudOrder);
-        var band = ArtImage.Place(hud, "track", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -62));
-        var fill = ArtImage.Place(hud, "fill", band.Transform);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        ArtImage.Place(hud, "flag", band.Transform, offset: new Vector2(344, 0));
-        var marker = ArtImage.Place(hud, "marker", band.Transform, offset: new Vector2(-318, 26));
-        var slider = band.GameObject.AddComponent(new ProgressSlider { Fill = fill, Marker = marker.RectTransform, FromX = -318, ToX = 318 });
+        var slider = SurfSea.ProgressBand(hud, canvas.Transform);
 
         var dial = ArtImage.Place(hud, "dial", canvas.Transform, new Vector2(1, 0.5f), new Vector2(-300, 40));
         dial.RaycastTarget = false;

@@ -21,73 +21,32 @@ public static class SurfFinishScene
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art.Picture("surf-run");
-        var scaffold = StageScaffold.Begin(Scenes.SurfingInPoolFinish, new StageCamera(Scene16minigame9.CameraSize, art.Point("camera"), Color.Hex("#5ec0ee")),
+        var scaffold = StageScaffold.Begin(Scenes.SurfingInPoolFinish, SurfSea.Camera(art),
             SkyLayer, SeaLayer, SurfCrew.RideLayer, FrontLayer);
         SurfStores.Ensure();
-        foreach (var copy in new[] { 0f, SceneryStep })
+        SurfSea.Twice(art, lay =>
         {
-            GameObject Lay(string id, string layer, int order)
-            {
-                var o = Layer(art.Spawn(id), layer, order);
-                o.Transform.LocalPosition += new Vector3(copy, 0, 0);
-                return o;
-            }
-            Lay("sky", SkyLayer, 0);
-            Lay("clouds", SkyLayer, 1);
-            Lay("islands", SkyLayer, 2);
+            lay("sky", SkyLayer, 0);
+            lay("clouds", SkyLayer, 1);
+            lay("islands", SkyLayer, 2);
             // The sail far off goes its own way, slowly, against the ride.
-            Lay("sailboat", SkyLayer, 3).AddComponent(new PositionToSpeedConverter { Speed = SailSpeed });
-            Lay("seaFar", SeaLayer, 0);
-            Lay("seaNear", SeaLayer, 1);
-            Lay("surf", FrontLayer, 0);
-        }
+            lay("sailboat", SkyLayer, 3).AddComponent(new PositionToSpeedConverter { Speed = SailSpeed });
+            lay("seaFar", SeaLayer, 0);
+            lay("seaNear", SeaLayer, 1);
+            lay("surf", FrontLayer, 0);
+        });
 
         var ride = new GameObject("Ride").Transform;
         var built = SurfCrew.Build(scene.Engine, SurfCrew.RideScale, _ => ride);
-        var rideAt = art.Point("rideAt");
-        foreach (var t in built.Transports)
-        {
-            var x = t.RopePositionTransform is { } rope ? art.Point("ropeAt").X - rope.Position.X : art.Point("boardAt").X;
-            t.Transform.LocalPosition = new Vector3(x, rideAt.Y, 0);
-        }
+        SurfSea.PlaceRide(art, built);
 
-        var boat = new GameObject("Boat", ride);
-        boat.Transform.LocalPosition = new Vector3(art.Point("boatAt"), 0);
-        var hull = Layer(art.Spawn("boat", boat.Transform), SurfCrew.RideLayer, -20);
-        hull.Transform.LocalPosition = Vector3.Zero;
-        boat.AddComponent(new TransportMotion { Lifted = new[] { hull.Transform }, RockHeight = 0.04f, RockTilt = 1.5f });
-        var hook = new GameObject("hook", hull.Transform);
-
-        var line = new GameObject("Tow line", ride);
-        line.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
-        line.AddComponent(new LineRenderer
-        {
-            Sprite = art.Sprite("rope"),
-            Width = SurfRunScene.RopeWidth,
-            SortingLayer = SurfCrew.RideLayer,
-            SortingOrder = 40,
-        });
+        var (boat, hook) = SurfSea.Boat(art, ride);
         // The tracker puts the line's start on the transport before the line is drawn from it.
-        var tracker = line.AddComponent(new TransportTracker { _startChainTransform = line.Transform });
-        line.AddComponent(new Rope.Rope { node = hook.Transform });
-        line.AddComponent(new MoveToTargetScript { _ropePointB = boat.Transform });
+        var line = SurfSea.TowLine(art, hook, boat.Transform, ride, l => l.AddComponent(new TransportTracker { _startChainTransform = l.Transform }));
+        var tracker = line.RequireComponent<TransportTracker>();
         line.AddComponent(new Rope.SpecialEditionRope());
 
-        var foam = art.Sprite("foam");
-        var water = new GameObject("Water round the ride");
-        var front = WaterEffects.Spray("front", foam, SurfCrew.RideLayer, 5, 60, water.Transform);
-        var back = WaterEffects.Spray("back", foam, SurfCrew.RideLayer, -5, 160, water.Transform);
-        var track = WaterEffects.Foam("track", foam, SurfCrew.RideLayer, -6, 1.2f, water.Transform);
-        var spray = WaterEffects.Spray("spray", foam, SurfCrew.RideLayer, 6, 120, water.Transform);
-        var under = WaterEffects.Foam("under", foam, SurfCrew.RideLayer, -7, 2.4f, water.Transform);
-        var particleTracker = water.AddComponent(new ParticleTracker
-        {
-            _frontParticle = front.Transform,
-            _backParticle = back.Transform,
-            _trackParticle = track.Transform,
-            _sprayParticle = spray.Transform,
-            _underParticle = under.Transform,
-        });
+        var water = SurfSea.Water(art.Sprite("foam"));
 
         scaffold.Stage("Surf finish").AddComponent(new Scene16Controller
         {
@@ -96,12 +55,12 @@ public static class SurfFinishScene
             _rope = line.Transform,
             _targetTransform = boat.Transform,
             ride = ride,
-            _particleFront = front,
-            _particleBack = back,
-            _particleTrack = track,
-            _particleSpray = spray,
-            _particleUnder = under,
-            _particleTracker = particleTracker,
+            _particleFront = water.Front,
+            _particleBack = water.Back,
+            _particleTrack = water.Track,
+            _particleSpray = water.Spray,
+            _particleUnder = water.Under,
+            _particleTracker = water.Tracker,
             _finishConfetti = scaffold.Confetti(art.Point("finishConfetti"), FrontLayer),
             _transportTracker = tracker,
             actors = built.Actors,

@@ -1,3 +1,4 @@
+using Dromble.Game.Cast;
 using System.Numerics;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Airport;

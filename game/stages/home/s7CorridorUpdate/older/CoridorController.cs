@@ -189,14 +189,7 @@ public sealed class CoridorController : Component
     }
 
     /// <summary>A figure says a line in its talking pose; the routine ends with the line.</summary>
-    public Routine SayPhrase(Figure speaker, string audioName) => phraseTween = StartRoutine(Talk(speaker, audioName));
-
-    private static IEnumerator<object?> Talk(Figure speaker, string clip)
-    {
-        speaker.Play("Talk", true);
-        yield return Say(FamilyWalker.Speaker(speaker), clip);
-        speaker.Play("idle", true);
-    }
+    public Routine SayPhrase(Figure speaker, string audioName) => phraseTween = StartRoutine(Talker.Line(speaker, audioName, talk: "Talk"));
 
     private IEnumerator<object?> RunnerStart(bool reverse)
     {

@@ -13,11 +13,6 @@ namespace Dromble.Game.Stages.Home.Corridor.Older;
 /// </summary>
 public static class OlderCorridorScene
 {
-    private const float FigureScale = 0.85f;
-    private const float RunnerScale = 0.55f;
-    private const float ChoiceScale = 1.05f;
-    private const float ChoiceView = 5;
-
     /// <summary>World units a second the flat scrolls past; the whole race out and back takes about a minute.</summary>
     private const float RaceSpeed = 6.2f;
 
@@ -36,15 +31,11 @@ public static class OlderCorridorScene
     private static readonly Vector2 EyesSize = new(0.4f, 0.9f);
     private const float EyesAhead = 1.6f;
 
-    private static readonly Vector2 ChoiceHitSize = new(2.8f, 3.6f);
-    private static readonly Vector2 ChoiceHitOffset = new(0, 1.4f);
-
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art;
-        var places = art.Picture("corridor-room1");
-        var scaffold = StageScaffold.Begin(Vorn.Scenes.s7CorridorUpdate, new StageCamera(ChoiceView, places.Point("camera")),
-            "Room", Family.ShadowLayer, "Characters", "Choice", "Hint");
+        var places = art.Picture(CorridorScene.StartRoom);
+        var scaffold = StageScaffold.Begin(Vorn.Scenes.s7CorridorUpdate, new StageCamera(CorridorScene.ChoiceView, places.Point("camera")), CorridorScene.Layers);
         scaffold.FinishPanel.SetActive(false);
         var marks = art.Picture("corridor-marks");
 
@@ -55,12 +46,7 @@ public static class OlderCorridorScene
             toy.GameObject.AddComponent(new Obstacle());
         }
 
-        var dialog = new GameObject("Dialog characters");
-        var davaTalks = Standing(Family.Dava(places.Point("dialogDava"), dialog.Transform), facingLeft: false, FigureScale);
-        var vededuTalks = Standing(Family.Vededu(places.Point("dialogVededu"), dialog.Transform), facingLeft: true, FigureScale);
-        var davaEyes = davaTalks.GameObject.RequireComponent<EyeConstraint>();
-        davaEyes.Target = vededuTalks.Transform;
-        dialog.SetActive(false);
+        var (dialog, davaTalks, vededuTalks, davaEyes) = CorridorScene.Dialog(places);
 
         var laneX = Enumerable.Range(0, CorridorPlayer.LastPosition + 1).Select(i => places.Point($"lane{i}").X).ToArray();
         var runners = new GameObject("Runners");
@@ -103,7 +89,11 @@ public static class OlderCorridorScene
             vededuReversedRoomPosition = places.Point("olderVededuBackRoom"),
             davaReversedCorridorPosition = places.Point("olderDavaBackCorridor"),
             vededuReversedCorridorPosition = places.Point("olderVededuBackCorridor"),
-            choosFader = Choice(art.Picture("corridor-choice")),
+            choosFader = CorridorScene.Choice(art.Picture("corridor-choice"), (isDava, figure) => new ChooseCharacter { dava = isDava, figure = figure }, (dava, vededu) =>
+            {
+                dava.otherCharacter = vededu;
+                vededu.otherCharacter = dava;
+            }),
             tapController = tap,
             davaEyes = davaEyes,
             halfWayCamera = new Vector3(places.Point("olderHalfWayCamera"), -10),
@@ -112,45 +102,18 @@ public static class OlderCorridorScene
         });
     }
 
-    private static GameObject Choice(Picture picture)
-    {
-        var screen = new GameObject("Choice");
-        foreach (var id in new[] { "backdrop", "window", "seaPicture", "flags" })
-            Layer(picture.Spawn(id, screen.Transform, closestHalfHeight: ChoiceView), "Choice", id == "backdrop" ? 0 : 1);
-        var dava = Chooser(picture, screen.Transform, "dava", Family.Dava(default), isDava: true);
-        var vededu = Chooser(picture, screen.Transform, "vededu", Family.Vededu(default), isDava: false);
-        dava.otherCharacter = vededu;
-        vededu.otherCharacter = dava;
-        return screen;
-    }
-
-    private static ChooseCharacter Chooser(Picture picture, Transform screen, string id, Figure figure, bool isDava)
-    {
-        Layer(picture.Spawn(id + "Spot", screen, closestHalfHeight: ChoiceView), "Choice", 2);
-        var place = new GameObject(isDava ? "Choose Dava" : "Choose Vededu", screen);
-        place.Transform.LocalPosition = new Vector3(picture.Point(id), 0);
-        figure.Transform.SetParent(place.Transform, worldPositionStays: false);
-        figure.Transform.LocalPosition = Vector3.Zero;
-        figure.Transform.LocalScale = new Vector3(ChoiceScale, ChoiceScale, 1);
-        if (!isDava) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        Layer(figure.Transform.Find("Shadow")!.GameObject, "Choice", 3);
-        Layer(figure.GameObject, "Choice", 4);
-        place.AddComponent(new BoxCollider2D { Size = ChoiceHitSize, Offset = ChoiceHitOffset });
-        return place.AddComponent(new ChooseCharacter { dava = isDava, figure = figure });
-    }
-
     /// <summary>A runner: the lane holder it runs along with, the figure with its feet, and its eyes ahead.</summary>
     private static CorridorPlayer Runner(Transform group, Figure figure, string jump, float[] laneX, string tag, int order)
     {
         var holder = new GameObject($"{figure.GameObject.Name} lane", group);
         figure.Transform.SetParent(holder.Transform, worldPositionStays: false);
         figure.Transform.LocalPosition = Vector3.Zero;
-        Standing(figure, facingLeft: false, RunnerScale);
+        CorridorScene.Standing(figure, facingLeft: false, CorridorScene.RunnerScale);
         figure.Animation.Renderer.SortingOrder = order;
-        figure.GameObject.AddComponent(new BoxCollider2D { IsTrigger = true, Size = FeetSize / RunnerScale, Offset = new Vector2(0, FeetSize.Y / 2 / RunnerScale) });
+        figure.GameObject.AddComponent(new BoxCollider2D { IsTrigger = true, Size = FeetSize / CorridorScene.RunnerScale, Offset = new Vector2(0, FeetSize.Y / 2 / CorridorScene.RunnerScale) });
         var eyes = new GameObject("Eyes", figure.Transform);
-        eyes.Transform.LocalPosition = new Vector3(EyesAhead / RunnerScale, 0, 0);
-        eyes.AddComponent(new BoxCollider2D { IsTrigger = true, Size = EyesSize / RunnerScale, Offset = new Vector2(0, EyesSize.Y / 2 / RunnerScale) });
+        eyes.Transform.LocalPosition = new Vector3(EyesAhead / CorridorScene.RunnerScale, 0, 0);
+        eyes.AddComponent(new BoxCollider2D { IsTrigger = true, Size = EyesSize / CorridorScene.RunnerScale, Offset = new Vector2(0, EyesSize.Y / 2 / CorridorScene.RunnerScale) });
         eyes.AddComponent(new CorridorSimpleAI());
         return figure.GameObject.AddComponent(new CorridorPlayer
         {
@@ -163,13 +126,5 @@ public static class OlderCorridorScene
             thisAnimator = figure,
             roomJumpHeight = RoomJumpHeight,
         });
-    }
-
-    private static Figure Standing(Figure figure, bool facingLeft, float scale)
-    {
-        figure.Transform.LocalScale = new Vector3(scale, scale, 1);
-        if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-        figure.Animation.Renderer.SortingLayer = "Characters";
-        return figure;
     }
 }

@@ -1,10 +1,9 @@
 using Dromble.Engine;
-using Dromble.Game.Cast;
 
-namespace Dromble.Game.Stages.Airport;
+namespace Dromble.Game.Cast;
 
 /// <summary>
-/// A figure driven by flags, as the airport's cut-scenes think of it: while its walk flag ("WalkBool", or "Walk"
+/// A figure driven by flags, as the cut-scenes of the airport and the flight think of it: while its walk flag ("WalkBool", or "Walk"
 /// for a figure made so) is set it walks, while "TalkBool" or "TalkWithBag" is set it talks, otherwise it stands
 /// in its idle. A trigger plays once and falls back to what the flags say.
 /// </summary>
