@@ -21,9 +21,12 @@ public static class HallScene
 
     private const float CaseScale = 0.55f;
 
-    /// <summary>The skip button's size and its gap from the top right corner, in reference pixels.</summary>
-    private const float SkipSize = 120;
-    private const float SkipMargin = 36;
+    /// <summary>
+    /// The skip button's size and its gap from the top right corner, in the shell's overlay units (the screen is
+    /// 1000 high at every size), so it keeps its share of the screen on every screen, as the pause button does.
+    /// </summary>
+    private const float SkipSize = 160;
+    private const float SkipMargin = 40;
     private const int SkipOrder = 30;
 
     public static void Build(Scene scene)
@@ -91,8 +94,7 @@ public static class HallScene
     /// <summary>A round button in the top right corner with a double arrow; a tap leaves the cut-scene.</summary>
     private static void SkipButton(Sprite sprite, Action onTap)
     {
-        var canvas = RectTransform.NewObject("Skip canvas");
-        canvas.AddComponent(new Canvas { SortingOrder = SkipOrder });
+        var canvas = ShellCanvas.Overlay("Skip canvas", SkipOrder);
         var o = RectTransform.NewObject("Skip", canvas.Transform);
         var rect = RectTransform.Of(o.Transform);
         rect.AnchorMin = Vector2.One;
@@ -100,8 +102,7 @@ public static class HallScene
         rect.Pivot = Vector2.One;
         rect.SizeDelta = new Vector2(SkipSize, SkipSize);
         rect.AnchoredPosition = new Vector2(-SkipMargin, -SkipMargin);
-        o.AddComponent(new Image(sprite) { PreserveAspect = true });
-        o.AddComponent(new Button()).OnClick.AddListener(onTap);
+        TapFace.Make(o.AddComponent(new Image(sprite) { PreserveAspect = true }), onTap);
     }
 
     private static void Case(Picture luggage, string id, Transform parent, Vector2 at)

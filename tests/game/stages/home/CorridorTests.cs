@@ -17,6 +17,9 @@ public class CorridorTests
 {
     private const string Scene = "s7CorridorUpdate";
 
+    /// <summary>How far above a runner's feet its shoes reach, world units: the arrow over the front runner keeps below.</summary>
+    private const float ShoeHeight = 0.5f;
+
     public static TheoryData<int, int, string, bool, bool> WholeRaces => new()
     {
         { 1024, 768, "Russian", false, false },
@@ -98,6 +101,9 @@ public class CorridorTests
         var inFront = race.C.dava._parent.LocalPosition.Y == RaceLane.Front.Y ? race.C.dava : race.C.vededu;
         var front = inFront._animator.Animation.Renderer.WorldBounds!.Value;
         Assert.True(front.Max.Y < RaceLane.Back.Y + 0.3f, $"the front runner reaches up to {front.Max.Y}, over the back lane at {RaceLane.Back.Y}");
+        // Nor does the arrow over it reach past the back runner's shoes, whatever the two lanes' points.
+        var arrowTop = race.Pointers(inFront, top: true).Max(p => p.Y);
+        Assert.True(arrowTop < RaceLane.Back.Y + ShoeHeight, $"the front runner's arrow reaches up to {arrowTop}, over the back runner's feet at {RaceLane.Back.Y}");
 
         var standing = race.Pointer(mine);
         race.Game.Tap(new Vector2(640, 600));
@@ -355,8 +361,8 @@ public class CorridorTests
             Assert.Equal(1, runner.positionIndex);
             Assert.Equal(runner.runPointOffset[1], runner._parent.LocalPosition);
         }
-        Assert.Equal(-2.5f, race.C.dava._parent.LocalPosition.Y);
-        Assert.Equal(-0.69f, race.C.vededu._parent.LocalPosition.Y);
+        Assert.Equal(RaceLane.Front.Y, race.C.dava._parent.LocalPosition.Y);
+        Assert.Equal(RaceLane.Back.Y, race.C.vededu._parent.LocalPosition.Y);
         Assert.True(race.C.dava.runPointOffset[0].X > race.C.dava.runPointOffset[5].X);
         // With nothing to trip over (every second trip brings the hint), no hint comes when the run back starts.
         foreach (var toy in race.C.race.GameObject.GetComponentsInChildren<BoxCollider2D>()) toy.Enabled = false;
@@ -508,14 +514,15 @@ public class CorridorTests
         }
 
         /// <summary>The arrows drawn this frame over a runner, as world points at their tips.</summary>
-        public List<Vector2> Pointers(PlayerController runner)
+        /// <summary>Where each drawn arrow over the runner points, or with <paramref name="top"/> its upper edge.</summary>
+        public List<Vector2> Pointers(PlayerController runner, bool top = false)
         {
             var frame = new DrawList();
             Game.Engine.Render(frame);
             var arrows = runner._animator.GameObject.GetComponentsInChildren<SpriteRenderer>().Where(r => r.GameObject.Name == "pointer").Select(r => r.Sprite!.Texture).ToHashSet();
             var camera = Camera.Main!;
             return frame.Commands.Where(c => arrows.Contains(c.Texture))
-                .Select(c => camera.ScreenToWorldPoint(ScreenUp(Vector2.Transform(new Vector2(0.5f, 1), c.Transform), frame.Height)))
+                .Select(c => camera.ScreenToWorldPoint(ScreenUp(Vector2.Transform(new Vector2(0.5f, top ? 0 : 1), c.Transform), frame.Height)))
                 .ToList();
         }
 

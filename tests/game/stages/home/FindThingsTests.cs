@@ -5,6 +5,7 @@ using Dromble.Game.Shell.Hints;
 using Dromble.Game.Stages.Home;
 using Dromble.Players;
 using Dromble.Players.Stages.Home;
+using Dromble.Tests.Game.Shell.Hints;
 using Vorn;
 using Xunit;
 
@@ -209,6 +210,30 @@ public class FindThingsTests
     }
 
     /// <summary>Opens the bedroom and hands over its game before anything is tapped.</summary>
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void The_list_put_away_peeks_in_with_its_button_alone_and_shows_none_of_its_words(int width, int height)
+    {
+        using var home = new HomeStageGame(width, height);
+        var game = home.Game;
+        var find = StartWithTheListAway(game);
+        Assert.True(find.note.isHided);
+
+        var camera = Camera.Main!;
+        var view = camera.ViewBounds;
+        var button = find.note.ButtonPosition;
+        Assert.True(view.Contains(button), $"{width}x{height}: the list's button at {button} is off the screen {view.Min}..{view.Max}");
+        var sheet = find.note.GetComponent<Collider2D>()!.Bounds;
+        var peeking = view.Max.Y - Math.Max(sheet.Min.Y, view.Min.Y);
+        Assert.True(peeking >= 0.11f * (view.Max.Y - view.Min.Y), $"{width}x{height}: only {peeking} of the list peeks in to be tapped");
+
+        // Drawn with and without the words: not one pixel of the screen tells them apart.
+        var shown = DrawnFrame.Of(game.Engine);
+        foreach (var word in find.noteItemNames) word.GameObject.SetActive(false);
+        var bare = DrawnFrame.Of(game.Engine);
+        Assert.Equal(0, shown.Changed(bare, 0, 0, shown.Width, shown.Height));
+    }
+
     private static FindThings Start(Headless game)
     {
         game.Play(Arrive.At("s5FindThings").Then(hand => [hand.Wait(0.05f)]));

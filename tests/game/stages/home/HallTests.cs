@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dromble.Engine.UI;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Home;
@@ -123,6 +124,24 @@ public class HallTests
         home.Game.RunUntil(() => stage.Finished, 30, "the family to go out");
         Assert.Equal(new[] { "m-29" }, heard);
         Assert.Empty(home.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    [InlineData(2560, 1440)]
+    public void The_skip_button_is_a_child_s_target_in_the_corner_on_every_screen(int width, int height)
+    {
+        using var home = Game(width, height);
+        home.Enter("s8Hall");
+        home.Game.Run(1);
+        var skip = home.Engine.Scenes.ActiveScene.RootObjects
+            .SelectMany(r => r.GetComponentsInChildren<Button>()).Single(b => b.GameObject.Name == "Skip");
+        var corners = ((RectTransform)skip.Transform).GetWorldCorners();
+        float low = corners.Min(c => c.Y), high = corners.Max(c => c.Y), left = corners.Min(c => c.X), right = corners.Max(c => c.X);
+        Assert.True((high - low) / height >= 0.11f, $"{width}x{height}: the skip button is {high - low} pixels high");
+        Assert.True(left >= 0 && right <= width && low >= 0 && high <= height, $"{width}x{height}: the skip button at {left}..{right}, {low}..{high} leaves the screen");
+        Assert.True(right > width - 0.1f * height && high > height * 0.9f, $"{width}x{height}: the skip button stands away from the top right corner");
     }
 
     [Theory]

@@ -43,4 +43,31 @@ public class LivingRoomFramingTests
             Assert.False(onScreen.Intersects(button), $"{where}: the {name} at {onScreen.Min}..{onScreen.Max} stands behind the pause button at {button.Min}..{button.Max}.");
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void The_close_up_on_the_children_shows_every_head_whole_with_the_ears(int width, int height)
+    {
+        using var game = new HomeStageGame(width, height);
+        game.Enter("s2LivingRoom");
+        var camera = Camera.Main!;
+        // The close-up is the camera's nearest view before the ticket; wait until it has come all the way in.
+        game.Game.RunUntil(() => camera.OrthographicSize <= CloseUp + 0.001f, 60, "the close-up on the children");
+        game.Game.Run(0.1f);
+
+        var scene = game.Engine.Scenes.ActiveScene;
+        var heads = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Figure>())
+            .Where(f => f.GameObject.ActiveInHierarchy && Framing.Of(f.GameObject).Intersects(camera.ViewBounds) && f.GameObject.Name != "zazor")
+            .ToArray();
+        Assert.True(heads.Length >= 4, $"only {heads.Length} figures in the close-up");
+        var top = camera.ViewBounds.Max.Y;
+        foreach (var figure in heads)
+        {
+            var drawn = Framing.Of(figure.GameObject);
+            Assert.True(drawn.Max.Y <= top, $"{width}x{height}: the top of \"{figure.GameObject.Name}\" at {drawn.Max.Y} is cut by the top of the close-up at {top}.");
+        }
+    }
+
+    /// <summary>The camera's half-height in the close-up on the children.</summary>
+    private const float CloseUp = 2.8f;
 }
