@@ -25,7 +25,7 @@ public sealed class s18AirportIndorPart5Corridor : Component
     private const float RunOffTime = 5;
     private const float FadeTime = 0.5f;
     private static readonly Vector3 RunInFrom = new(-14, -1.61f, 0);
-    private const float RunInX = -2;
+    public const float RunInX = -2;
     private const float RunInTime = 2.5f;
     private const float RunInBeforeJump = 2.05f;
 
@@ -86,9 +86,11 @@ public sealed class s18AirportIndorPart5Corridor : Component
         yield return Fader(1);
         background.SetActive(false);
         background2.GameObject.SetActive(true);
+        // Taken to the start of the second run while the screen is dark: standing where the first run ended, the
+        // family would show at a wide screen's edge as the second corridor comes up, then vanish.
+        moveCharacter.LocalPosition = RunInFrom;
         yield return Fader(0);
 
-        moveCharacter.LocalPosition = RunInFrom;
         moveCharacter.MoveXTo(RunInX, RunInTime).SetEase(Ease.Linear);
         yield return Wait.Seconds(RunInBeforeJump);
 

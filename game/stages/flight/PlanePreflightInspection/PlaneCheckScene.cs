@@ -23,11 +23,18 @@ public static class PlaneCheckScene
     public const float ElevatorsSize = 3;
     public const float AileronsSize = 5;
     public const float RudderSize = 2.4f;
+
+    /// <summary>
+    /// The half-widths kept in view on a narrow screen: the whole plane from the fin's tip to the nose and the pilots
+    /// beside it, and in the ailerons' view, where the engines start, the pilots who ask for them.
+    /// </summary>
+    public const float PlaneHalfWidth = 8.4f;
+    public const float AileronsHalfWidth = 7.9f;
     private const float PilotScale = 0.5f;
 
     /// <summary>A moving edge takes a touch at least this big each way, so a small hand finds it in its close-up.</summary>
     private const float EdgeTouch = 0.8f;
-    private const float EngineTouch = 1.2f;
+    private const float EngineTouch = 1.35f;
     private const float FanSquash = 0.5f;
     private const float FarEngine = 0.9f;
 
@@ -37,7 +44,7 @@ public static class PlaneCheckScene
     public static void Build(Scene scene)
     {
         var art = scene.Engine.Art.Picture("plane-check");
-        var scaffold = StageScaffold.Begin(Scenes.PlanePreflightInspection, new StageCamera(CameraSize, new Vector2(-0.4f, 0), Color.Hex("#b7bdc9")),
+        var scaffold = StageScaffold.Begin(Scenes.PlanePreflightInspection, new StageCamera(WidthInView.Size(CameraSize, PlaneHalfWidth), new Vector2(-0.4f, 0), Color.Hex("#b7bdc9")),
             ApronLayer, PlaneLayer, Family.ShadowLayer, CharactersLayer, HintLayer);
         Layer(art.Spawn("apron"), ApronLayer);
 
@@ -63,7 +70,7 @@ public static class PlaneCheckScene
         var controller = new GamePlanePreflightInspectionController
         {
             elevators = Surface(art, "Elevators", "elevatorsView", ElevatorsSize, (elevatorNear, 1), (elevatorFar, 1)),
-            ailerons = Surface(art, "Ailerons", "aileronsView", AileronsSize, (aileronNear, 1), (aileronFar, -1)),
+            ailerons = Surface(art, "Ailerons", "aileronsView", WidthInView.Size(AileronsSize, AileronsHalfWidth), (aileronNear, 1), (aileronFar, -1)),
             rudder = Surface(art, "Rudder", "rudderView", RudderSize, (rudderEdge, 1)),
             engines = farEngines.Concat(nearEngines).ToArray(),
             pilot1 = Person(pilot1),

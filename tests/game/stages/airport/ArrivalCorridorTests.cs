@@ -29,8 +29,24 @@ public class ArrivalCorridorTests
         Assert.True(map.Finished, map.Failure);
 
         game.RunUntilScene(stop, 15, "the corridor from its stop");
+        // In the second corridor the family only comes in from the left: none is left standing where the first run
+        // ended, which a wide screen shows.
+        var seenAhead = new HashSet<string>();
+        game.Engine.AddFrameHook(_ =>
+        {
+            if (s18AirportIndorPart5Corridor.Instance is not { } s || !s.background2.GameObject.ActiveSelf || s.PhotoTaken || Camera.Main is not { } camera) return;
+            // Past the end of the run in, the family can only be where the first run left it.
+            if (s.moveCharacter.Position.X <= s18AirportIndorPart5Corridor.RunInX + 0.01f) return;
+            var view = camera.ViewBounds;
+            foreach (var c in s.character)
+            {
+                var drawn = Framing.Of(c.GameObject);
+                if (drawn.Max.X > view.Min.X && drawn.Min.X < view.Max.X) seenAhead.Add(c.GameObject.Name);
+            }
+        });
         var run = game.Play(new ArrivalCorridorPlayer());
         Assert.True(run.Finished, run.Failure);
+        Assert.True(seenAhead.Count == 0, $"seen ahead in the second corridor: {string.Join(", ", seenAhead)}");
         game.RunUntilScene("LevelMap", 15, "the level map");
         Assert.Empty(game.Errors);
     }

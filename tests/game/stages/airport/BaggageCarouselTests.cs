@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Game;
+using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Airport.S17;
 using Dromble.Game.Stages.Airport.S18;
@@ -44,6 +45,7 @@ public class BaggageCarouselTests
         var visited = new List<string>();
         game.Engine.Scenes.ActiveSceneChanged += (_, now) => visited.Add(now.Name);
         var stop = Scenes.s17AirportIndorPart4Cases.ToString();
+        var cut = WatchFraming(game);
         var map = game.Play(new LevelMapPlayer(stop));
         Assert.True(map.Finished, map.Failure);
 
@@ -55,7 +57,31 @@ public class BaggageCarouselTests
         }
         game.RunUntilScene("LevelMap", 15, "the level map");
         Assert.Equal(new[] { stop, Scenes.s18AirportIndorPart5Corridor.ToString(), "LevelMap" }, visited.SkipWhile(n => n != stop));
+        Assert.True(cut.Count == 0, $"cut by the screen's edge while the cases ride: {string.Join(", ", cut)}");
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// While the cases ride, the family stays whole on the screen, Dava and the baby through their game of tag too,
+    /// and a bystander is either seen whole or not at all. The snatchers behind the belt come and go by design.
+    /// </summary>
+    private static HashSet<string> WatchFraming(Headless game)
+    {
+        var cut = new HashSet<string>();
+        game.Engine.AddFrameHook(_ =>
+        {
+            if (AirportIndorPart4Cases.Instance is not { Playing: true } || Camera.Main is not { OrthographicSize: BaggageCarouselScene.CameraSize } camera) return;
+            var view = camera.ViewBounds;
+            foreach (var figure in GameObject.FindObjectsOfType<Figure>())
+            {
+                if (figure.FigureName is "tipto" or "grabu") continue;
+                var drawn = Framing.Of(figure.GameObject);
+                var whole = view.Contains(drawn.Min) && view.Contains(drawn.Max);
+                var unseen = drawn.Max.X < view.Min.X || drawn.Min.X > view.Max.X;
+                if (!whole && (!unseen || figure.FigureName is "dava" or "vededu" or "mother" or "revu")) cut.Add(figure.FigureName);
+            }
+        });
+        return cut;
     }
 
     [Fact]

@@ -22,9 +22,19 @@ public class PlaneCheckTests
         var progress = PlayerLevelMapData.MaxOpenedScenesLayer;
         var seen = new List<(string What, float Size)>();
         var offScreen = new List<string>();
+        var cut = new HashSet<string>();
+        float? overview = null;
         rooms.Game.Engine.AddFrameHook(_ =>
         {
             if (GamePlanePreflightInspectionController.Instance is not { } s || Camera.Main is not { } camera) return;
+            // The whole plane with the pilots beside it at the start, and the pilots, who ask for the engines, in their view.
+            overview ??= camera.OrthographicSize;
+            var wanted = camera.OrthographicSize == s.ailerons.CameraSmallOrthoSize && s.EnginesWaiting
+                ? new[] { s.pilot1.GameObject, s.pilot2.GameObject }
+                : camera.OrthographicSize == overview ? new[] { s.pilot1.GameObject, s.pilot2.GameObject, s.rudder.animators[0].GameObject }.Concat(s.engines.Select(e => e.GameObject)) : [];
+            foreach (var o in wanted)
+                if (!camera.ViewBounds.Contains(Framing.Of(o).Min) || !camera.ViewBounds.Contains(Framing.Of(o).Max))
+                    cut.Add($"{o.Name} at size {camera.OrthographicSize}");
             var live = s.Waiting is { } surface ? new[] { surface.collider } : s.EnginesWaiting ? s.engines.Select(e => e.collider).ToArray() : Array.Empty<Collider2D>();
             // A touch box joins the physics world at the step after it is switched on.
             foreach (var box in live.Where(b => b.Bounds.Size.X > 0))
@@ -40,10 +50,12 @@ public class PlaneCheckTests
 
         Assert.True(run.Finished, run.Failure);
         Assert.Equal(new[] { "p1-5", "p2-6", "p1-6", "p2-7", "p1-7", "p2-8", "p1-8" }, rooms.Heard.Take(7));
-        Assert.Equal(
-            new[] { ("Elevators", PlaneCheckScene.ElevatorsSize), ("Ailerons", PlaneCheckScene.AileronsSize), ("Rudder", PlaneCheckScene.RudderSize) },
-            seen.Take(3).Select(v => (v.What, MathF.Round(v.Size, 2))));
-        Assert.All(seen.Skip(3), v => Assert.Equal(PlaneCheckScene.AileronsSize, v.Size, 2));
+        var ailerons = MathF.Max(PlaneCheckScene.AileronsSize, PlaneCheckScene.AileronsHalfWidth * height / width);
+        var closeUps = new[] { ("Elevators", PlaneCheckScene.ElevatorsSize), ("Ailerons", ailerons), ("Rudder", PlaneCheckScene.RudderSize) };
+        Assert.Equal(closeUps.Select(c => c.Item1), seen.Take(3).Select(v => v.What));
+        Assert.All(closeUps.Zip(seen), c => Assert.Equal(c.First.Item2, c.Second.Size, 0.01f));
+        Assert.All(seen.Skip(3), v => Assert.Equal(ailerons, v.Size, 0.01f));
+        Assert.True(cut.Count == 0, $"cut by the screen's edge: {string.Join(", ", cut)}");
         Assert.Equal(4, seen.Count(v => v.What.StartsWith("Engine")));
         Assert.True(offScreen.Count == 0, $"off the screen or too small: {string.Join(", ", offScreen.Distinct())}");
         Assert.Equal(4, Stage.enginesUsed);
