@@ -96,8 +96,7 @@ public static class BeachFeedingScene
             _trayPool = trays,
             _itemsPool = items,
             _tutorialItems = tutorial,
-            Barkeeper = barkeeper,
-            BarkeeperVoice = voice,
+            Barkeeper = stage.AddComponent(new Talker { Figure = barkeeper, Voice = voice }),
         });
         controller.hint = IdleHint.AddTo(stage, new IdleHint
         {
