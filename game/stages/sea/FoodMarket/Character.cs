@@ -119,6 +119,9 @@ public sealed class Character : Component
     public void MoveBack()
     {
         _characterSkeleton.State.SetAnimation(0, _characterWalkingAnimationName, true);
+        // A way out back the way it came is walked facing it, the cart in front again.
+        if (MathF.Sign(_finishPosition.Position.X - Transform.Position.X) != MathF.Sign(_endPos.X - _startPos.X))
+            Transform.LocalScale = new Vector3(-1, 1, 1);
         Keep(Transform.MoveTo(_finishPosition.Position, _walkTime).SetEase(Ease.Linear).OnComplete(() =>
         {
             onCustomerLeftScene?.Invoke();

@@ -7,8 +7,9 @@ namespace Dromble.Game.Stages.Sea;
 /// <summary>The baby's trip: toddle to the dig spot, scoop a little heap with both hands, and toddle home.</summary>
 public sealed class ControllMoveRavir : Component
 {
-    public static readonly Vector3 DigSpot = new(-3.5f, -1.09f, 0);
-    public static readonly Vector3 Home = new(-6.25f, -1.09f, 0);
+    /// <summary>Where she scoops her heap, and where she stands between trips; the art's places.</summary>
+    public required Vector3 DigSpot { get; init; }
+    public required Vector3 Home { get; init; }
 
     public required PersonBase her { get; init; }
     public required ParticleSystem particleSystem { get; init; }

@@ -102,6 +102,8 @@ public static class SandCastleScene
             actionsCharacter = ravir.GameObject.AddComponent(new ControllMoveRavir
             {
                 her = baby,
+                DigSpot = new Vector3(art.Point("babyDig"), 0),
+                Home = new Vector3(art.Point("babyHome"), 0),
                 particleSystem = Spray("Baby dust", art.Point("mound"), 14, 0.6f, 0.12f),
                 mound = mound,
             }),

@@ -132,6 +132,23 @@ public class FoodMarketTests
         var wanted = new List<ItemType> { first.Order.Count > 0 ? first.Order[0] : default };
         var rest = Enumerable.Range(0, 10).Select(_ => market.GetRandomItemType()).ToList();
         Assert.Equal(11, rest.Append(wanted[0]).Distinct().Count());
+
+        // It wheels its cart out the way it came, facing it, and never across the stall's dishes.
+        var stall = market._foodColliders.Max(d => d.Transform.Position.X);
+        var x = first.Transform.Position.X;
+        var wrongWay = 0;
+        var across = false;
+        game.Engine.AddFrameHook(_ =>
+        {
+            var now = first.Transform.Position.X;
+            // Drawn as it walks in, the figure faces left at a scale of 1.
+            if ((now - x) * first.Transform.LocalScale.X > 0) wrongWay++;
+            across |= now < stall;
+            x = now;
+        });
+        game.RunUntil(() => !first.Active, 5, "the customer gone");
+        Assert.Equal(0, wrongWay);
+        Assert.False(across);
         Assert.Empty(game.Errors);
     }
 

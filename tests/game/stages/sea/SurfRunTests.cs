@@ -56,6 +56,22 @@ public class SurfRunTests
         }
     }
 
+    /// <summary>The boat rocks and tugs as the ride jumps; on the narrowest screen its bow stays on it throughout.</summary>
+    [Fact]
+    public void The_boat_stays_whole_on_a_four_by_three_screen_while_the_ride_jumps()
+    {
+        using var game = SurfSea.Enter("SurfingInPool", width: 1024, height: 768);
+        var run = Run(game);
+        var boat = GameObject.Find("Boat")!;
+        var worst = float.MaxValue;
+        game.Engine.AddFrameHook(_ => worst = Math.Min(worst, run._camera.ViewBounds.Max.X - Framing.Of(boat).Max.X));
+        var player = new PlayerRun(new SurfRunPlayer(), game.Engine);
+        var start = game.Engine.Clock.UnscaledTime;
+        game.Drive(player, () => game.Engine.Clock.UnscaledTime - start > 12);
+        Assert.True(worst > 0.05f, $"the bow came within {worst} of the right edge");
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_hit_holds_the_progress_for_a_second_and_the_water_is_back_at_ride_speed_three_seconds_after()
     {
