@@ -10,7 +10,8 @@ namespace Dromble.Engine.Rigs;
 /// </summary>
 public sealed class BoneFollower : Component
 {
-    public required RigAnimation Figure { get; init; }
+    /// <summary>The figure followed; another can be given at any time (a place whose figure changes looks).</summary>
+    public required RigAnimation Figure { get; set; }
 
     /// <summary>The bone followed; another can be given at any time (the other hand).</summary>
     public required string Bone { get; set; }

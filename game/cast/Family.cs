@@ -13,7 +13,8 @@ namespace Dromble.Game.Cast;
 public static class Family
 {
     public const string PropSlot = "prop";
-    private const string PropHand = "handNear";
+    /// <summary>The bone of the hand a figure carries things in, the one nearer the viewer.</summary>
+    public const string PropHand = "handNear";
     private const string Props = "props";
 
     /// <summary>The drawing layer of the figures' shadows; scenes put it under their figures' layer.</summary>

@@ -43,6 +43,15 @@ public sealed class LivingRoom : Component
     public required Vector2 fatherAt, davaStands, davaUp, vedoStops, vedoOut, pointVededu, pointBall, pointZazor, revuFrom, revuTo;
     public required Vector2 cameraDefault;
     public float cameraSize = 3.7f;
+
+    /// <summary>
+    /// The narrowest screen <see cref="cameraSize"/> is made for, a little wider than 16:9 so that Mother by the door
+    /// is in view there too; a narrower one sees the room from as far off as shows that width.
+    /// </summary>
+    public const float WidestMadeFor = 1.9f;
+
+    /// <summary>The camera's half-height over the room: the whole family in view, Mother by the door and Dava on the sofa, at every shape.</summary>
+    public float RoomSize => cameraSize * MathF.Max(1, WidestMadeFor / mainCam.Aspect);
     public Routine? vededuCoroutine, davaReadroutine, revuMovroutine;
     public bool transitionAllowed;
     public bool canStart = true;
@@ -85,7 +94,7 @@ public sealed class LivingRoom : Component
         father.Play("walk");
         yield return Wait.Seconds(StepSeconds);
         mainCam.Transform.MoveTo(new Vector3(cameraDefault, mainCam.Transform.Position.Z), StepSeconds);
-        Tweens.To(() => mainCam.OrthographicSize, s => mainCam.OrthographicSize = s, cameraSize, StepSeconds);
+        Tweens.To(() => mainCam.OrthographicSize, s => mainCam.OrthographicSize = s, RoomSize, StepSeconds);
         yield return Wait.Seconds(StepSeconds);
         StartRoutine(Say(D, "lz-63"));
         yield return Arrival(SceneKit.WalkTo(father, fatherAt, 4));

@@ -40,6 +40,9 @@ public static class FeedingGameScene
     public const float HostScale = 0.5f;
     public const float DolphinScale = 0.5f;
     public const float PictureScale = 0.7f;
+
+    /// <summary>A guest's thought cloud and its wish are drawn this much larger than the art, so a child tells the wish at a glance.</summary>
+    public const float ThoughtScale = 1.25f;
     public const float CupidScale = 0.8f;
 
     /// <summary>How far above a guest's feet its head is, where Vud's heart lands.</summary>
@@ -306,6 +309,7 @@ public static class FeedingGameScene
         hand.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         hand.AddComponent(new BoneFollower { Figure = figure.Animation, Bone = GuestMoves.Hand, Offset = new Vector2(0.12f, 0.05f) });
         var thoughts = new GameObject("Thoughts", root.Transform);
+        thoughts.Transform.LocalScale = new Vector3(ThoughtScale, ThoughtScale, 1);
         var cloud = new GameObject("Cloud", thoughts.Transform);
         foreach (var puff in new[] { "cloudMain", "cloudMiddle", "cloudSmall" })
         {

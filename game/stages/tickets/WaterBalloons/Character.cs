@@ -35,6 +35,9 @@ public sealed class Character : Component, IPointerDownHandler
     public required IReadOnlyDictionary<string, Figure> looks;
     public RigAnimation? m_CharacterAnimation;
     public required SpriteRenderer m_Ball;
+
+    /// <summary>What carries the held balloon in the hand of the look that steps out, when the balloon is held at all.</summary>
+    public BoneFollower? m_Hand;
     public required IReadOnlyList<Sprite> balloonSkins;
     public required Ball m_BallGO;
     public required Transform m_Target;
@@ -99,6 +102,7 @@ public sealed class Character : Component, IPointerDownHandler
             m_CharacterAnimation.State.Event -= OnEvent;
         }
         m_CharacterAnimation = looks[Look].Animation;
+        if (m_Hand is not null) m_Hand.Figure = m_CharacterAnimation;
         m_CharacterAnimation.TimeScale = 1;
         m_CharacterAnimation.State.Complete += OnComplete;
         m_CharacterAnimation.State.Event += OnEvent;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Physics;
+using Dromble.Engine.Rigs;
 using Dromble.Game.Cast;
 using Dromble.Game.Shell;
 using Dromble.Game.Shell.Characters;
@@ -38,7 +39,9 @@ public static class WaterBalloonsScene
     public static readonly string[] Skins = { "dava", "vedo", "revu", "father" };
 
     /// <summary>Where on a figure, as shares of its height, its balloon is held, it is hit, and the water runs off.</summary>
-    private static readonly Vector2 HandShare = new(0.3f, 0.62f);
+    /// <summary>The held balloon's size against its art, and how much of its lower half hangs below its middle to the knot.</summary>
+    private const float HeldScale = 0.7f;
+    private const float KnotShare = 0.8f;
     private const float TargetShare = 0.55f;
     private const float DrenchShare = 0.92f;
     private const float MarkSpacing = 0.6f;
@@ -114,9 +117,11 @@ public static class WaterBalloonsScene
             figure.GameObject.SetActive(false);
             looks[name] = figure;
         }
-        var held = new GameObject("Balloon in hand", place.Transform).AddComponent(new SpriteRenderer(skins[0]) { SortingLayer = CharactersLayer, SortingOrder = 40 });
-        held.Transform.LocalPosition = new Vector3(HandShare * height, 0);
-        held.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        // The balloon rides in the hand of whichever look steps out, its knot in the fingers.
+        var hand = new GameObject("Hand", place.Transform).AddComponent(new BoneFollower { Figure = looks.Values.First().Animation, Bone = Family.PropHand });
+        var held = new GameObject("Balloon in hand", hand.Transform).AddComponent(new SpriteRenderer(skins[0]) { SortingLayer = CharactersLayer, SortingOrder = 40 });
+        held.Transform.LocalScale = new Vector3(HeldScale, HeldScale, 1);
+        held.Transform.LocalPosition = new Vector3(0, -skins[0].LocalMin.Y * HeldScale * KnotShare, 0);
         var target = new GameObject("Target", place.Transform);
         target.Transform.LocalPosition = new Vector3(0, TargetShare * height, 0);
         place.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new Vector2(0.7f * height, height), Offset = new Vector2(0, height / 2) });
@@ -124,6 +129,7 @@ public static class WaterBalloonsScene
         {
             looks = looks,
             m_Ball = held,
+            m_Hand = hand,
             balloonSkins = skins,
             m_BallGO = ball,
             m_Target = target.Transform,

@@ -48,6 +48,29 @@ public class OlderLivingRoomTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>Once the camera has come to the family and Mother has come in, everyone in the room is in view, at 4:3 as at 21:9.</summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_whole_family_is_in_view_at_every_shape(int width, int height)
+    {
+        using var game = Game(width: width, height: height);
+        game.Enter(nameof(Scenes.s2LivingRoom));
+        var room = LivingRoom.instance!;
+        game.RunUntil(() => System.Numerics.Vector2.Distance(room.revu.Transform.Position2, room.revuTo) < 0.05f, 60, "Mother in her place");
+        game.Run(LivingRoom.StepSeconds);
+        var camera = room.mainCam;
+        var half = camera.OrthographicSize * camera.Aspect;
+        var middle = camera.Transform.Position.X;
+        foreach (var figure in new[] { room.father, room.dava, room.revu, room.baby, room.zazor }.Where(f => f.GameObject.ActiveInHierarchy))
+        {
+            var bounds = figure.Animation.Renderer.WorldBounds!.Value;
+            Assert.True(bounds.Min.X >= middle - half && bounds.Max.X <= middle + half,
+                $"{figure.Name} spans {bounds.Min.X:0.00}..{bounds.Max.X:0.00}, the view {middle - half:0.00}..{middle + half:0.00}");
+        }
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void The_baby_reaches_for_the_ticket_half_way_through_davas_taking_it_and_is_glad_once_it_holds_it()
     {

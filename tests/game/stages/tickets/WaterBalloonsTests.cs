@@ -80,6 +80,41 @@ public class WaterBalloonsTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// Whoever steps out carries the balloon by its knot in the hand, as that figure's hand moves, until it is thrown:
+    /// never hanging in the air beside a figure whose hand is elsewhere.
+    /// </summary>
+    [Fact]
+    public void The_balloon_is_held_by_its_knot_in_the_hand_of_whoever_steps_out()
+    {
+        using var game = Game();
+        var controller = Enter(game);
+        DataScript.Instance!.isWaterGunTutorial = true;
+        var looks = new HashSet<string>();
+        var checks = 0;
+        var worst = (Look: "", Off: 0f);
+        game.Engine.AddFrameHook(_ =>
+        {
+            foreach (var c in controller.Out.Where(c => c.m_Ball.GameObject.ActiveInHierarchy && c.Look is not null))
+            {
+                var figure = c.looks[c.Look!].Animation;
+                var bone = figure.Rig.Bone(Dromble.Game.Cast.Family.PropHand).World;
+                var hand = figure.Transform.TransformPoint(new System.Numerics.Vector2(bone.M31, bone.M32));
+                var knot = c.m_Ball.WorldBounds!.Value;
+                var bottom = new System.Numerics.Vector2((knot.Min.X + knot.Max.X) / 2, knot.Min.Y);
+                var off = System.Numerics.Vector2.Distance(bottom, hand);
+                if (off > worst.Off) worst = (c.Look!, off);
+                looks.Add(c.Look!);
+                checks++;
+            }
+        });
+        game.Run(40);
+        Assert.True(worst.Off < 0.3f, $"{worst.Look}'s balloon hangs {worst.Off:0.00} from the hand");
+        Assert.True(looks.Count >= 3, $"only {looks.Count} looks stepped out");
+        Assert.True(checks > 100);
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>A game in which the child never taps ends with its last throw: the verdict comes once the last one has gone back.</summary>
     [Fact]
     public void A_game_of_throws_alone_still_ends_with_the_verdict()
