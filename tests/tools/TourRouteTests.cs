@@ -39,17 +39,6 @@ public class TourRouteTests
         Assert.Equal(Journey.Stages.Count(s => s.Next is Scenes.LevelMap or Scenes.Final), TourRoute.MapVisits);
     }
 
-    /// <summary>With --journeys each journey starts afresh on the map: every built stop again, not only the last.</summary>
-    [Fact]
-    public void A_journey_goes_through_every_built_stop_before_it_counts_as_done()
-    {
-        var stops = Journey.Built.Select(s => s.Scene.ToString()).ToArray();
-        var journey = Path(["LevelMap", .. JourneyRoute.From(Scenes.s2LivingRoom).Select(s => s.ToString())]);
-        Assert.Equal(stops[0], TourRoute.NextStop([]));
-        Assert.Equal(stops.First(s => journey.All(v => v.Scene != s)), TourRoute.NextStop(journey));
-        Assert.Null(TourRoute.NextStop(Path(["LevelMap", .. stops, "LevelMap"])));
-    }
-
     [Fact]
     public void A_revisit_keeps_its_pictures_apart_from_the_first()
     {

@@ -38,12 +38,9 @@ public static class TourRoute
     public static IScriptedPlayer? PlayerFor(string scene, IReadOnlyList<SceneVisit> visits)
     {
         if (scene != End) return ScriptedPlayers.For(scene);
-        return NextStop(visits) is { } next ? new Dromble.Players.Shell.LevelMapPlayer(next) : ScriptedPlayers.For(scene);
+        var next = Dromble.Game.Shell.Journey.Built.Select(s => s.Scene.ToString()).FirstOrDefault(s => visits.All(v => v.Scene != s));
+        return next is null ? ScriptedPlayers.For(scene) : new Dromble.Players.Shell.LevelMapPlayer(next);
     }
-
-    /// <summary>The first built stop of the journey that none of <paramref name="visits"/> went through; null once all were.</summary>
-    public static string? NextStop(IEnumerable<SceneVisit> visits) =>
-        Dromble.Game.Shell.Journey.Built.Select(s => s.Scene.ToString()).FirstOrDefault(s => visits.All(v => v.Scene != s));
 
     /// <summary>The pictures' folder for a visit: the scene's name, with the visit's number from the second on.</summary>
     public static string Folder(string scene, int visit) => visit <= 1 ? scene : $"{scene}-{visit}";

@@ -26,7 +26,7 @@ public sealed class TourRun
     public const string MapScene = "LevelMap";
 
     /// <summary>Scenes a journey may take before the tour decides the game goes round in circles.</summary>
-    public const int MaxScenesPerJourney = 60;
+    public const int MaxScenesPerJourney = 40;
 
     private readonly GameWindow window;
     private readonly TourOptions options;
@@ -35,9 +35,6 @@ public sealed class TourRun
     private readonly List<JourneyMark> marks = new();
     private readonly RealPointer? pointer;
     private Scene? justLive;
-
-    /// <summary>With --journeys, the visit the journey under way began with, on the map.</summary>
-    private int journeyFrom;
     private long liveAt;
 
     public TourRun(GameWindow window, TourOptions options, MemoryLogSink log, RealPointer? pointer = null)
@@ -62,7 +59,7 @@ public sealed class TourRun
 
     /// <summary>
     /// Memory each time the map came back, with --journeys: the first on arriving from the menu, then one after
-    /// each journey, which goes from the map through every built stop (and the chains they lead into) back to it.
+    /// each journey.
     /// </summary>
     public IReadOnlyList<JourneyMark> Journeys => marks;
 
@@ -95,17 +92,12 @@ public sealed class TourRun
             return (Record(engine.Scenes.ActiveScene.Name, false, null, 0, frames, problems, load.LogIndex, log.Entries.Count), null);
         }
         var loadMs = Stopwatch.GetElapsedTime(loadStarted, liveAt).TotalMilliseconds;
-        if (options.Journeys > 0 && scene.Name == MapScene && (marks.Count == 0 || TourRoute.NextStop(before.Skip(journeyFrom)) is null))
-        {
-            // Back on the map from the menu, or from the last stop of a journey that went through every stop.
-            marks.Add(JourneyMark.Take(marks.Count, engine));
-            journeyFrom = before.Count;
-        }
+        if (options.Journeys > 0 && scene.Name == MapScene) marks.Add(JourneyMark.Take(marks.Count, engine));
         ResidentMemory.ResetPeak();
 
         var madeBefore = engine.Art.MadeDuringPlay.Count;
         var folder = TourRoute.Folder(scene.Name, before.Count(v => v.Scene == scene.Name) + 1);
-        var player = TourRoute.PlayerFor(scene.Name, options.Journeys > 0 ? before.Skip(journeyFrom).ToList() : before);
+        var player = options.Journeys > 0 ? ScriptedPlayers.For(scene.Name) : TourRoute.PlayerFor(scene.Name, before);
         if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
         var run = player is null ? null : new PlayerRun(player, engine);
         var start = engine.Clock.Time;
