@@ -63,4 +63,27 @@ public class TourRouteTests
         Assert.True(game.Engine.Clock.Time - start < global::LevelMap.LevelMap.SelfStartSeconds - 1, $"the tap came after {game.Engine.Clock.Time - start:0.0} s");
         game.WaitFor(nameof(Scenes.s16BoardingFlightLanding));
     }
+
+    /// <summary>
+    /// Played journey after journey, the tour starts each one again at the map after the finale and goes along every
+    /// stop; memory is marked when the map closes a journey, not each time it comes back between stops.
+    /// </summary>
+    [Fact]
+    public void Journey_after_journey_the_map_starts_again_at_the_first_stop_and_marks_memory_after_the_finale()
+    {
+        var home = JourneyRoute.From(Scenes.s2LivingRoom).Select(s => s.ToString()).ToArray();
+        var airport = JourneyRoute.From(Scenes.s10AirportOutdoor).Select(s => s.ToString()).ToArray();
+        var sea = JourneyRoute.From(Scenes.SurfingInCharacterSelection).Select(s => s.ToString()).ToArray();
+        var first = Path(["MainMenu", .. home, .. airport]);
+        SceneVisit[] second = [.. first, .. Path(sea)];
+
+        Assert.Equal("s16BoardingFlightLanding", LevelMapPlayerTarget(TourRoute.ThisJourney(first)));
+        Assert.Equal("s2LivingRoom", LevelMapPlayerTarget(TourRoute.ThisJourney(second)));
+        Assert.True(TourRoute.ClosesAJourney("LevelMap", Path("MainMenu", "s9Entrance")));
+        Assert.False(TourRoute.ClosesAJourney("LevelMap", first[..^1]));
+        Assert.True(TourRoute.ClosesAJourney("LevelMap", second[..^1]));
+    }
+
+    private static string? LevelMapPlayerTarget(IReadOnlyList<SceneVisit> visits) =>
+        (TourRoute.PlayerFor("LevelMap", visits) as Dromble.Players.Shell.LevelMapPlayer)?.Stop;
 }

@@ -42,6 +42,23 @@ public static class TourRoute
         return next is null ? ScriptedPlayers.For(scene) : new Dromble.Players.Shell.LevelMapPlayer(next);
     }
 
+    /// <summary>The finale, after which the game comes back to the map and a journey begins again.</summary>
+    public const string Finale = "Final";
+
+    /// <summary>The visits of the journey under way: those after the last finale, or all of them in the first.</summary>
+    public static IReadOnlyList<SceneVisit> ThisJourney(IReadOnlyList<SceneVisit> visits)
+    {
+        var last = visits.Select(v => v.Scene).ToList().LastIndexOf(Finale);
+        return last < 0 ? visits : visits.Skip(last + 1).ToList();
+    }
+
+    /// <summary>
+    /// Whether the map, entered after the visits so far, closes a journey: its first arrival, from the home chain,
+    /// and each one after the finale. The map seen between the stops inside a journey does not.
+    /// </summary>
+    public static bool ClosesAJourney(string scene, IReadOnlyList<SceneVisit> before) =>
+        scene == End && (before.All(v => v.Scene != End) || before is [.., { Scene: Finale }]);
+
     /// <summary>The pictures' folder for a visit: the scene's name, with the visit's number from the second on.</summary>
     public static string Folder(string scene, int visit) => visit <= 1 ? scene : $"{scene}-{visit}";
 }

@@ -22,9 +22,6 @@ public sealed class TourRun
     /// <summary>Wall seconds a scene may take to load before the tour gives up on it.</summary>
     public const double LoadTimeoutSeconds = 60;
 
-    /// <summary>The scene each journey starts from and comes back to.</summary>
-    public const string MapScene = "LevelMap";
-
     /// <summary>Scenes a journey may take before the tour decides the game goes round in circles.</summary>
     public const int MaxScenesPerJourney = 40;
 
@@ -92,12 +89,12 @@ public sealed class TourRun
             return (Record(engine.Scenes.ActiveScene.Name, false, null, 0, frames, problems, load.LogIndex, log.Entries.Count), null);
         }
         var loadMs = Stopwatch.GetElapsedTime(loadStarted, liveAt).TotalMilliseconds;
-        if (options.Journeys > 0 && scene.Name == MapScene) marks.Add(JourneyMark.Take(marks.Count, engine));
+        if (options.Journeys > 0 && TourRoute.ClosesAJourney(scene.Name, before)) marks.Add(JourneyMark.Take(marks.Count, engine));
         ResidentMemory.ResetPeak();
 
         var madeBefore = engine.Art.MadeDuringPlay.Count;
         var folder = TourRoute.Folder(scene.Name, before.Count(v => v.Scene == scene.Name) + 1);
-        var player = options.Journeys > 0 ? ScriptedPlayers.For(scene.Name) : TourRoute.PlayerFor(scene.Name, before);
+        var player = TourRoute.PlayerFor(scene.Name, options.Journeys > 0 ? TourRoute.ThisJourney(before) : before);
         if (player is null) problems.Add($"There is no scripted player for {scene.Name}.");
         var run = player is null ? null : new PlayerRun(player, engine);
         var start = engine.Clock.Time;

@@ -25,12 +25,23 @@ public static class DressUpScene
     public const float CameraSize = 5;
     public const float FigureScale = 0.72f;
 
-    /// <summary>The size a garment is shown at on its shelf and in the cloud, its longer side in world units.</summary>
-    public const float ShelfSize = 1.05f;
+    /// <summary>
+    /// The box a garment's drawing fills on its shelf, in world units: the longer side of a hat or a pair of trousers
+    /// is well over the 11% of the screen's height a child's target needs, and it keeps within its cell.
+    /// </summary>
+    public static readonly Vector2 ShelfBox = new(1.15f, 1.36f);
+
+    /// <summary>The size a garment is shown at in the cloud, its longer side in world units.</summary>
     public const float CloudSize = 1.2f;
 
-    /// <summary>The box a child's finger takes a garment by: more than the 11% of the screen's height a target needs.</summary>
-    public const float TouchSize = 1.2f;
+    /// <summary>The box a child's finger takes a garment by: its whole cell on the shelf.</summary>
+    public static readonly Vector2 TouchBox = new(1.24f, 1.5f);
+
+    /// <summary>
+    /// The clear border a picture carries round its paint, in its own world units (its bounds are found on a coarse
+    /// grid, a cell or two wider than the paint), taken off before a garment is fitted to its box.
+    /// </summary>
+    public const float PaintMargin = 0.24f;
 
     public static void Build(Scene scene)
     {
@@ -98,10 +109,11 @@ public static class DressUpScene
         glow.SetActive(false);
         var picture = Layer(clothes.Spawn(cloth.Icon, o.Transform, EntityController.Picture), ShelfLayer, 1);
         var sprite = clothes.Sprite(cloth.Icon);
-        var fit = ShelfSize / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        var painted = Vector2.Max(sprite.Size - new Vector2(PaintMargin), sprite.Size / 2);
+        var fit = MathF.Min(ShelfBox.X / painted.X, ShelfBox.Y / painted.Y);
         picture.Transform.LocalScale = new Vector3(fit, fit, 1);
         picture.Transform.LocalPosition = new Vector3(-(sprite.LocalMin + sprite.LocalMax) / 2 * fit, 0);
-        o.AddComponent(new BoxCollider2D { Size = new Vector2(TouchSize) });
+        o.AddComponent(new BoxCollider2D { Size = TouchBox });
         o.AddComponent(new DragGame_Child
         {
             isNeedChangeSize = true,

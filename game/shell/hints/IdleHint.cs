@@ -9,7 +9,7 @@ namespace Dromble.Game.Shell.Hints;
 /// Helps a child who waits. While the stage waits for the child's move, a quiet spell of <see cref="Delay"/>
 /// seconds brings a hint: the speaker says its lines and the pooled finger shows the gesture on its target.
 /// Hints come again every <see cref="Repeat"/> seconds. Any press, and the stage's not waiting, take the finger
-/// away and start the quiet spell again. A stage can also give a hint at once, or take it away.
+/// away and start the quiet spell again. A stage can also give a hint at once or a moment later, or take it away.
 /// </summary>
 public sealed class IdleHint : Component
 {
@@ -43,6 +43,7 @@ public sealed class IdleHint : Component
     private FingerTutorial? tutorial;
     private Hint? shown;
     private Routine? showing;
+    private Tween? coming;
     private float quiet;
     private bool given;
     private bool countThrough;
@@ -81,12 +82,12 @@ public sealed class IdleHint : Component
     {
         if (!Waiting())
         {
-            if (given || quiet > 0 || tutorial is not null) Rest();
+            if (given || quiet > 0 || tutorial is not null) Quiet();
             return;
         }
         if (Input.GetMouseButtonDown(0))
         {
-            Rest();
+            Quiet();
             return;
         }
         var held = RepeatAfterHint && showing is { IsRunning: true };
@@ -112,8 +113,35 @@ public sealed class IdleHint : Component
         showing = StartRoutine(Show(hint));
     }
 
-    /// <summary>Takes the finger away and starts the quiet spell again; the lines being said are let finish, as one sentence.</summary>
+    /// <summary>
+    /// Gives the next hint after <paramref name="seconds"/> of the stage's time, for a hint that follows the child's
+    /// move: the press that made the move, and any press after it, leave it coming; only <see cref="Rest"/> or a
+    /// later call takes it back.
+    /// </summary>
+    public void GiveAfter(float seconds)
+    {
+        CallOff();
+        coming = Tweens.DelayedCall(seconds, () => Give(), unscaled: false).SetTarget(this);
+    }
+
+    /// <summary>
+    /// Takes the finger away, calls off a hint still coming and starts the quiet spell again; the lines being said
+    /// are let finish, as one sentence.
+    /// </summary>
     public void Rest()
+    {
+        CallOff();
+        Quiet();
+    }
+
+    private void CallOff()
+    {
+        if (coming is { IsActive: true }) coming.Kill();
+        coming = null;
+    }
+
+    /// <summary>A press, or the stage's not waiting: the finger goes and the quiet spell starts again.</summary>
+    private void Quiet()
     {
         quiet = 0;
         given = false;

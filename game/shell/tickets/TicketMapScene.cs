@@ -79,7 +79,8 @@ public static class TicketMapScene
     {
         TouchBox(badge);
         if (game.Gold) Layer(Child(art, "goldRing", badge, Vector2.Zero), "Games", 1);
-        Layer(Child(art, "ticketSlot", badge, art.Point("slotOnBadge"), "ticket"), "Games", 2);
+        // The empty place for the ticket is drawn in the colours of the ticket the game takes.
+        Layer(Child(art, game.Gold ? "ticketSlotGold" : "ticketSlot", badge, art.Point("slotOnBadge"), "ticket"), "Games", 2);
         Layer(Child(art, "playMark", badge, art.Point("playOnBadge"), "play"), "Games", 3);
         return badge.AddComponent(new ButtonScript { m_SceneNumber = number, m_Scene = game.Scene, isGoldGame = game.Gold });
     }

@@ -17,6 +17,9 @@ public sealed class LevelMapPlayer : IScriptedPlayer
 
     private readonly string? stop;
 
+    /// <summary>The stop this player was told to tap; null when it taps the one that pulses.</summary>
+    public string? Stop => stop;
+
     public LevelMapPlayer()
     {
     }

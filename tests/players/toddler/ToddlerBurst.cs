@@ -61,9 +61,10 @@ public sealed class ToddlerBurst
 
     /// <summary>
     /// The moves, chosen one at a time as the last one ends, so each aims at what is there by then; they stop
-    /// early once <paramref name="goOn"/> says the child is no longer where it started.
+    /// early once <paramref name="goOn"/> says the child is no longer where it started. Unless told not to
+    /// <paramref name="tidy"/>, the child then closes whatever it opened (<see cref="Tidy"/>).
     /// </summary>
-    public IEnumerable<Gesture> Play(Hand hand, Func<bool> goOn)
+    public IEnumerable<Gesture> Play(Hand hand, Func<bool> goOn, bool tidy = true)
     {
         var end = hand.Game.Clock.UnscaledTime + seconds;
         while (hand.Game.Clock.UnscaledTime < end && goOn())
@@ -75,7 +76,13 @@ public sealed class ToddlerBurst
             }
             yield return hand.WaitRealtime(Between(0, MaxRest));
         }
-        // The child walks off: whatever it opened is closed again, so the scene is playable from here.
+        if (!tidy) yield break;
+        foreach (var gesture in Tidy(hand)) yield return gesture;
+    }
+
+    /// <summary>The child walks off: the pause card and the quit card it opened are closed, so the scene is playable from here.</summary>
+    public static IEnumerable<Gesture> Tidy(Hand hand)
+    {
         foreach (var gesture in Resume(hand)) yield return gesture;
         if (GameObject.FindObjectOfType<QuitCard>() is { IsOpen: true }) yield return hand.Back();
     }

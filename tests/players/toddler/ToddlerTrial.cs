@@ -3,6 +3,7 @@ using Dromble.Engine;
 using Dromble.Engine.Rendering;
 using Dromble.Game;
 using Dromble.Game.Shell;
+using Dromble.Players.Shell;
 using Vorn;
 using Vorn.SceneManagement;
 
@@ -219,6 +220,7 @@ public static class ToddlerTrial
                 if ((Shows(reached) ?? ComeBack()) is { } unclean) return unclean;
             }
             if (!PlayerDone && !ChangeBegun && PlayScripted(until: null) is { } unfinished) return unfinished;
+            if (plan.WayOut is { } wayOut && PlayerDone && AwaitChange() && PlayWayOut(wayOut) is { } lost) return lost;
             (End, Reached) = (TrialEnd.Finished, SettleChange());
             // The way on is the player's when it pressed and got to the end of its moves. A player that found the
             // way on chosen already (a hub's door the child pressed) and pressed nothing, or that was cut off by a
@@ -256,6 +258,37 @@ public static class ToddlerTrial
             var run = new PlayerRun(child, Engine);
             game.Drive(run);
             return run.Failure;
+        }
+
+        /// <summary>Steps until a scene change begins, for as long as a change may take; whether one began.</summary>
+        private bool AwaitChange()
+        {
+            for (var t = 0f; !ChangeBegun && t < ChangeSeconds; t += Headless.FrameTime) game.Step();
+            return ChangeBegun;
+        }
+
+        /// <summary>The change under way has brought the next scene in and its transition is over.</summary>
+        private bool Arrived() => Engine.Scenes.ActiveScene is { IsLive: true } s && s != visit && !SceneLoaderBase.IsLoadingLevel();
+
+        /// <summary>
+        /// The child plays while the finished scene is left, its fade and the next scene's coming in, and is cut off
+        /// the moment the change is over; null unless the child's hand broke the change or left the next scene
+        /// paused with no card to lift the pause.
+        /// </summary>
+        private string? PlayWayOut(ToddlerPlan.Burst burst)
+        {
+            diary.Add($"{Now}: the child plays for {burst.Seconds:0.0} s (moves of seed {burst.Seed}) on the way out of {scene}");
+            var child = new ToddlerPlayer(scene, new ToddlerBurst(burst.Seed, burst.Seconds, diary), () => !Arrived(), tidy: false);
+            var run = new PlayerRun(child, Engine);
+            game.Drive(run, Arrived);
+            if (run.Failure is not null) return run.Failure;
+            if (!Arrived()) game.RunUntil(Arrived, ChangeSeconds, $"the scene after {scene}");
+            var next = Engine.Scenes.ActiveScene.Name;
+            if (PauseManager.IsPaused() && !ShellScreen.Shows("pauseResume"))
+                return $"{next} came in paused, with no pause card to go on from";
+            var tidy = new PlayerRun(Arrive.At(next).Then(ToddlerBurst.Tidy), Engine);
+            game.Drive(tidy);
+            return tidy.Failure;
         }
 
         /// <summary>Waits until the scene change under way has brought the next scene in, and names it.</summary>

@@ -30,8 +30,8 @@ public static class BeachFeedingScene
     public const string HintLayer = "Hint";
 
     public const float CameraSize = 5;
-    public const float GuestScale = 0.55f;
-    public const float BarkeeperScale = 0.55f;
+    public const float GuestScale = 0.75f;
+    public const float BarkeeperScale = 0.65f;
 
     /// <summary>The trays stand in a space this many times the world's, so a served tray shrinks to a tenth of it.</summary>
     public const float TraySpace = 5;
@@ -96,8 +96,7 @@ public static class BeachFeedingScene
             _trayPool = trays,
             _itemsPool = items,
             _tutorialItems = tutorial,
-            Barkeeper = barkeeper,
-            BarkeeperVoice = voice,
+            Barkeeper = stage.AddComponent(new Talker { Figure = barkeeper, Voice = voice }),
         });
         controller.hint = IdleHint.AddTo(stage, new IdleHint
         {

@@ -51,8 +51,6 @@ public sealed class BeachSceneController : Component
     private bool _levelEnd;
     private bool _tutorialShownFood;
     private bool _tutorialShownTray;
-    private Tween? delayTween;
-    private Routine? talking;
 
     public static BeachSceneController? Instance
     {
@@ -78,8 +76,7 @@ public sealed class BeachSceneController : Component
     public required TutorialItem[] _tutorialItems { get; init; }
 
     /// <summary>The sister behind the bar, who says what to do.</summary>
-    public required Figure Barkeeper { get; init; }
-    public required PlayerController BarkeeperVoice { get; init; }
+    public required Talker Barkeeper { get; init; }
 
     /// <summary>The hint: the finger on what to tap, with her words when the child waits.</summary>
     public IdleHint? hint { get; set; }
@@ -123,7 +120,7 @@ public sealed class BeachSceneController : Component
         _customerData = InitializeCustomer(Engine.Random.NextDouble() > 0.5);
         _activeCustomer = _customerData;
         CreateEmptyTray();
-        Say(Welcome);
+        Barkeeper.Say(Welcome);
     }
 
     public CustomerData? InitializeCustomer(bool leftSide)
@@ -136,7 +133,7 @@ public sealed class BeachSceneController : Component
         {
             if (_tutorialShownFood) return;
             _tutorialShownFood = true;
-            DelayedShow(FoodHintDelay);
+            hint?.GiveAfter(FoodHintDelay);
         });
         customer.onCustomerRelease += ReleaseCurrentTray;
         customer.onCustomerFinishedLife += ReleaseCustomer;
@@ -171,12 +168,12 @@ public sealed class BeachSceneController : Component
         Engine.Log.Debug($"tap on item. * {active.Customer.CanReceiveItem} {type == active.ItemType} {active.Customer.GameObject.Name}");
         if (type != active.ItemType || !active.Customer.CanReceiveItem || tray.FoodItem is not null)
         {
-            Say(Wrong);
+            Barkeeper.Say(Wrong);
             return;
         }
         Engine.Log.Debug("item creation");
         AudioController.PlaySound(SpawnSound, StreamGroup.FX, 1, false);
-        HideFinger();
+        hint?.Rest();
         var item = _itemsPool.CreateItem(tray.Transform, tray.ItemLocalPoint);
         tray.FoodItem = item;
         item.SetItem(type);
@@ -184,7 +181,7 @@ public sealed class BeachSceneController : Component
         {
             _tutorialShownTray = true;
             // Not in this frame: the press that put the thing on the tray would take the finger away again.
-            DelayedShow(TrayHintDelay);
+            hint?.GiveAfter(TrayHintDelay);
         }
         var other = !active.LeftSide;
         if (_customerDataSecond is null) _customerDataSecond = InitializeCustomer(other);
@@ -202,7 +199,7 @@ public sealed class BeachSceneController : Component
         tray.Transform.MoveTo(parking.Position, ServeTime).SetEase(Ease.Linear).SetTarget(tray.Transform);
         tray.Transform.ScaleTo(ServedScale, ServeTime).SetEase(Ease.Linear).SetTarget(tray.Transform);
         tray.onTrayPressed -= CompleteOrder;
-        HideFinger();
+        hint?.Rest();
         CreateEmptyTray();
         var guest = active.Customer;
         guest.onCustomerRelease -= ReleaseCurrentTray;
@@ -219,7 +216,7 @@ public sealed class BeachSceneController : Component
                     .OnComplete(() => _trayPool.Return(tray.GameObject));
             });
         Served++;
-        Say(Thanks);
+        Barkeeper.Say(Thanks);
         CheckActiveCustomer(guest);
     }
 
@@ -228,8 +225,8 @@ public sealed class BeachSceneController : Component
     {
         Engine.Log.Debug("customer time is over");
         guest.onCustomerRelease -= ReleaseCurrentTray;
-        Say(GaveUp);
-        HideFinger();
+        Barkeeper.Say(GaveUp);
+        hint?.Rest();
         if (_tray is { FoodItem: { } item } tray)
         {
             Engine.Log.Debug("release tray if it contains food");
@@ -274,7 +271,7 @@ public sealed class BeachSceneController : Component
         Tweens.DelayedCall(EndDelay, () =>
         {
             _levelEnd = true;
-            HideFinger();
+            hint?.Rest();
             Fade(1).OnComplete(() =>
             {
                 _chars.SetActive(false);
@@ -296,32 +293,6 @@ public sealed class BeachSceneController : Component
         if (tray.FoodItem is not null) return Hint.Show(HintGesture.Tap(tray.Transform.Position2)).AndSay(TrayLine);
         var target = _tutorialItems.FirstOrDefault(t => t.itemType == active.ItemType);
         return target is null ? null : Hint.Show(HintGesture.Tap(target.positionTr.Position2)).AndSay(Welcome);
-    }
-
-    private void DelayedShow(float seconds)
-    {
-        if (delayTween is { IsActive: true }) delayTween.Kill();
-        delayTween = Tweens.DelayedCall(seconds, () => hint?.Give(), unscaled: false).SetTarget(this);
-    }
-
-    private void HideFinger()
-    {
-        if (delayTween is { IsActive: true }) delayTween.Kill();
-        delayTween = null;
-        hint?.Rest();
-    }
-
-    private void Say(string clip)
-    {
-        StopRoutine(talking);
-        talking = StartRoutine(Talk(clip));
-    }
-
-    private IEnumerator<object?> Talk(string clip)
-    {
-        Barkeeper.Play("talk");
-        yield return StaticParams.Say(BarkeeperVoice, clip);
-        Barkeeper.Play("idle");
     }
 
     private Tween Fade(float alpha) =>

@@ -94,8 +94,7 @@ public static class FoodMarketScene
             _foodColliders = dishes,
             _tutorialItems = dishes.Select(d => new TutorialItem(d.itemType, d.Transform.Find("middle")!)).ToArray(),
             _particleSystem = Sparkle("On the cart", 16),
-            Seller = seller,
-            SellerVoice = voice,
+            Seller = stage.AddComponent(new Talker { Figure = seller, Voice = voice }),
         });
         controller.hint = IdleHint.AddTo(stage, new IdleHint
         {

@@ -38,8 +38,6 @@ public sealed class SceneController : Component
     private Character? _currentActiveCustomer;
     private bool _tutorialShownFood;
     private bool _isOrderComplet;
-    private Tween? delayTween;
-    private Routine? talking;
 
     public static SceneController? Instance
     {
@@ -63,8 +61,7 @@ public sealed class SceneController : Component
     public required ParticleSystem _particleSystem { get; init; }
 
     /// <summary>The sister at the stall, who says what to do.</summary>
-    public required Figure Seller { get; init; }
-    public required PlayerController SellerVoice { get; init; }
+    public required Talker Seller { get; init; }
 
     public IdleHint? hint { get; set; }
 
@@ -100,7 +97,7 @@ public sealed class SceneController : Component
         _availableItems.AddRange(Enum.GetValues<ItemType>());
         foreach (var dish in _foodColliders) dish.onItemChosen += CompareItemToOrdered;
         InitializeCustomer();
-        Say(Welcome);
+        Seller.Say(Welcome);
     }
 
     public Character InitializeCustomer()
@@ -114,7 +111,7 @@ public sealed class SceneController : Component
             foreach (var dish in _foodColliders) dish.Activate();
             if (_tutorialShownFood) return;
             _tutorialShownFood = true;
-            DelayedShow(FingerDelay);
+            hint?.GiveAfter(FingerDelay);
         });
         customer.onCustomerLeftScene += ReleaseCustomer;
         customer.onCustomerOrderLocked += CompleteCurrectCustomerOrder;
@@ -155,7 +152,7 @@ public sealed class SceneController : Component
         var collider = dish.GetComponent<FoodCollider>();
         if (!customer.CheckIfItemOrdered(type) || !customer.CanReceiveItem)
         {
-            Say(Wrong);
+            Seller.Say(Wrong);
             collider?.Activate();
             return;
         }
@@ -177,7 +174,7 @@ public sealed class SceneController : Component
             customer.CompleteOrder(type);
             _isOrderComplet = false;
         }).SetTarget(this);
-        HideFinger();
+        hint?.Rest();
     }
 
     /// <summary>
@@ -189,14 +186,14 @@ public sealed class SceneController : Component
         ShowFoodHelpers(null);
         if (_currentActiveCustomer is not { } customer || !customer.IsOrderFinished()) return;
         _completedOrdersCounter++;
-        Say(Thanks);
+        Seller.Say(Thanks);
         if (_completedOrdersCounter == _amountOfCompletedOrdersToWin) CompleteLevel();
     }
 
     /// <summary>A customer has gone: the next comes, unless the stage is won.</summary>
     public void ReleaseCustomer()
     {
-        HideFinger();
+        hint?.Rest();
         _tutorialShownFood = false;
         if (_currentActiveCustomer is { } gone)
         {
@@ -215,7 +212,7 @@ public sealed class SceneController : Component
         _isLevelFinished = true;
         Tweens.DelayedCall(EndDelay, () =>
         {
-            HideFinger();
+            hint?.Rest();
             Fade(1).OnComplete(() =>
             {
                 _chars.SetActive(false);
@@ -236,32 +233,6 @@ public sealed class SceneController : Component
         if (!Waiting || _currentActiveCustomer is not { } customer) return null;
         var target = _tutorialItems.FirstOrDefault(t => customer.CheckIfItemOrdered(t.itemType));
         return target is null ? null : Hint.Show(HintGesture.Tap(target.positionTr.Position2)).AndSay(Welcome);
-    }
-
-    private void DelayedShow(float seconds)
-    {
-        if (delayTween is { IsActive: true }) delayTween.Kill();
-        delayTween = Tweens.DelayedCall(seconds, () => hint?.Give(), unscaled: false).SetTarget(this);
-    }
-
-    private void HideFinger()
-    {
-        if (delayTween is { IsActive: true }) delayTween.Kill();
-        delayTween = null;
-        hint?.Rest();
-    }
-
-    private void Say(string clip)
-    {
-        StopRoutine(talking);
-        talking = StartRoutine(Talk(clip));
-    }
-
-    private IEnumerator<object?> Talk(string clip)
-    {
-        Seller.Play("talk");
-        yield return StaticParams.Say(SellerVoice, clip);
-        Seller.Play("idle");
     }
 
     private Tween Fade(float alpha) =>

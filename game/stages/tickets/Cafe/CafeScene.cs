@@ -33,6 +33,15 @@ public static class CafeScene
 
     public static readonly string[] Colours = { "Green", "Pink", "Blue", "Orange" };
 
+    /// <summary>The jars' juices as they lie in the glass, in the jars' order: the colours of their drops.</summary>
+    public static readonly GlassFill.Juice[] Juices =
+    {
+        new(Color.Hex("#7fcf5a"), Color.Hex("#a8e27f")),
+        new(Color.Hex("#f27aa8"), Color.Hex("#f7a8c6")),
+        new(Color.Hex("#5f9ff0"), Color.Hex("#93c2f7")),
+        new(Color.Hex("#ffa23a"), Color.Hex("#ffc477")),
+    };
+
     public static void Build(Scene scene)
     {
         var scaffold = StageScaffold.Begin(Scenes.Cafe, new StageCamera(CameraSize, Background: Color.Hex("#fff1dc")),
@@ -48,9 +57,11 @@ public static class CafeScene
         glass.Transform.Position = new Vector3(art.Point("glassStart"), 0);
         var fillAt = new GameObject("Juice in the glass", glass.Transform);
         fillAt.Transform.LocalPosition = new Vector3(art.Point("glassInside"), 0);
+        var brim = art.Point("glassBrim") - art.Point("glassInside");
         var fill = fillAt.AddComponent(new GlassFill
         {
-            bands = Colours.Select(c => art.Sprite("band" + c)).ToArray(),
+            juices = Juices,
+            inside = new Vector2(2 * brim.X, brim.Y),
             SortingLayer = GlassLayer,
             SortingOrder = 1,
         });

@@ -74,6 +74,49 @@ public class DressUpTests
     }
 
     /// <summary>
+    /// What a child sees of each garment on its shelf, measured in the drawn pixels: its longer side is at least 11%
+    /// of the screen's height at every shape, it keeps inside the screen and off its neighbours, and the box it is
+    /// taken by covers it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void Every_garment_on_the_shelves_is_drawn_big_enough_for_a_finger_and_apart_from_the_next(int width, int height)
+    {
+        using var game = new Headless(DrombleGame.Catalog(), width, height, rasterize: true);
+        game.Enter(nameof(Scenes.Scene1));
+        var level = DressUpLevel.Instance!;
+        game.Run(0.5f);
+        var all = DrawnFrame.Of(game.Engine);
+        var boxes = new List<(string Name, int X0, int Y0, int X1, int Y1)>();
+        foreach (var garment in level.Garments)
+        {
+            var picture = garment.Transform.Find(EntityController.Picture)!.GameObject;
+            picture.SetActive(false);
+            var without = DrawnFrame.Of(game.Engine);
+            picture.SetActive(true);
+            int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+            for (var y = 0; y < all.Height; y++)
+                for (var x = 0; x < all.Width; x++)
+                    if (Vector3.Distance(all.At(x, y), without.At(x, y)) > 0.1f)
+                        (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
+            Assert.True(x1 >= 0, $"{garment.GameObject.Name} is not drawn");
+            var longer = Math.Max(x1 - x0 + 1, y1 - y0 + 1);
+            Assert.True(longer >= 0.11f * height, $"{garment.GameObject.Name} is drawn {longer} pixels at its longest, under 11% of {height}");
+            Assert.True(x0 > 0 && x1 < width - 1 && y0 > 0 && y1 < height - 1, $"{garment.GameObject.Name} is cut by the screen's edge");
+            var touch = garment.GetComponent<BoxCollider2D>()!;
+            var centre = game.ToScreen(garment.Transform.Position2);
+            var half = touch.Size * (height / 10f) / 2;
+            Assert.True(centre.X - half.X <= x0 + 1 && centre.X + half.X >= x1 - 1, $"{garment.GameObject.Name}'s touch box is narrower than its picture");
+            boxes.Add((garment.GameObject.Name, x0, y0, x1, y1));
+        }
+        foreach (var a in boxes)
+            foreach (var b in boxes.Where(b => b != a))
+                Assert.False(a.X0 <= b.X1 && b.X0 <= a.X1 && a.Y0 <= b.Y1 && b.Y0 <= a.Y1, $"{a.Name} overlaps {b.Name}");
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
     /// The wish draw in the order of the characters: each takes the first garment of the random order that fits and
     /// nobody has, so three of one type share three garments out, and a fourth finds none and goes without.
     /// </summary>

@@ -49,6 +49,37 @@ public class IdleHintComponentTests
         Assert.Empty(hints.Game.Errors);
     }
 
+    [Fact]
+    public void A_hint_given_a_moment_later_outlasts_the_presses_meanwhile_and_a_rest_calls_it_off()
+    {
+        using var hints = new HintFixture();
+        var hint = Hinting(new IdleHint { Next = () => Hint.Show(HintGesture.Tap(Target)) });
+
+        // Asked for by the stage's answer to a press: that press and the next leave it coming.
+        hint.GiveAfter(0.5f);
+        hints.Game.Tap(new Vector2(10, 10));
+        hints.Run(0.3f);
+        Assert.Null(hint.Finger);
+        hints.Run(0.3f);
+        Assert.NotNull(hint.Finger);
+        Assert.Equal(1, hint.HintsGiven);
+
+        // The stage's own rest takes back one still coming; a second ask replaces the first.
+        hint.Rest();
+        hint.GiveAfter(0.5f);
+        hints.Run(0.2f);
+        hint.Rest();
+        hints.Run(1);
+        hint.GiveAfter(0.5f);
+        hints.Run(0.2f);
+        hint.GiveAfter(0.5f);
+        hints.Run(0.4f);
+        Assert.Equal(1, hint.HintsGiven);
+        hints.Run(0.2f);
+        Assert.Equal(2, hint.HintsGiven);
+        Assert.NotNull(hint.Finger);
+    }
+
     [Theory]
     // Counted from each hint's start: at 2, 4 and 6 s.
     [InlineData(false, 3)]

@@ -133,6 +133,32 @@ public class BeachBarTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// A seated guest shows whole above the counter, face, body and lap, so a child sees who wishes: the figure's
+    /// drawn pixels reach more than a quarter of the screen's height up from the counter's rim.
+    /// </summary>
+    [Fact]
+    public void A_seated_guest_shows_above_the_counter_from_its_lap_to_its_ears()
+    {
+        var (game, bar) = Enter(rasterize: true);
+        using var _ = game;
+        var guest = bar.ActiveCustomer!.Customer;
+        game.RunUntil(() => guest.CanReceiveItem, 10, "the first guest seated");
+        guest._helperCloud.parent.SetActive(false);
+        var seated = DrawnFrame.Of(game.Engine);
+        guest.Transform.GetChild(0).GameObject.SetActive(false);
+        var empty = DrawnFrame.Of(game.Engine);
+
+        var feet = game.ToScreen(guest.Transform.Position2);
+        var rim = seated.Height - (int)feet.Y;
+        var half = (int)(game.ToScreen(guest.Transform.Position2 + new Vector2(0.4f, 0)).X - feet.X);
+        var top = rim;
+        for (var y = rim; y > 0; y--)
+            if (seated.Changed(empty, (int)feet.X - half, y, 2 * half, 1) > 4) top = y;
+        Assert.True(rim - top > seated.Height / 4, $"the guest shows {rim - top} px of {seated.Height} above the counter");
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void Guests_nobody_serves_give_up_one_at_a_time_each_coming_in_facing_its_stool_and_the_day_still_ends()
     {

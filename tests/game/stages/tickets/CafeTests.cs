@@ -5,6 +5,7 @@ using Dromble.Game.Stages.Tickets.Cafe;
 using Dromble.Players;
 using Dromble.Players.Shell;
 using Dromble.Players.Stages.Tickets;
+using Dromble.Tests.Game.Shell.Hints;
 using Vorn;
 using Xunit;
 
@@ -191,6 +192,47 @@ public class CafeTests
         Assert.Equal(full, jar.Level, 3);
         Assert.Equal(3, jar.Remaining);
         Assert.Equal(1, jar.drink.LocalScale.Y, 3);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// Every drop of a game caught fills the glass to its brim, each drop's colour seen in its band, and a drop more
+    /// lays nothing: above the glass the screen stays as it was.
+    /// </summary>
+    [Fact]
+    public void A_game_of_catches_fills_the_glass_to_its_brim_and_never_over_it()
+    {
+        using var game = new Headless(StandIns.Catalog(), rasterize: true);
+        Enter(game);
+        var manager = Manager.Instance!;
+        manager.StopAllRoutines();
+        game.Run(0.5f);
+        var fill = manager.Fill!;
+        var empty = DrawnFrame.Of(game.Engine);
+        for (var drop = 0; drop <= manager.quantityDropsGame; drop++) fill.Add((ObjectPosition)(drop % 4), manager.quantityDropsGame);
+        game.Step();
+        var full = DrawnFrame.Of(game.Engine);
+        Assert.Equal(manager.quantityDropsGame, fill.Layers);
+        Assert.Equal(fill.inside.Y, fill.Level, 3);
+
+        (int Left, int Top, int Width, int Height) Box(float x0, float y0, float x1, float y1)
+        {
+            var a = game.ToScreen(fill.Transform.TransformPoint(new Vector2(x0, y0)));
+            var b = game.ToScreen(fill.Transform.TransformPoint(new Vector2(x1, y1)));
+            return ((int)a.X, full.Height - (int)b.Y, (int)(b.X - a.X), (int)(b.Y - a.Y));
+        }
+        var w = fill.inside.X / 2;
+        var top = Box(-w * 0.6f, fill.inside.Y * 0.8f, w * 0.2f, fill.inside.Y * 0.97f);
+        var bottom = Box(-w * 0.6f, fill.inside.Y * 0.03f, w * 0.2f, fill.inside.Y * 0.2f);
+        var above = Box(-w, fill.inside.Y * 1.1f, w * 0.3f, fill.inside.Y * 1.8f);
+        Assert.True(full.Changed(empty, top.Left, top.Top, top.Width, top.Height) > top.Width * top.Height * 0.9f, "the juice reaches the brim");
+        Assert.True(full.Changed(empty, bottom.Left, bottom.Top, bottom.Width, bottom.Height) > bottom.Width * bottom.Height * 0.9f, "the juice starts at the bottom");
+        Assert.Equal(0, full.Changed(empty, above.Left, above.Top, above.Width, above.Height));
+        // The last band is the fourth jar's orange, the first the first jar's green.
+        var last = full.At(top.Left + top.Width / 2, top.Top + 2);
+        var first = full.At(bottom.Left + bottom.Width / 2, bottom.Top + bottom.Height - 2);
+        Assert.True(last.X > last.Z + 0.3f, $"orange at the top: {last}");
+        Assert.True(first.Y > first.X && first.Y > first.Z, $"green at the bottom: {first}");
         Assert.Empty(game.Errors);
     }
 
