@@ -9,6 +9,7 @@ internal sealed class WindowRenderer : IDisposable
 {
     private readonly GpuTextures textures = new();
     private readonly FramePlanner planner = new();
+    private readonly List<DrawPiece> pieces = new();
 
     /// <summary>The unchanged layers at the back of the frame, drawn once and shown while they stay the same.</summary>
     private RenderTexture2D? cache;
@@ -145,8 +146,13 @@ internal sealed class WindowRenderer : IDisposable
                 else Raylib.BeginScissorMode(viewport.X, viewport.Y, viewport.Width, viewport.Height);
             }
             if (textures.Get(c.Texture) is not { } gpu) continue;
-            Quad(gpu, c.Transform * offset, c.Uv, c.Tint);
-            ScreensBlended += Occlusion.ScreenShare(c, width, height);
+            // Only the parts of the picture with something to see are filled.
+            VisibleParts.Pieces(c, pieces);
+            foreach (var piece in pieces)
+            {
+                Quad(gpu, piece, offset, c.Tint);
+                ScreensBlended += Occlusion.ScreenShare(piece, c.Clip, width, height);
+            }
         }
     }
 
@@ -175,14 +181,23 @@ internal sealed class WindowRenderer : IDisposable
         Raylib.UnloadTexture(texture);
     }
 
-    private static void Quad(Texture2D texture, Matrix3x2 m, Vector4 uv, Dromble.Engine.Color tint)
+    private static void Quad(Texture2D texture, Matrix3x2 m, Vector4 uv, Dromble.Engine.Color tint) =>
+        Quad(texture, new DrawPiece(
+            Vector2.Transform(new Vector2(0, 0), m),
+            Vector2.Transform(new Vector2(0, 1), m),
+            Vector2.Transform(new Vector2(1, 1), m),
+            Vector2.Transform(new Vector2(1, 0), m),
+            uv), Matrix3x2.Identity, tint);
+
+    private static void Quad(Texture2D texture, in DrawPiece piece, Matrix3x2 offset, Dromble.Engine.Color tint)
     {
         var a = Math.Clamp(tint.A, 0, 1);
         byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255), 0, 255);
-        var p0 = Vector2.Transform(new Vector2(0, 0), m);
-        var p1 = Vector2.Transform(new Vector2(0, 1), m);
-        var p2 = Vector2.Transform(new Vector2(1, 1), m);
-        var p3 = Vector2.Transform(new Vector2(1, 0), m);
+        var uv = piece.Uv;
+        var p0 = Vector2.Transform(piece.P0, offset);
+        var p1 = Vector2.Transform(piece.P1, offset);
+        var p2 = Vector2.Transform(piece.P2, offset);
+        var p3 = Vector2.Transform(piece.P3, offset);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(B(tint.R * a), B(tint.G * a), B(tint.B * a), B(a));

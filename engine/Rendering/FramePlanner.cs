@@ -20,9 +20,6 @@ public sealed class FramePlanner
     /// <summary>Frames the back commands must stay the same before they are kept: a thing that just stopped may move again.</summary>
     public const int SteadyFrames = 20;
 
-    /// <summary>Fewer commands than this are drawn directly: a picture of one quad costs what the quad costs.</summary>
-    public const int MinimumRun = 2;
-
     private readonly List<(DrawCommand Command, int Version)> previous = new();
     private readonly List<int> changedAt = new();
     private readonly List<(DrawCommand Command, int Version)> cached = new();
@@ -50,7 +47,9 @@ public sealed class FramePlanner
         cached.Clear();
         var run = 0;
         while (run < steady && ready(commands[start + run].Texture)) run++;
-        if (run < MinimumRun) return new FramePlan(start, covered, 0, Bake: false);
+        // Even one layer is worth keeping: the kept picture is copied in where that layer, and the clear under it,
+        // would be blended and filled.
+        if (run == 0) return new FramePlan(start, covered, 0, Bake: false);
         for (var i = 0; i < run; i++) cached.Add(Key(commands[start + i]));
         cachedSize = (width, height);
         return new FramePlan(start, covered, run, Bake: true);

@@ -36,14 +36,20 @@ public static class Occlusion
     public static double ScreenShare(in DrawCommand c, int width, int height)
     {
         var m = c.Transform;
-        float x1 = m.M31 + m.M11, x2 = m.M31 + m.M21, x3 = x1 + m.M21;
-        float y1 = m.M32 + m.M12, y2 = m.M32 + m.M22, y3 = y1 + m.M22;
-        var left = Math.Min(Math.Min(m.M31, x1), Math.Min(x2, x3));
-        var top = Math.Min(Math.Min(m.M32, y1), Math.Min(y2, y3));
-        var right = Math.Max(Math.Max(m.M31, x1), Math.Max(x2, x3));
-        var bottom = Math.Max(Math.Max(m.M32, y1), Math.Max(y2, y3));
+        var whole = new DrawPiece(new(m.M31, m.M32), new(m.M31 + m.M21, m.M32 + m.M22), new(m.M31 + m.M11 + m.M21, m.M32 + m.M12 + m.M22),
+            new(m.M31 + m.M11, m.M32 + m.M12), c.Uv);
+        return ScreenShare(whole, c.Clip, width, height);
+    }
+
+    /// <summary>The share of the screen a piece of a command covers, within the screen and <paramref name="clip"/>.</summary>
+    public static double ScreenShare(in DrawPiece p, ClipRect? clip, int width, int height)
+    {
+        var left = Math.Min(Math.Min(p.P0.X, p.P1.X), Math.Min(p.P2.X, p.P3.X));
+        var top = Math.Min(Math.Min(p.P0.Y, p.P1.Y), Math.Min(p.P2.Y, p.P3.Y));
+        var right = Math.Max(Math.Max(p.P0.X, p.P1.X), Math.Max(p.P2.X, p.P3.X));
+        var bottom = Math.Max(Math.Max(p.P0.Y, p.P1.Y), Math.Max(p.P2.Y, p.P3.Y));
         var box = new ClipRect(left, top, right - left, bottom - top);
-        box = box.Intersect(c.Clip ?? new ClipRect(0, 0, width, height)).Intersect(new ClipRect(0, 0, width, height));
+        box = box.Intersect(clip ?? new ClipRect(0, 0, width, height)).Intersect(new ClipRect(0, 0, width, height));
         return box.Width * box.Height / ((double)width * height);
     }
 }

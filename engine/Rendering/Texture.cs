@@ -44,6 +44,13 @@ public sealed class Texture : IDisposable
     /// </summary>
     public bool IsOpaque { get; private set; }
 
+    /// <summary>
+    /// The rectangles that hold everything there is to see of a rasterised picture, to be drawn in place of the
+    /// whole box (<see cref="Rendering.VisibleParts"/>). Null when the whole box is drawn: for managed pixels, which
+    /// their code may change in place, and for pixels changed in place.
+    /// </summary>
+    public TexelRect[]? VisibleParts { get; private set; }
+
     /// <summary>False while the pixels are not yet made (or were never asked for, headless), or after they were let go.</summary>
     public bool HasPixels => pixels is not null || native is not null;
 
@@ -101,6 +108,7 @@ public sealed class Texture : IDisposable
             FreeNative();
             pixels = value;
             IsOpaque = AllOpaque(value);
+            VisibleParts = null;
             Version++;
         }
     }
@@ -120,6 +128,7 @@ public sealed class Texture : IDisposable
             pixels = null;
             native = value;
             IsOpaque = AllOpaque(value.Span);
+            VisibleParts = IsOpaque ? null : Rendering.VisibleParts.Of(value.Span, Width, Height);
             Version++;
         }
     }
@@ -128,6 +137,7 @@ public sealed class Texture : IDisposable
     public void Touch()
     {
         IsOpaque = false;
+        VisibleParts = null;
         Version++;
     }
 

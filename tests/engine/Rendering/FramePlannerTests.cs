@@ -78,7 +78,7 @@ public class FramePlannerTests
     }
 
     private static IReadOnlyList<DrawCommand> Room(int step, float cameraX = 0) =>
-        [At(Sofa, 0, 0, W, H), Backdrop, At(Sofa, 10 - cameraX, 10, 30, 20), At(Sofa, 60 - cameraX, 5, 20, 30), At(Child, 20 + step, 15, 10, 20)];
+        [At(Sofa, 0, 0, W, H), At(Wall, -40 - cameraX, -5, W + 80, H + 10), At(Sofa, 10 - cameraX, 10, 30, 20), At(Sofa, 60 - cameraX, 5, 20, 30), At(Child, 20 + step, 15, 10, 20)];
 
     [Fact]
     public void The_still_layers_behind_a_moving_child_are_drawn_once_and_kept_while_they_stay_the_same()
@@ -118,13 +118,15 @@ public class FramePlannerTests
         Play(planner, FramePlanner.SteadyFrames + 1, Frame);
         Assert.Equal(3, planner.CachedCount);
 
+        // Only the backdrop behind it is kept until the poster has held still again.
         poster.Touch();
         var after = planner.Plan(Frame(0), W, H, _ => true);
-        Assert.Equal(0, after.Cached);
+        Assert.Equal((1, true), (after.Cached, after.Bake));
 
         Play(planner, FramePlanner.SteadyFrames + 1, Frame);
+        Assert.Equal(3, planner.CachedCount);
         poster.Dispose();
-        Assert.Equal(0, planner.Plan(Frame(0), W, H, _ => true).Cached);
+        Assert.Equal(1, planner.Plan(Frame(0), W, H, _ => true).Cached);
     }
 
     [Fact]
@@ -138,10 +140,12 @@ public class FramePlannerTests
     }
 
     [Fact]
-    public void A_run_too_short_to_gain_from_a_picture_is_drawn_directly()
+    public void A_lone_still_backdrop_behind_a_moving_child_is_kept_too()
     {
         var planner = new FramePlanner();
         var plans = Play(planner, FramePlanner.SteadyFrames + 5, i => [Backdrop, At(Child, i, 10, 10, 10)]);
-        Assert.All(plans, p => Assert.Equal(0, p.Cached));
+        Assert.Single(plans, p => p.Bake);
+        Assert.Equal(1, plans[^1].Cached);
+        Assert.All(plans.Take(FramePlanner.SteadyFrames), p => Assert.Equal(0, p.Cached));
     }
 }
