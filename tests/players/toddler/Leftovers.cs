@@ -39,8 +39,10 @@ public sealed class Leftovers
         // source (a pooled effect it plays as it starts) is younger than that. A loop may have come round, so any
         // point of it counts but its very start, where the new visit, a frame or two old, starts it again.
         var passed = (float)(now.taken - left.taken);
+        // What the visit played as it started (an ambient loop), the new visit plays again as it starts.
+        var atStart = before.sounds.Values.Select(s => s.Clip).ToHashSet();
         foreach (var (source, (clip, time)) in left.sounds)
-            if (now.sounds.TryGetValue(source, out var later) && later.Clip == clip
+            if (!atStart.Contains(clip) && now.sounds.TryGetValue(source, out var later) && later.Clip == clip
                 && (source.Loop ? later.Time > FreshLoop : later.Time >= time + passed / 2))
                 found.Add($"sound {clip.Name} (on {source.GameObject.Name})");
         return found;
