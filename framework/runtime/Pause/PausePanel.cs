@@ -59,11 +59,19 @@ public class PausePanel : DialoguePanel
 
     public void KeyListener_OnKeyPressed(string key)
     {
-        if (key == KeyListener.Escape && (PauseManager.IsPaused() || PausesOnBack)) PauseManager.TogglePause();
+        if (key != KeyListener.Escape) return;
+        if (PauseManager.IsPaused()) PauseManager.SetPause(false);
+        else Pause();
     }
 
-    /// <summary>Whether Back may pause the game now; Back always lifts a pause.</summary>
-    protected virtual bool PausesOnBack => true;
+    /// <summary>Pauses the game, unless it may not be paused now (<see cref="MayPause"/>): what Back and a pause button do.</summary>
+    public void Pause()
+    {
+        if (MayPause) PauseManager.SetPause(true);
+    }
+
+    /// <summary>Whether the game may be paused now; a pause is always lifted.</summary>
+    protected virtual bool MayPause => true;
 
     protected override void OnBlockerClick() => PauseManager.SetPause(false);
 

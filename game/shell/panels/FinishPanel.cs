@@ -17,8 +17,15 @@ public sealed class FinishPanel : DialoguePanel
         private set => Published<FinishPanel>.Current = value;
     }
 
-    // The base subscribes to taps on the blocker here; a finish panel ignores them, so nothing is subscribed.
-    protected override void OnEnable() { }
+    /// <summary>
+    /// The base subscribes to taps on the blocker here; a finish panel ignores them, so nothing is subscribed. A
+    /// card that comes up while the game is paused (the pause pressed in the frame the stage ended) lifts the
+    /// pause: it lies over the pause card, which could then be neither seen nor lifted by a touch.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (PauseManager.IsPaused()) PauseManager.SetPause(false);
+    }
 
     protected override void OnDisable() { }
 

@@ -1,6 +1,7 @@
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Vorn;
+using Vorn.SceneManagement;
 
 namespace Dromble.Game.Shell;
 
@@ -31,10 +32,11 @@ public sealed class GamePausePanel : PausePanel
     }
 
     /// <summary>
-    /// Back does not pause a stage whose finish card shows: the card lies over the pause card and its faces, so a
-    /// pause opened under it could be neither seen nor lifted by a touch.
+    /// Neither Back nor the pause button pauses a stage whose finish card shows: the card lies over the pause card
+    /// and its faces, so a pause opened under it could be neither seen nor lifted by a touch. Nor do they while a
+    /// scene change is under way: a pause begun behind the fade would outlive the scene whose card could lift it.
     /// </summary>
-    protected override bool PausesOnBack => GameObject.FindObjectOfType<FinishPanel>() is null;
+    protected override bool MayPause => !SceneLoaderBase.IsLoadingLevel() && GameObject.FindObjectOfType<FinishPanel>() is null;
 
     private Image Face(string id) =>
         Card.Children.Select(c => c.GameObject).First(o => o.Name == id).RequireComponent<Image>();

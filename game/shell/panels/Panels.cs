@@ -2,7 +2,6 @@ using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Vorn;
-using Vorn.SceneManagement;
 
 namespace Dromble.Game.Shell;
 
@@ -66,18 +65,15 @@ public static class Panels
     {
         var art = GameEngine.Current.Art.Picture(Art);
         var root = ShellCanvas.Overlay("PauseButton", PauseOrder).GameObject;
-        // Like Back, the button is idle while a scene change is under way: a pause begun behind the fade would
-        // outlive the scene whose card could lift it.
-        TapFace.Make(InTopLeftCorner(art, "pauseButton", root.Transform), () =>
-        {
-            if (!SceneLoaderBase.IsLoadingLevel()) PauseManager.SetPause(true);
-        });
+        // The button pauses as Back does, when the card's panel lets it.
+        GamePausePanel? panel = null;
+        TapFace.Make(InTopLeftCorner(art, "pauseButton", root.Transform), () => panel?.Pause());
 
         var blocker = Blocker(root.Transform);
         var card = ShellCanvas.Layer("card", root.Transform);
         foreach (var id in new[] { "pausePanel", "pauseResume", "pauseSoundOn", "pauseSoundOff", "pauseMap" })
             ArtImage.Place(art, id, card).GameObject.SetActive(true);
-        var panel = root.AddComponent(new GamePausePanel { blocker = blocker, Card = card });
+        panel = root.AddComponent(new GamePausePanel { blocker = blocker, Card = card });
         panel.Wire();
         return root;
     }

@@ -92,6 +92,33 @@ public class PanelTests
     }
 
     [Fact]
+    public void The_finish_card_and_the_pause_card_never_lie_one_over_the_other()
+    {
+        using var game = InAStage();
+        if (GameObject.Find("pauseButton") is null) Panels.Pause();
+        var finish = Panels.Finish(Scenes.s4ChoosingScreen);
+        game.Game.Step();
+
+        // Paused in the frame the stage ends: the finish card lifts the pause, whose card it would cover.
+        game.Tap("pauseButton");
+        Assert.True(PauseManager.IsPaused());
+        finish.SetActive(true);
+        game.Game.Run(FinishPanelAnimation.EntranceSeconds + 0.1f);
+        Assert.False(PauseManager.IsPaused());
+        Assert.False(game.Find("card").ActiveSelf);
+        Assert.Equal(FinishPanelAnimation.EntranceScale, game.Find("body").Transform.LocalScale.X, 2);
+
+        // A press on the pause button that reached it as the card came up, and Back, leave the finish card alone.
+        game.Find("pauseButton").RequireComponent<Dromble.Engine.UI.Button>().OnClick.Invoke();
+        Assert.False(PauseManager.IsPaused());
+        game.Game.PressBack();
+        game.Game.Run(0.5f);
+        Assert.False(PauseManager.IsPaused());
+        Assert.False(game.Find("card").ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Back_in_a_stage_the_game_booted_into_grows_the_card_and_its_middle_face_resumes()
     {
         // Booted straight into a stage, the stage's card hears of the pause before the tweens are stopped.

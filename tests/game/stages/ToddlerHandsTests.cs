@@ -66,6 +66,14 @@ public sealed class ToddlerFoundSeedsTests
     [Theory]
     // Brought back, the stage played its own effect again on the pooled source the first visit had used.
     [InlineData("s3StopFrames", 28)]
+    // The pause button pressed as the finish card came up: the pause card lay under it, out of reach.
+    [InlineData("s2LivingRoom", 168)]
+    // The finish card came up in the frame after the pause began, over the pause card.
+    [InlineData("s12BaggageInspection", 10)]
+    // Paused as the stage led on: the change lifted the pause as the next scene came in.
+    [InlineData("s8Hall", 117)]
+    // The child brought the list back as the game ended; the player waited for it to be put away under the finish card.
+    [InlineData("s5FindThings", 173)]
     public void A_seed_that_once_broke_the_scene_now_plays_it_through(string scene, int seed)
     {
         var result = ToddlerTrial.Run(scene, seed);

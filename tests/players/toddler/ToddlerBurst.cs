@@ -123,11 +123,15 @@ public sealed class ToddlerBurst
         else foreach (var gesture in Resume(hand)) yield return gesture;
     }
 
-    /// <summary>Closes the pause card with its resume face, or with Back where the scene has no card.</summary>
+    /// <summary>
+    /// Closes the pause card with its resume face, or with Back where the scene has no card. A pause can end while
+    /// the card grows (a scene change under way lifts it as the next scene comes in), and Back would then pause again.
+    /// </summary>
     private static IEnumerable<Gesture> Resume(Hand hand)
     {
         if (!PauseManager.IsPaused()) yield break;
         yield return hand.WaitRealtime(CardPopWait);
+        if (!PauseManager.IsPaused()) yield break;
         if (ShellScreen.Shows("pauseResume")) yield return hand.Tap(ShellScreen.Of(hand, "pauseResume"));
         else yield return hand.Back();
         yield return hand.Until(() => !PauseManager.IsPaused(), "the game to go on", timeout: 2);

@@ -21,10 +21,14 @@ public sealed class FindThingsPlayer : IScriptedPlayer
         FindThings Game() => FindThings.instance ?? throw new InvalidOperationException("The bedroom has no finding game.");
 
         yield return hand.Until(() => Game().isStarted, "the list to be read out", timeout: 90);
-        // A child may have tapped the list away already.
-        if (!Game().note.isHided) yield return hand.TapWorld(Game().note.ButtonPosition);
-        yield return hand.Until(() => Game().note.isHided, "the list to be put away");
-        yield return hand.Wait(0.6f);
+        // A child may have tapped the list away already, or found every thing and brought the list back as the
+        // game ends, when the finish card comes over it.
+        if (!Game().isFinished)
+        {
+            if (!Game().note.isHided) yield return hand.TapWorld(Game().note.ButtonPosition);
+            yield return hand.Until(() => Game().note.isHided, "the list to be put away");
+            yield return hand.Wait(0.6f);
+        }
 
         // A child may have found some of the things already, or all of them, and the finish may be on its way.
         if (!Game().isFinished && Game().listThings.FirstOrDefault(t => !t.isChoosed && t.HidingPlace is null) is { } other)
