@@ -74,6 +74,8 @@ public sealed class ToddlerFoundSeedsTests
     [InlineData("s8Hall", 117)]
     // The child brought the list back as the game ended; the player waited for it to be put away under the finish card.
     [InlineData("s5FindThings", 173)]
+    // A shelf thing let go as the shelf slid came home out of the window, under an arrow, and could not be carried.
+    [InlineData("s12BaggageInspection", 115)]
     public void A_seed_that_once_broke_the_scene_now_plays_it_through(string scene, int seed)
     {
         var result = ToddlerTrial.Run(scene, seed);

@@ -77,6 +77,9 @@ public sealed class BaggageThingMovable : BaggageThing, IBeginDragHandler, IDrag
             ShowGlow();
             sr.SortingOrder = RestOrder;
             onRoad = false;
+            // The row may have slid while the thing flew, leaving its place outside the window: it hides there,
+            // as the others did, rather than lie over an arrow.
+            Transform.Parent?.GameObject.GetComponent<ItemsScrollList>()?.HideInvesible();
         });
     }
 

@@ -243,6 +243,33 @@ public class BaggageFaultTests
         Assert.False(list.darkBtnRight.ActiveSelf);
     }
 
+    [Fact]
+    public void A_thing_let_go_as_the_shelf_slides_lands_home_hidden_when_its_place_has_left_the_window()
+    {
+        using var check = new BaggageCheck().Ready();
+        check.Tap(check.Wanted);
+        check.RunUntilScanning();
+        var list = check.ShelfThing(Things.Wallet).Transform.Parent!.GameObject.RequireComponent<ItemsScrollList>();
+        var shown = list.scrollElements.Where(e => e.GameObject.ActiveSelf).ToList();
+        // The row slides away from the end thing on the side it can slide to, taking that thing's place out of sight.
+        var slidesLeft = list.Transform.Position.X > list.hz1;
+        var edge = slidesLeft ? shown.MinBy(e => e.Position.X)! : shown.MaxBy(e => e.Position.X)!;
+        var thing = edge.GameObject.RequireComponent<BaggageThingMovable>();
+
+        check.Game.DragWorld(Middle(thing.GameObject), Middle(thing.GameObject) + new Vector2(0, 3));
+        Assert.True(thing.onRoad);
+        check.Game.TapWorld(Middle(slidesLeft ? list.buttonRight : list.buttonLeft));
+        check.Game.Run(BaggageThingMovable.BackSeconds + 0.2f);
+
+        Assert.False(thing.onRoad);
+        Assert.False(thing.GameObject.ActiveSelf, $"The {thing.type} came home out of the window at {thing.Transform.Position.X}, and shows over an arrow.");
+        foreach (var element in list.scrollElements)
+        {
+            var inside = element.Position.X >= list.leftBorder.Position.X - 0.05f && element.Position.X <= list.rightBorder.Position.X + 0.05f;
+            Assert.Equal(inside, element.GameObject.ActiveSelf);
+        }
+    }
+
     /// <summary>Carries the shelf thing of a type onto the picture, sliding the shelf first when it is out of sight.</summary>
     private static void Find(BaggageCheck check, Things type)
     {
