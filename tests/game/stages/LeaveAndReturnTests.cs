@@ -40,15 +40,27 @@ public abstract class LeaveAndReturnTests
     /// <summary>Seconds before the end of its player's run by which a stage may already be on its way on.</summary>
     private const float LeadOn = 1.5f;
 
-    /// <summary>
-    /// Moments still open, by the share of the run and the stage: each is written down in the developers' notes
-    /// until it is mended, and then taken out of here.
-    /// </summary>
-    private static readonly Dictionary<(float Share, string Stage), string> Open = new()
+    /// <summary>How a child leaves a stage at a moment.</summary>
+    private enum Way
     {
-        [(0, nameof(Scenes.s2LivingRoom))] = "a sequence of tweens begun in its first half second outlives the visit",
-        [(0.85f, nameof(Scenes.SurfingInPool))] = "the run hands over to its break by itself by then",
-        [(0.85f, nameof(Scenes.SurfingInPoolFinish))] = "its finish card, over the pause card, is up by then",
+        /// <summary>By the pause card's map face.</summary>
+        PauseCard,
+
+        /// <summary>The stage is on its way on by itself: the pause it is asked for does not come, and the change runs.</summary>
+        LedOn,
+
+        /// <summary>The finish card is up: the pause it is asked for does not come, and the card's button leads on.</summary>
+        FinishCard,
+    }
+
+    /// <summary>
+    /// Moments by which a stage is done and leaves without its pause card, by the share of the run and the stage.
+    /// The length of a surf ride hangs on the clocks it picks up, so near its end it may have handed over already.
+    /// </summary>
+    private static readonly Dictionary<(float Share, string Stage), Way> Done = new()
+    {
+        [(0.85f, nameof(Scenes.SurfingInPool))] = Way.LedOn,
+        [(0.85f, nameof(Scenes.SurfingInPoolFinish))] = Way.FinishCard,
     };
 
     /// <summary>The moment of the first visit the child leaves at, out of the time its player takes to finish it alone.</summary>
@@ -63,7 +75,6 @@ public abstract class LeaveAndReturnTests
     [MemberData(nameof(Stages))]
     public void Coming_back_after_leaving_starts_the_stage_as_at_first_and_it_plays_to_its_end(string stage)
     {
-        if (Open.ContainsKey((Share, stage))) return;
         var clean = ToddlerTrial.Clean(stage);
         // Each visit's build starts the game's random numbers from one seed, so both starts make the same choices.
         var catalog = DrombleGame.Catalog();
@@ -90,10 +101,13 @@ public abstract class LeaveAndReturnTests
         var played = 0f;
         game.Drive(new PlayerRun(player, game.Engine), () => (played += Headless.FrameTime) >= moment);
         Assert.Equal(stage, game.Engine.Scenes.ActiveScene.Name);
-        Assert.False(SceneLoaderBase.IsLoadingLevel(), $"{stage} was already leading on at {moment:0.0} s");
-        var left = Leave(game);
+        var way = Done.GetValueOrDefault((Share, stage), Way.PauseCard);
+        Assert.True(SceneLoaderBase.IsLoadingLevel() == (way == Way.LedOn), $"{stage} at {moment:0.0} s: leading on is not {way}");
+        var left = Leave(game, way);
         game.RunUntil(() => game.Engine.Scenes.ActiveScene is { IsLive: true } s && s.Name != stage && !SceneLoaderBase.IsLoadingLevel(),
             20, $"{stage} to be left");
+        if (way != Way.PauseCard) Assert.Equal(clean.Next, game.Engine.Scenes.ActiveScene.Name);
+        Assert.False(PauseManager.IsPaused());
 
         foreach (var (key, value) in flipped)
         {
@@ -122,8 +136,11 @@ public abstract class LeaveAndReturnTests
         return StartState.Of(game.Engine);
     }
 
-    /// <summary>Opens the pause card and presses its map face; a stage without a card is switched away from.</summary>
-    private Leftovers Leave(Headless game)
+    /// <summary>
+    /// Opens the pause card and presses its map face; a stage without a card is switched away from. A stage on its
+    /// way on, or under its finish card, is not paused: it goes on by itself, or by the card's button.
+    /// </summary>
+    private Leftovers Leave(Headless game, Way way)
     {
         if (Visible("pauseButton") is not { } pause)
         {
@@ -131,12 +148,15 @@ public abstract class LeaveAndReturnTests
             SceneLoader.SwitchToScene(Scenes.LevelMap);
             return snapshot;
         }
+        if (way == Way.FinishCard) Assert.NotNull(GameObject.FindObjectOfType<FinishPanel>());
         if (ByBack) game.PressBack();
         else game.Tap(Middle(pause));
         game.Run(GamePausePanel.PopSeconds + 0.1f);
-        Assert.True(PauseManager.IsPaused());
+        Assert.Equal(way == Way.PauseCard, PauseManager.IsPaused());
+        Assert.Equal(way == Way.PauseCard, Visible("pauseMap") is not null);
         var left = Leftovers.Of(game.Engine);
-        game.Tap(Middle(Visible("pauseMap")!));
+        if (way == Way.PauseCard) game.Tap(Middle(Visible("pauseMap")!));
+        else if (way == Way.FinishCard) game.Tap(Middle(Visible("finishPlay")!));
         return left;
     }
 

@@ -103,11 +103,12 @@ public sealed class NewLivingRoomController : Component
         _dava.Play("2_sit_journal_1", true);
         _dava.Play("3_sit_up", false);
         SceneKit.WalkTo(_papa, _papaToDavaPosition, 2);
-        Tweens.DelayedCall(1.6f, () => _journal.SetActive(true));
+        // The props come on the stage's clock and go with it, so a visit left this early leaves no call behind.
+        Tweens.DelayedCall(1.6f, () => _journal.SetActive(true), unscaled: false).SetTarget(this);
         yield return Wait.Seconds(2);
 
         _papa.Play("kat_scena/2_welk_stop", false);
-        Tweens.DelayedCall(1.1f, () => _case.SetActive(true));
+        Tweens.DelayedCall(1.1f, () => _case.SetActive(true), unscaled: false).SetTarget(this);
         yield return Wait.Seconds(_papa.Duration("kat_scena/2_welk_stop"));
 
         _dava.Play("5_idle_talk_what's_in_your_hands", false);
