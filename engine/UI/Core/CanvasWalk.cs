@@ -43,7 +43,10 @@ internal static class CanvasWalk
             var (g, _, blocks, clip) = items[i];
             if (!blocks || !g.RaycastTarget) continue;
             if (clip is { } c && !(pixel.X >= c.X && pixel.X <= c.X + c.Width && pixel.Y >= c.Y && pixel.Y <= c.Y + c.Height)) continue;
-            if (g.IsRaycastLocationValid(g.Transform.InverseTransformPoint(world))) return new Hit(g, world);
+            // A graphic shrunk to nothing (a card in the first frame of its growth) covers no point; its transform
+            // has no inverse, and reading the point as its origin made it take every press on the screen.
+            if (!Matrix3x2.Invert(g.Transform.LocalToWorld, out var toLocal)) continue;
+            if (g.IsRaycastLocationValid(Vector2.Transform(world, toLocal))) return new Hit(g, world);
         }
         return null;
     }

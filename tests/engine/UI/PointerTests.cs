@@ -41,6 +41,28 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_graphic_shrunk_to_nothing_takes_no_press_anywhere()
+    {
+        using var ui = new UIFixture();
+        var back = ui.Button("back", Vector2.Zero, new Vector2(1280, 720));
+        // A card that grows from nothing, in its first frame: its button is not yet anywhere to be pressed.
+        var card = ui.Rect("card", new Vector2(200, 100), new Vector2(300, 300));
+        var button = ui.Button("button", Vector2.Zero, new Vector2(100, 100), card);
+        var clicks = new List<string>();
+        back.OnClick.AddListener(() => clicks.Add("back"));
+        button.OnClick.AddListener(() => clicks.Add("button"));
+
+        card.LocalScale = Vector3.Zero;
+        ui.Game.Tap(new Vector2(40, 680));
+        ui.Game.Tap(new Vector2(640 + 200, 360 + 100));
+        card.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        ui.Game.Tap(new Vector2(640 + 200, 360 + 100));
+        ui.Game.Tap(new Vector2(640 + 200 + 40, 360 + 100));
+
+        Assert.Equal(new[] { "back", "back", "button", "back" }, clicks);
+    }
+
+    [Fact]
     public void A_higher_canvas_wins_and_the_interface_comes_before_the_world()
     {
         using var ui = new UIFixture();
