@@ -88,7 +88,7 @@ public static class BeachFeedingScene
             _effect = scaffold.Confetti(art.Point("confetti"), EffectsLayer),
             _winCanvas = scaffold.FinishPanel,
             _chars = chars,
-            fadePanel = stage.AddComponent(new FadePanel { _image = Fader(), Duration = BeachSceneController.FadeTime }),
+            fadePanel = FadePanel.Cover(BeachSceneController.FadeTime),
             _customers = customers,
             _leftStartPosTR = Point("leftStart", art.Point("leftStart")),
             _rightStartPosTR = Point("rightStart", art.Point("rightStart")),

@@ -87,7 +87,7 @@ public static class FoodMarketScene
             _effect = scaffold.Confetti(art.Point("confetti"), EffectsLayer),
             _winCanvas = scaffold.FinishPanel,
             _chars = chars,
-            fadePanel = stage.AddComponent(new FadePanel { _image = Fader(), Duration = FoodTake.SceneController.FadeTime }),
+            fadePanel = FadePanel.Cover(FoodTake.SceneController.FadeTime),
             _foodSpawner = spawner,
             _customers = customers,
             _characterStartPosTR = start,
