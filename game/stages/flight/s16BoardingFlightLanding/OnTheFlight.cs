@@ -231,9 +231,7 @@ public sealed class OnTheFlight : Component
     /// <summary>Dava tells a line of the flight, and a moment after it the routine goes on.</summary>
     private IEnumerator<object?> Told(string clip, float after)
     {
-        davaAtMap.SetBool(FlagAnimator.TalkBool, true);
-        yield return Say(FamilyWalker.Speaker(davaAtMap.Figure), clip);
-        davaAtMap.SetBool(FlagAnimator.TalkBool, false);
+        yield return Talker.Line(davaAtMap, clip);
         if (after > 0) yield return Wait.Seconds(after);
     }
 
