@@ -9,7 +9,7 @@ namespace Dromble.Game.Shell;
 
 /// <summary>
 /// The small jobs every stage's builder and controller does the same way: putting a spawned picture on its
-/// sorting layer, standing a family member in the room, and walking a figure (a stage's fade to dark is a
+/// sorting layer, marking a place, standing a family member in the room, and walking a figure (a stage's fade to dark is a
 /// <see cref="FadePanel"/>).
 /// </summary>
 public static class SceneKit
@@ -27,6 +27,17 @@ public static class SceneKit
         }
         return o;
     }
+
+    /// <summary>A place in the world: an empty object standing at <paramref name="at"/>, under a parent when given.</summary>
+    public static Transform Marker(string name, Vector2 at, Transform? parent = null)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.Position = new Vector3(at, 0);
+        return o.Transform;
+    }
+
+    /// <summary>A place the art names in its points, as an object of the point's name standing there.</summary>
+    public static Transform Marker(Picture art, string name, Transform? parent = null) => Marker(name, art.Point(name), parent);
 
     /// <summary>
     /// A box collider over the object's picture, grown to <paramref name="minSize"/> each way where the picture is

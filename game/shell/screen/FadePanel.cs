@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 
@@ -34,11 +33,7 @@ public sealed class FadePanel : Component
     {
         var canvas = RectTransform.NewObject("Fader");
         canvas.AddComponent(new Canvas { SortingOrder = CanvasOrder });
-        var cover = RectTransform.NewObject("Cover", canvas.Transform);
-        var rect = RectTransform.Of(cover.Transform);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
+        var cover = ShellCanvas.Layer("Cover", canvas.Transform).GameObject;
         var image = cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
         return cover.AddComponent(new FadePanel { _image = image, Duration = duration, Ease = ease });
     }
