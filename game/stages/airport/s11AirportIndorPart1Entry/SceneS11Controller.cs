@@ -121,6 +121,8 @@ public sealed class SceneS11Controller : Component
         RevuAnimator.SetBool(FlagAnimator.WalkBool, false);
         RevuAnimator.SetBool(FlagAnimator.TalkBool, true);
         yield return Talker.Line(RevuAnimator, "rz-19", FlagAnimator.TalkWithBag);
+        // Her line is her last: she stands still from here, not talking on with nothing said.
+        RevuAnimator.SetBool(FlagAnimator.TalkBool, false);
 
         mainCamera!.Transform.MoveTo(pointCamera, CloseUpTime).SetEase(Ease.Linear);
         mainCamera.OrthoSizeTo(cameraSize, CloseUpTime).SetEase(Ease.Linear);
