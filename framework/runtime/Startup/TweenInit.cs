@@ -1,38 +1,17 @@
-using Dromble.Engine;
-
 namespace Vorn;
 
 /// <summary>
-/// The game's tween start-up hook: routes the pause to the tweens. Resuming plays every tween that was paused
-/// at the moment of pausing, also those the game had paused itself before.
+/// The game's tween start-up hook. It routes the pause through the framework's hook
+/// (<see cref="Initialize.TweenInit"/>), so the tweens have one pause rule: resuming plays again only the tweens
+/// that the pause stopped, and a tween the game had paused itself stays paused.
 /// </summary>
 public static class TweenInit
 {
-    private sealed class State
-    {
-        public List<Tween>? paused_tweens;
-    }
-
-    private static State S => GameEngine.Current.Local(() => new State());
-
     public static void InitDefault()
     {
         AwakeStatic.Done(typeof(TweenInit));
-        PauseManager.OnPause -= OnPause;
-        PauseManager.OnPause += OnPause;
+        Initialize.TweenInit.Subscribe();
     }
 
-    public static void OnPause(bool paused)
-    {
-        var s = S;
-        if (paused)
-        {
-            Tweens.PauseAll();
-            s.paused_tweens = Tweens.PausedTweens();
-            return;
-        }
-        if (s.paused_tweens is not { } list) return;
-        s.paused_tweens = null;
-        foreach (var tween in list) tween.Play();
-    }
+    public static void OnPause(bool paused) => Initialize.TweenInit.OnPause(paused);
 }

@@ -35,4 +35,15 @@ public sealed class Talker : Component
         yield return StaticParams.Say(FamilyWalker.Speaker(figure), clip);
         figure.Play(idle);
     }
+
+    /// <summary>
+    /// The routine of one line of a flag-driven figure: the figure's talk flag is set while its character says
+    /// the line and cleared once the line has ended. A routine stopped before that leaves the flag set.
+    /// </summary>
+    public static IEnumerator<object?> Line(FlagAnimator figure, string clip, string flag = FlagAnimator.TalkBool)
+    {
+        figure.SetBool(flag, true);
+        yield return StaticParams.Say(FamilyWalker.Speaker(figure.Figure), clip);
+        figure.SetBool(flag, false);
+    }
 }

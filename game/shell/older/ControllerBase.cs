@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Dromble.Game.Shell.Characters;
+using Dromble.Game.Shell.Hints;
 using Vorn;
 
 namespace Dromble.Game.Shell;
@@ -25,6 +27,26 @@ public abstract class ControllerBase : Component
 
     /// <summary>Who says the game's lines; without one the start voice plays as a plain sound.</summary>
     public PlayerController? m_Speaker;
+
+    /// <summary>The idle finger: it shows the first tap, and, when the child waits, where to tap.</summary>
+    public IdleHint? Hints;
+
+    /// <summary>Where the first tap's finger points while the game waits for that tap; none after it.</summary>
+    public Vector2? TapHintAt { get; private set; }
+
+    /// <summary>Shows the finger on the first tap's place now.</summary>
+    public void ShowTapHint(Vector2 at)
+    {
+        TapHintAt = at;
+        Hints?.Give();
+    }
+
+    /// <summary>The first tap came: the finger goes, and the idle hint shows the game's own targets from now on.</summary>
+    public void HideTapHint()
+    {
+        TapHintAt = null;
+        Hints?.Rest();
+    }
 
     public void StartAudioDialog(Init del)
     {

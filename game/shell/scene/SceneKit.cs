@@ -9,15 +9,13 @@ namespace Dromble.Game.Shell;
 
 /// <summary>
 /// The small jobs every stage's builder and controller does the same way: putting a spawned picture on its
-/// sorting layer, standing a family member in the room, the black cover for fades, and walking a figure.
+/// sorting layer, marking a place, standing a family member in the room, and walking a figure (a stage's fade to dark is a
+/// <see cref="FadePanel"/>).
 /// </summary>
 public static class SceneKit
 {
     /// <summary>The sorting layer that figures standing in a room are drawn on, nearer ones in front.</summary>
     public const string CharactersLayer = "Characters";
-
-    /// <summary>The canvas order of the fade cover: above a stage's own canvases, below the shell's panels.</summary>
-    public const int FaderOrder = 50;
 
     /// <summary>Puts every renderer of the object on a sorting layer at an order; gives the object back.</summary>
     public static GameObject Layer(GameObject o, string layer, int order = 0)
@@ -29,6 +27,17 @@ public static class SceneKit
         }
         return o;
     }
+
+    /// <summary>A place in the world: an empty object standing at <paramref name="at"/>, under a parent when given.</summary>
+    public static Transform Marker(string name, Vector2 at, Transform? parent = null)
+    {
+        var o = new GameObject(name, parent);
+        o.Transform.Position = new Vector3(at, 0);
+        return o.Transform;
+    }
+
+    /// <summary>A place the art names in its points, as an object of the point's name standing there.</summary>
+    public static Transform Marker(Picture art, string name, Transform? parent = null) => Marker(name, art.Point(name), parent);
 
     /// <summary>
     /// A box collider over the object's picture, grown to <paramref name="minSize"/> each way where the picture is
@@ -55,19 +64,6 @@ public static class SceneKit
         if (facingLeft) figure.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         figure.GameObject.AddComponent(new DepthSort { SortingLayer = CharactersLayer });
         return figure;
-    }
-
-    /// <summary>A clear black cover over the whole screen, for fades; touches pass through it.</summary>
-    public static Image Fader()
-    {
-        var canvas = RectTransform.NewObject("Fader");
-        canvas.AddComponent(new Canvas { SortingOrder = FaderOrder });
-        var cover = RectTransform.NewObject("Cover", canvas.Transform);
-        var rect = RectTransform.Of(cover.Transform);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0), RaycastTarget = false });
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public class TweenPauseTests
     private static Tween Slide(string name) => new GameObject(name).Transform.MoveTo(new Vector3(10, 0, 0), 5).SetUpdate(true);
 
     [Fact]
-    public void With_both_hooks_resuming_plays_every_tween_paused_at_the_pause_also_those_the_game_had_paused()
+    public void With_both_hooks_resuming_plays_only_what_the_pause_stopped_not_what_the_game_had_paused()
     {
         using var host = new VornHost();
         host.Game.RunUntil(() => host.Scene == "MainMenu", 5, "the first scene");
@@ -22,20 +22,28 @@ public class TweenPauseTests
         Assert.True(running.IsPaused);
         PauseManager.SetPause(false);
         Assert.True(running.IsPlaying);
-        Assert.True(held.IsPlaying);
+        Assert.True(held.IsPaused);
+        PauseManager.SetPause(true);
+        PauseManager.SetPause(false);
+        Assert.True(running.IsPlaying);
     }
 
-    [Fact]
-    public void The_framework_hook_alone_resumes_only_what_its_pause_stopped()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_hook_alone_resumes_only_what_its_pause_stopped(bool framework)
     {
         using var host = new VornHost(boot: false);
-        Vorn.Initialize.TweenInit.InitDefault();
+        Action<bool> onPause = framework ? Vorn.Initialize.TweenInit.OnPause : Vorn.TweenInit.OnPause;
+        if (framework) Vorn.Initialize.TweenInit.InitDefault();
+        else Vorn.TweenInit.InitDefault();
         var running = Slide("running");
         var held = Slide("held");
         host.Game.Step();
         held.Pause();
-        Vorn.Initialize.TweenInit.OnPause(true);
-        Vorn.Initialize.TweenInit.OnPause(false);
+        onPause(true);
+        Assert.True(running.IsPaused);
+        onPause(false);
         Assert.True(running.IsPlaying);
         Assert.True(held.IsPaused);
     }

@@ -122,4 +122,25 @@ public class LookupTests
         Assert.False(image.RaycastTarget);
         Assert.Equal(2, done);
     }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.5f)]
+    [InlineData(Ease.OutQuad, 0.75f)]
+    public void A_fade_through_the_dark_changes_the_scene_only_while_it_is_dark_at_its_own_ease(Ease ease, float halfway)
+    {
+        using var game = new Headless();
+        var panel = FadePanel.Cover(0.5f, ease);
+        var seen = new List<(string, float)>();
+        panel.Through(() => seen.Add(("dark", panel.Alpha)), () => seen.Add(("clear", panel.Alpha)));
+        Assert.True(panel._image.RaycastTarget);
+        game.Run(0.25f);
+        Assert.InRange(panel.Alpha, halfway - 0.06f, halfway + 0.06f);
+        Assert.Empty(seen);
+        game.Run(0.3f);
+        Assert.Equal([("dark", 1f)], seen);
+        Assert.True(panel._image.RaycastTarget);
+        game.Run(0.55f);
+        Assert.Equal([("dark", 1f), ("clear", 0f)], seen);
+        Assert.False(panel._image.RaycastTarget);
+    }
 }

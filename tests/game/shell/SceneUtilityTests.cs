@@ -20,6 +20,27 @@ public class SceneUtilityTests
     }
 
     [Fact]
+    public void A_bag_gives_each_of_its_things_once_before_it_is_filled_again_and_an_empty_one_refuses()
+    {
+        using var game = new Headless();
+        var bag = new List<string>();
+        var fills = 0;
+        IEnumerable<string> Fill()
+        {
+            fills++;
+            return ["a", "b", "c"];
+        }
+        var first = Enumerable.Range(0, 3).Select(_ => RandomBag.Draw(bag, Fill)).ToList();
+        Assert.Equal(["a", "b", "c"], first.Order());
+        Assert.Equal(1, fills);
+        var second = Enumerable.Range(0, 3).Select(_ => RandomBag.Draw(bag, Fill)).ToList();
+        Assert.Equal(["a", "b", "c"], second.Order());
+        Assert.Equal(2, fills);
+        Assert.Throws<InvalidOperationException>(() => RandomBag.Draw(bag, () => []));
+        Assert.Throws<InvalidOperationException>(() => RandomBag.Draw(new List<int>()));
+    }
+
+    [Fact]
     public void Sorting_shifts_every_sprite_below_an_object_by_name_inactive_ones_too()
     {
         using var game = new Headless();

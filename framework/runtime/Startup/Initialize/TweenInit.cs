@@ -4,7 +4,9 @@ namespace Vorn.Initialize;
 
 /// <summary>
 /// The framework's tween start-up hook: the tween library needs no set-up of its own here, so the hook only
-/// routes the pause to the tweens. Resuming plays again only the tweens that this pause stopped.
+/// routes the pause to the tweens. Resuming plays again only the tweens that this pause stopped. The game's hook
+/// (<see cref="Vorn.TweenInit"/>) routes the pause through this one, and the handler is subscribed once however
+/// many of the two run.
 /// </summary>
 public static class TweenInit
 {
@@ -18,6 +20,11 @@ public static class TweenInit
     public static void InitDefault()
     {
         AwakeStatic.Done(typeof(TweenInit));
+        Subscribe();
+    }
+
+    internal static void Subscribe()
+    {
         PauseManager.OnPause -= OnPause;
         PauseManager.OnPause += OnPause;
     }

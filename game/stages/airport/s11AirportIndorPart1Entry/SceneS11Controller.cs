@@ -75,16 +75,9 @@ public sealed class SceneS11Controller : Component
     /// <summary>Set once the stage has saved its progress and asked for the baggage check.</summary>
     public bool Finished { get; private set; }
 
-    private PlayerController revuLines = null!;
-    private PlayerController davaLines = null!;
-    private PlayerController vededuLines = null!;
-
     protected override void Awake()
     {
         Instance = this;
-        revuLines = FamilyWalker.Speaker(RevuAnimator.Figure);
-        davaLines = FamilyWalker.Speaker(davaAnimator.Figure);
-        vededuLines = FamilyWalker.Speaker(vededuAnimator.Figure);
     }
 
     protected override void OnDestroy()
@@ -115,12 +108,9 @@ public sealed class SceneS11Controller : Component
         diraduAnimator.SetTrigger("Hello");
         yield return wait0_2;
 
-        RevuAnimator.SetBool(FlagAnimator.TalkWithBag, true);
-        var hello = StartRoutine(Say(revuLines, "rz-18"));
+        var hello = StartRoutine(Talker.Line(RevuAnimator, "rz-18", FlagAnimator.TalkWithBag));
         StartRoutine(MoveOtherCharacters(hello));
         yield return hello;
-
-        RevuAnimator.SetBool(FlagAnimator.TalkWithBag, false);
         yield return wait0_2;
 
         RevuAnimator.Figure.Animation.Rig.SetToSetupPose();
@@ -130,24 +120,18 @@ public sealed class SceneS11Controller : Component
 
         RevuAnimator.SetBool(FlagAnimator.WalkBool, false);
         RevuAnimator.SetBool(FlagAnimator.TalkBool, true);
-        RevuAnimator.SetBool(FlagAnimator.TalkWithBag, true);
-        yield return Say(revuLines, "rz-19");
+        yield return Talker.Line(RevuAnimator, "rz-19", FlagAnimator.TalkWithBag);
+        // Her line is her last: she stands still from here, not talking on with nothing said.
+        RevuAnimator.SetBool(FlagAnimator.TalkBool, false);
 
-        RevuAnimator.SetBool(FlagAnimator.TalkWithBag, false);
         mainCamera!.Transform.MoveTo(pointCamera, CloseUpTime).SetEase(Ease.Linear);
         mainCamera.OrthoSizeTo(cameraSize, CloseUpTime).SetEase(Ease.Linear);
         eyesConstraint.Target = vededuFace;
-        davaAnimator.SetBool(FlagAnimator.TalkBool, true);
         vededuAnimator.Figure.Transform.LocalEulerAngles = Vector3.Zero;
-        yield return Say(davaLines, "lz-25");
-
-        davaAnimator.SetBool(FlagAnimator.TalkBool, false);
+        yield return Talker.Line(davaAnimator, "lz-25");
         yield return wait0_2;
 
-        vededuAnimator.SetBool(FlagAnimator.TalkBool, true);
-        yield return Say(vededuLines, "ms-5");
-
-        vededuAnimator.SetBool(FlagAnimator.TalkBool, false);
+        yield return Talker.Line(vededuAnimator, "ms-5");
         yield return wait0_2;
 
         eyesConstraint.Radius = 0;

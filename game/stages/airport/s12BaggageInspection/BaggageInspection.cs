@@ -92,12 +92,7 @@ public sealed class BaggageInspection : Component
     public void Spawn()
     {
         var left = Enumerable.Range(0, bags.Count).ToList();
-        foreach (var _ in spawnPoints)
-        {
-            var i = Engine.Random.Next(left.Count);
-            spawned.Add(left[i]);
-            left.RemoveAt(i);
-        }
+        foreach (var _ in spawnPoints) spawned.Add(RandomBag.Draw(left));
         for (var j = 0; j < spawnPoints.Count; j++)
         {
             var bag = bags[spawned[j]];

@@ -225,11 +225,4 @@ public static class BaggageInspectionScene
         var bottom = cameraAt.Y - BaggageCamera.Size(aspect);
         shelf.LocalPosition = new Vector3(0, bottom - drawnBottom, 0);
     }
-
-    private static Transform Marker(string name, Vector2 at)
-    {
-        var o = new GameObject(name);
-        o.Transform.LocalPosition = new Vector3(at, 0);
-        return o.Transform;
-    }
 }

@@ -58,16 +58,9 @@ public sealed class SceneControllerS13 : Component
     /// <summary>When the others laughed, in seconds after the walk began (negative until they have).</summary>
     public float LaughedAt { get; private set; } = -1;
 
-    private PlayerController davaLines = null!;
-    private PlayerController diraduLines = null!;
-    private PlayerController revuLines = null!;
-
     protected override void Awake()
     {
         Instance = this;
-        davaLines = FamilyWalker.Speaker(davaAnimator.Figure);
-        diraduLines = FamilyWalker.Speaker(diraduAnimator.Figure);
-        revuLines = FamilyWalker.Speaker(revuAnimator.Figure);
     }
 
     protected override void OnDestroy()
@@ -104,9 +97,7 @@ public sealed class SceneControllerS13 : Component
         Walking(false);
         yield return wait0_2;
 
-        davaAnimator.SetBool(FlagAnimator.TalkBool, true);
-        yield return Say(davaLines, "lz-57");
-        davaAnimator.SetBool(FlagAnimator.TalkBool, false);
+        yield return Talker.Line(davaAnimator, "lz-57");
         yield return Wait.Seconds(0.5f);
 
         yield return Ask("th-1", "rz-20");
@@ -119,16 +110,13 @@ public sealed class SceneControllerS13 : Component
         Finished = true;
     }
 
-    /// <summary>Diradu asks, and Revu answers that question.</summary>
+    /// <summary>Diradu asks, and Revu answers that question; he starts to talk a moment before his words come.</summary>
     private IEnumerator<object?> Ask(string question, string answer)
     {
-        diraduAnimator.SetBool(FlagAnimator.TalkBool, true);
-        yield return Say(diraduLines, question);
-        diraduAnimator.SetBool(FlagAnimator.TalkBool, false);
+        yield return Talker.Line(diraduAnimator, question);
         revuAnimator.SetBool(FlagAnimator.TalkBool, true);
         yield return wait0_2;
-        yield return Say(revuLines, answer);
-        revuAnimator.SetBool(FlagAnimator.TalkBool, false);
+        yield return Talker.Line(revuAnimator, answer);
     }
 
     private void Walking(bool on)

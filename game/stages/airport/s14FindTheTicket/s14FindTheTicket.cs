@@ -166,9 +166,7 @@ public sealed class s14FindTheTicket : Component
 
     private void NextPassportState()
     {
-        var i = Engine.Random.Next(playerIndex.Count);
-        playerTicketOrder = (Players)playerIndex[i];
-        playerIndex.RemoveAt(i);
+        playerTicketOrder = (Players)RandomBag.Draw(playerIndex);
     }
 
     private void SetNextTiceket()

@@ -69,10 +69,7 @@ public sealed class AirportIndorPart4Cases : Component
     private Vector3 _cameraStartPos;
     private bool finish;
     private Routine? revuTalking;
-    private PlayerController davaLines = null!;
-    private PlayerController vededuLines = null!;
     private PlayerController revuLines = null!;
-    private PlayerController mamaLines = null!;
 
     public int countBagFound { get; private set; }
 
@@ -92,10 +89,7 @@ public sealed class AirportIndorPart4Cases : Component
         Instance = this;
         // A case that was flying back when the last visit ended must not hold this one's way back shut.
         BagBack.ResetFlying();
-        davaLines = FamilyWalker.Speaker(davaAnim.Figure);
-        vededuLines = FamilyWalker.Speaker(vededuAnim.Figure);
         revuLines = FamilyWalker.Speaker(revuAnim.Figure);
-        mamaLines = FamilyWalker.Speaker(_mamaSkeleton.Figure);
     }
 
     protected override void OnDestroy()
@@ -174,29 +168,22 @@ public sealed class AirportIndorPart4Cases : Component
         yield return MoveCamera(new Vector3(_cameraEndPos, _cameraStartPos.Z), _cameraStartSise, _cameraEndSize);
         yield return wait1sec;
 
-        yield return Line(davaAnim, davaLines, "lz-61");
+        yield return Talker.Line(davaAnim, "lz-61");
         yield return wait03sec;
-        yield return Line(vededuAnim, vededuLines, "ms-20");
+        yield return Talker.Line(vededuAnim, "ms-20");
         yield return wait03sec;
-        yield return Line(davaAnim, davaLines, "lz-62");
+        yield return Talker.Line(davaAnim, "lz-62");
         yield return wait03sec;
-        yield return Line(vededuAnim, vededuLines, "ms-21");
+        yield return Talker.Line(vededuAnim, "ms-21");
         yield return wait03sec;
 
         StartRoutine(MoveCamera(_cameraStartPos, _cameraEndSize, _cameraStartSise));
         _bagsPanel.MoveYTo(_bagsPanelPosY, BoardRiseSeconds);
-        yield return Line(_mamaSkeleton, mamaLines, "m-30");
+        yield return Talker.Line(_mamaSkeleton, "m-30");
 
         Playing = true;
         if (chase is not null) chase.Enabled = true;
         StartRoutine(EndlessCourotine());
-    }
-
-    private static IEnumerator<object?> Line(FlagAnimator who, PlayerController lines, string clip)
-    {
-        who.SetBool(FlagAnimator.TalkBool, true);
-        yield return Say(lines, clip);
-        who.SetBool(FlagAnimator.TalkBool, false);
     }
 
     private IEnumerator<object?> EndlessCourotine()

@@ -71,7 +71,7 @@ public static class ArrivalCorridorScene
             background2 = corridorEnd.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("The corridor's end has no picture."),
             moveCharacter = group.Transform,
             character = family,
-            fade = Fader(),
+            fade = FadePanel.Cover(s18AirportIndorPart5Corridor.FadeTime),
             spot = spot.Transform,
             photoFrame = photoFrame,
             photoFrameBackground = photoBack,

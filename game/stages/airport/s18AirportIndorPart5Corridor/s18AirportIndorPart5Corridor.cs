@@ -23,7 +23,7 @@ public sealed class s18AirportIndorPart5Corridor : Component
 
     private const float RunOffX = 15;
     private const float RunOffTime = 5;
-    private const float FadeTime = 0.5f;
+    public const float FadeTime = 0.5f;
     private static readonly Vector3 RunInFrom = new(-14, -1.61f, 0);
     public const float RunInX = -2;
     private const float RunInTime = 2.5f;
@@ -51,7 +51,7 @@ public sealed class s18AirportIndorPart5Corridor : Component
     public required SpriteRenderer background2 { get; init; }
     public required Transform moveCharacter { get; init; }
     public required IReadOnlyList<Character> character { get; init; }
-    public required Image fade { get; init; }
+    public required FadePanel fade { get; init; }
     public required Transform spot { get; init; }
     public required GameObject photoFrame { get; init; }
     public required GameObject photoFrameBackground { get; init; }
@@ -84,13 +84,13 @@ public sealed class s18AirportIndorPart5Corridor : Component
         FamilyMove();
         yield return moveCharacter.MoveXTo(RunOffX, RunOffTime).SetEase(Ease.Linear);
 
-        yield return Fader(1);
+        yield return fade.FadeIn();
         background.SetActive(false);
         background2.GameObject.SetActive(true);
         // Taken to the start of the second run while the screen is dark: standing where the first run ended, the
         // family would show at a wide screen's edge as the second corridor comes up, then vanish.
         moveCharacter.LocalPosition = RunInFrom;
-        yield return Fader(0);
+        yield return fade.FadeOut();
 
         moveCharacter.MoveXTo(RunInX, RunInTime).SetEase(Ease.Linear);
         yield return Wait.Seconds(RunInBeforeJump);
@@ -150,12 +150,5 @@ public sealed class s18AirportIndorPart5Corridor : Component
     public void FamilyStop()
     {
         foreach (var c in character) c.StopAnimation(true);
-    }
-
-    /// <summary>Fades the cover to an alpha; the wait lasts the fade.</summary>
-    public WaitForSeconds Fader(float alpha)
-    {
-        Tweens.To(() => fade.Color.A, a => fade.Color = fade.Color.WithAlpha(a), alpha, FadeTime).SetEase(Ease.Linear).SetTarget(fade);
-        return Wait.Seconds(FadeTime);
     }
 }

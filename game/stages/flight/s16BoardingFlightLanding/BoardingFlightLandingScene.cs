@@ -112,7 +112,7 @@ public static class BoardingFlightLandingScene
             map = route,
             routeMap = routeMap,
             landing = landing,
-            fader = Fader(),
+            fader = FadePanel.Cover(OnTheFlight.FadeTime, Ease.OutQuad),
             motherAnimator = new FlagAnimator(mother, "idle", "walk", "talk"),
             revuAnimator = new FlagAnimator(revu, "Revu_idle", "Revu_walk", "Revu_talk"),
             vededuAnimator = new FlagAnimator(vededu, "Baby_idle", "Baby_walk", "Baby_idle_talk_2"),

@@ -46,7 +46,7 @@ public sealed class OnTheFlight : Component
     private const float BeforeCockpit = 1.5f;
 
     private const float TakeoffSeen = 2.5f;
-    private const float FadeTime = 0.5f;
+    public const float FadeTime = 0.5f;
     public const float RouteTime = 7;
     private const float RouteLargest = 1;
     private const float RouteSmallest = 0.5f;
@@ -71,7 +71,7 @@ public sealed class OnTheFlight : Component
     /// <summary>The map's dotted way, drawn behind the plane as it flies.</summary>
     public required RouteMap routeMap { get; init; }
     public required GameObject landing { get; init; }
-    public required Image fader { get; init; }
+    public required FadePanel fader { get; init; }
 
     public required FlagAnimator motherAnimator { get; init; }
     public required FlagAnimator revuAnimator { get; init; }
@@ -217,12 +217,7 @@ public sealed class OnTheFlight : Component
     }
 
     /// <summary>Darkens the screen and brings it back; the picture changes while it is dark.</summary>
-    public void Fade()
-    {
-        Tweens.Kill(fader);
-        Tweens.To(() => fader.Color.A, a => fader.Color = fader.Color.WithAlpha(a), 1, FadeTime).SetTarget(fader)
-            .OnComplete(() => Tweens.To(() => fader.Color.A, a => fader.Color = fader.Color.WithAlpha(a), 0, FadeTime).SetTarget(fader));
-    }
+    public void Fade() => fader.Through();
 
     private void Land()
     {
@@ -236,9 +231,7 @@ public sealed class OnTheFlight : Component
     /// <summary>Dava tells a line of the flight, and a moment after it the routine goes on.</summary>
     private IEnumerator<object?> Told(string clip, float after)
     {
-        davaAtMap.SetBool(FlagAnimator.TalkBool, true);
-        yield return Say(FamilyWalker.Speaker(davaAtMap.Figure), clip);
-        davaAtMap.SetBool(FlagAnimator.TalkBool, false);
+        yield return Talker.Line(davaAtMap, clip);
         if (after > 0) yield return Wait.Seconds(after);
     }
 

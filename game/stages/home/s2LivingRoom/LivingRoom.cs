@@ -34,7 +34,7 @@ public sealed class LivingRoom : Component
     public required GameObject fathersCase;
     public required GameObject vededuCar;
     public int erasedNum;
-    public required Image fader;
+    public required FadePanel fader;
     public required Figure father, dava, vedo, revu, baby, zazor;
     public required GameObject ball;
     public required Camera mainCam;
@@ -321,16 +321,12 @@ public sealed class LivingRoom : Component
     /// <summary>Behind a fade to black: the ticket close up comes or goes, and whatever goes with it.</summary>
     private void Erase(bool show, Action inTheDark)
     {
-        Fade(1).OnComplete(() =>
+        fader.Through(() =>
         {
             cleaningMinigame.cleaningPlace.SetActive(show);
             inTheDark();
-            Fade(0);
         });
     }
-
-    private Tweener<float> Fade(float alpha) =>
-        Tweens.To(() => fader.Color.A, a => fader.Color = fader.Color.WithAlpha(a), alpha, 0.5f).SetTarget(fader);
 
     /// <summary>A tester's speed-up; the game's speed never goes below a standstill.</summary>
     public void IncreaseSpeead() => Time.Scale += SpeedStep;

@@ -73,7 +73,7 @@ public static class LivingRoomScene
         var wow = scaffold.Confetti(room.Point("confetti"), "Hint");
         var cleaning = ScratchPlace(art.Picture(TicketArt), cameraDefault);
 
-        var fader = Fader();
+        var fader = FadePanel.Cover(NewLivingRoomController.FadeTime, Ease.OutQuad);
         var finishPanel = scaffold.FinishPanel;
 
         var stage = scaffold.Stage("Living room");
@@ -159,7 +159,7 @@ public static class LivingRoomScene
             cleaningMinigame = cleaning,
             fathersCase = briefcase,
             vededuCar = car,
-            fader = Fader(),
+            fader = FadePanel.Cover(NewLivingRoomController.FadeTime, Ease.OutQuad),
             father = papa,
             dava = dava,
             vedo = vedo,

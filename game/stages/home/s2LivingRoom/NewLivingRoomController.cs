@@ -27,7 +27,7 @@ public sealed class NewLivingRoomController : Component
 
     public const float HintDelay = 10;
     public const string HintLine = "p-7";
-    private const float FadeTime = 0.5f;
+    public const float FadeTime = 0.5f;
     private const float FingerHintTime = 3;
 
     public static NewLivingRoomController? Instance
@@ -41,7 +41,7 @@ public sealed class NewLivingRoomController : Component
     public required ParticleSystem _wow { get; init; }
     public required Camera _mainCamera { get; init; }
     public required Cleaning _cleaningMinigame { get; init; }
-    public required Image _fader { get; init; }
+    public required FadePanel _fader { get; init; }
     public required Figure _papa { get; init; }
     public required Figure _dava { get; init; }
     public required Figure _vedo { get; init; }
@@ -205,11 +205,10 @@ public sealed class NewLivingRoomController : Component
     /// <summary>Behind a fade to black: show the scratch area and set up a side; the side is ready only once dark.</summary>
     private void EraseStart(Action setUpSide)
     {
-        FadeFader(1, FadeTime).OnComplete(() =>
+        _fader.Through(() =>
         {
             _cleaningMinigame.cleaningPlace.SetActive(true);
             setUpSide();
-            FadeFader(0, FadeTime);
         });
     }
 
@@ -219,11 +218,7 @@ public sealed class NewLivingRoomController : Component
 
     private void EraseFinish()
     {
-        FadeFader(1, FadeTime).OnComplete(() =>
-        {
-            _cleaningMinigame.cleaningPlace.SetActive(false);
-            FadeFader(0, FadeTime);
-        });
+        _fader.Through(() => _cleaningMinigame.cleaningPlace.SetActive(false));
     }
 
     public CameraAspectType Get_CameraAspectType()
@@ -232,9 +227,6 @@ public sealed class NewLivingRoomController : Component
         if (aspect > 2.3f) return CameraAspectType.Aspect_21x9;
         return aspect > 1.7f ? CameraAspectType.Aspect_16x9 : CameraAspectType.Aspect_4x3;
     }
-
-    private Tweener<float> FadeFader(float alpha, float duration) =>
-        Tweens.To(() => _fader.Color.A, a => _fader.Color = _fader.Color.WithAlpha(a), alpha, duration).SetTarget(_fader);
 
     /// <summary>Moves the camera; a new move replaces one still running, so the camera never has two masters.</summary>
     private void MoveCamera(Vector2 to, float duration)

@@ -19,7 +19,7 @@ namespace Dromble.Game.Stages.Home.Corridor;
 /// </summary>
 public sealed class CoridorController : Component
 {
-    private const float FadeTime = 0.5f;
+    public const float FadeTime = 0.5f;
     private const float SignTime = 0.5f;
     private const float TapHintDelay = 2;
 
@@ -58,7 +58,7 @@ public sealed class CoridorController : Component
     public required GameObject _finishPanel { get; init; }
     public required ParticleSystem _wow { get; init; }
     public required Camera mainCamera { get; init; }
-    public required Image fader { get; init; }
+    public required FadePanel fader { get; init; }
     public required GameObject runnerCharacters { get; init; }
     public required GameObject firstDialogCharacters { get; init; }
     public required Figure davaFD { get; init; }
@@ -376,21 +376,15 @@ public sealed class CoridorController : Component
         AudioControllerBase.PlayMusic(tune, 1, true);
     }
 
-    /// <summary>To black and back; the callback runs while the screen is dark. A delay of 0 waits one frame.</summary>
-    public void Fade(float delay, Action callback) => Fade(delay > 0 ? Wait.Seconds(delay) : null, callback);
+    /// <summary>To black and back after a wait (0 waits one frame); the callback runs while the screen is dark.</summary>
+    public void Fade(float delay, Action callback) => StartRoutine(Faderoutine(delay, callback));
 
-    /// <summary>To black and back after the given wait; none waits one frame.</summary>
-    public void Fade(YieldInstruction? fadeDelay, Action callback) => StartRoutine(Faderoutine(fadeDelay, callback));
-
-    private IEnumerator<object?> Faderoutine(YieldInstruction? fadeDelay, Action callback)
+    private IEnumerator<object?> Faderoutine(float delay, Action callback)
     {
-        yield return fadeDelay;
-        FadeTo(1);
+        yield return delay > 0 ? Wait.Seconds(delay) : null;
+        fader.FadeIn();
         yield return Wait.Seconds(FadeTime);
         callback();
-        FadeTo(0);
+        fader.FadeOut();
     }
-
-    private void FadeTo(float alpha) =>
-        Tweens.To(() => fader.Color.A, a => fader.Color = fader.Color.WithAlpha(a), alpha, FadeTime).SetTarget(fader);
 }

@@ -81,7 +81,7 @@ public static class CorridorScene
             _finishPanel = scaffold.FinishPanel,
             _wow = scaffold.Confetti(places.Point("confetti"), "Hint", size: 1.15f),
             mainCamera = camera,
-            fader = Fader(),
+            fader = FadePanel.Cover(CoridorController.FadeTime, Ease.OutQuad),
             runnerCharacters = runners,
             firstDialogCharacters = dialog,
             davaFD = davaTalks,

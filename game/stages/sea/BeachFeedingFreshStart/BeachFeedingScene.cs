@@ -56,7 +56,7 @@ public static class BeachFeedingScene
         Layer(art.Spawn("counter"), BarLayer, 1);
 
         var chars = new GameObject("Chars");
-        var chair = Point("chair", art.Point("chair"));
+        var chair = Marker(art, "chair");
         Chair(art, chars.Transform, chair.Position2, mirrored: false);
         Chair(art, chars.Transform, chair.Position2 with { X = -chair.Position.X }, mirrored: true);
 
@@ -88,10 +88,10 @@ public static class BeachFeedingScene
             _effect = scaffold.Confetti(art.Point("confetti"), EffectsLayer),
             _winCanvas = scaffold.FinishPanel,
             _chars = chars,
-            fadePanel = stage.AddComponent(new FadePanel { _image = Fader(), Duration = BeachSceneController.FadeTime }),
+            fadePanel = FadePanel.Cover(BeachSceneController.FadeTime),
             _customers = customers,
-            _leftStartPosTR = Point("leftStart", art.Point("leftStart")),
-            _rightStartPosTR = Point("rightStart", art.Point("rightStart")),
+            _leftStartPosTR = Marker(art, "leftStart"),
+            _rightStartPosTR = Marker(art, "rightStart"),
             _foodColliders = sources,
             _trayPool = trays,
             _itemsPool = items,
@@ -106,13 +106,6 @@ public static class BeachFeedingScene
             Speaker = voice,
             Layer = HintLayer,
         });
-    }
-
-    private static Transform Point(string name, Vector2 at, Transform? parent = null)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.Position = new Vector3(at, 0);
-        return o.Transform;
     }
 
     /// <summary>A guest's stool; the right one is the left one mirrored.</summary>
@@ -164,9 +157,9 @@ public static class BeachFeedingScene
         var trays = pools.AddComponent(new TrayPool
         {
             _trayPrefab = template,
-            _startTrayPosTR = Point("trayStart", art.Point("tray")),
-            _leftTrayPosTR = Point("trayLeft", art.Point("trayLeft")),
-            _rightTrayPosTR = Point("trayRight", art.Point("trayRight")),
+            _startTrayPosTR = Marker("trayStart", art.Point("tray")),
+            _leftTrayPosTR = Marker(art, "trayLeft"),
+            _rightTrayPosTR = Marker(art, "trayRight"),
         });
         return (trays, pools.AddComponent(new ItemsPool { _itemPrefab = food }));
     }

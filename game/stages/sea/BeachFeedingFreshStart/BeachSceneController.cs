@@ -141,14 +141,7 @@ public sealed class BeachSceneController : Component
     }
 
     /// <summary>A guest from the bag of those not on a visit, refilled in the list's order when empty.</summary>
-    public Customer GetNewWaitingCustomer()
-    {
-        if (_waitingCustomers.Count == 0) _waitingCustomers.AddRange(_customers.Where(c => !c.Active));
-        var i = Engine.Random.Next(_waitingCustomers.Count);
-        var customer = _waitingCustomers[i];
-        _waitingCustomers.RemoveAt(i);
-        return customer;
-    }
+    public Customer GetNewWaitingCustomer() => RandomBag.Draw(_waitingCustomers, () => _customers.Where(c => !c.Active));
 
     /// <summary>A fresh tray rises up in front of the bar.</summary>
     public void CreateEmptyTray()
@@ -272,17 +265,7 @@ public sealed class BeachSceneController : Component
         {
             _levelEnd = true;
             hint?.Rest();
-            fadePanel.FadeIn(() =>
-            {
-                _chars.SetActive(false);
-                fadePanel.FadeOut(() =>
-                {
-                    _effect.Play();
-                    _levelMapData.SaveLevel();
-                    _winCanvas.SetActive(true);
-                    Finished = true;
-                });
-            });
+            StageFinish.BehindFade(fadePanel, _chars, _effect, _levelMapData, _winCanvas, () => Finished = true);
         }).SetTarget(this);
     }
 

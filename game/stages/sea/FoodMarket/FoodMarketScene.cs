@@ -75,9 +75,9 @@ public static class FoodMarketScene
         seller.Transform.LocalScale = new Vector3(SellerScale, SellerScale, 1);
         var voice = FamilyWalker.Speaker(seller);
 
-        var target = Point("target", art.Point("target"));
-        var finish = Point("finish", art.Point("finish"));
-        var start = Point("start", art.Point("start"));
+        var target = Marker(art, "target");
+        var finish = Marker(art, "finish");
+        var start = Marker(art, "start");
         var customers = Customers.Select((sheet, i) => Customer(art, bar, sheet, i, chars.Transform, target, finish)).ToArray();
 
         var stage = scaffold.Stage("Food market");
@@ -87,7 +87,7 @@ public static class FoodMarketScene
             _effect = scaffold.Confetti(art.Point("confetti"), EffectsLayer),
             _winCanvas = scaffold.FinishPanel,
             _chars = chars,
-            fadePanel = stage.AddComponent(new FadePanel { _image = Fader(), Duration = FoodTake.SceneController.FadeTime }),
+            fadePanel = FadePanel.Cover(FoodTake.SceneController.FadeTime),
             _foodSpawner = spawner,
             _customers = customers,
             _characterStartPosTR = start,
@@ -106,17 +106,10 @@ public static class FoodMarketScene
         });
     }
 
-    private static Transform Point(string name, Vector2 at, Transform? parent = null)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.Position = new Vector3(at, 0);
-        return o.Transform;
-    }
-
     /// <summary>A place on the stall, with a little puff of sparkle for when a dish is laid there.</summary>
     private static Transform Slot(Picture art, int index)
     {
-        var slot = Point($"slot{index}", art.Point($"slot{index}"));
+        var slot = Marker(art, $"slot{index}");
         var puff = Sparkle("puff", 8, slot);
         puff.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         return slot;
@@ -157,9 +150,9 @@ public static class FoodMarketScene
         cart.Transform.LocalPosition = new Vector3(-2.1f, 0, 0);
         var load = new GameObject("load", root.Transform);
         load.Transform.LocalScale = new Vector3(LoadScale, LoadScale, 1);
-        var first = Point("food1", Vector2.Zero, root.Transform);
+        var first = Marker("food1", Vector2.Zero, root.Transform);
         first.LocalPosition = new Vector3(art.Point("cartFood1") - at, 0);
-        var second = Point("food2", Vector2.Zero, root.Transform);
+        var second = Marker("food2", Vector2.Zero, root.Transform);
         second.LocalPosition = new Vector3(art.Point("cartFood2") - at, 0);
 
         var cloud = Layer(bar.Spawn("cloud", root.Transform), CloudsLayer);
@@ -172,9 +165,9 @@ public static class FoodMarketScene
             picture.SetActive(false);
             return new Item(picture, t);
         }).ToArray();
-        var left = Point("left", new Vector2(-0.6f, 0), cloud.Transform);
+        var left = Marker("left", new Vector2(-0.6f, 0), cloud.Transform);
         left.LocalPosition = new Vector3(0.6f, 0, 0);
-        var right = Point("right", Vector2.Zero, cloud.Transform);
+        var right = Marker("right", Vector2.Zero, cloud.Transform);
         right.LocalPosition = new Vector3(-0.6f, 0, 0);
         var animator = ThoughtCloud.AddTo(cloud);
 

@@ -119,24 +119,11 @@ public sealed class SceneController : Component
         return customer;
     }
 
-    public Character GetRandomCharacter()
-    {
-        if (_availableCharacters.Count == 0) _availableCharacters.AddRange(_customers.Where(c => !c.Active));
-        var i = Engine.Random.Next(_availableCharacters.Count);
-        var c = _availableCharacters[i];
-        _availableCharacters.RemoveAt(i);
-        return c;
-    }
+    /// <summary>A customer from the bag of those not on a visit, refilled in the list's order when empty.</summary>
+    public Character GetRandomCharacter() => RandomBag.Draw(_availableCharacters, () => _customers.Where(c => !c.Active));
 
     /// <summary>A dish from the bag of all eleven, refilled when empty, so eleven customers in a row want eleven dishes.</summary>
-    public ItemType GetRandomItemType()
-    {
-        if (_availableItems.Count == 0) _availableItems.AddRange(Enum.GetValues<ItemType>());
-        var i = Engine.Random.Next(_availableItems.Count);
-        var type = _availableItems[i];
-        _availableItems.RemoveAt(i);
-        return type;
-    }
+    public ItemType GetRandomItemType() => RandomBag.Draw(_availableItems, Enum.GetValues<ItemType>);
 
     /// <summary>The dishes of the order blink; with none given, nothing blinks.</summary>
     public void ShowFoodHelpers(IReadOnlyList<ItemType>? order)
@@ -213,17 +200,7 @@ public sealed class SceneController : Component
         Tweens.DelayedCall(EndDelay, () =>
         {
             hint?.Rest();
-            fadePanel.FadeIn(() =>
-            {
-                _chars.SetActive(false);
-                fadePanel.FadeOut(() =>
-                {
-                    _effect.Play();
-                    _levelMapData.SaveLevel();
-                    _winCanvas.SetActive(true);
-                    Finished = true;
-                });
-            });
+            StageFinish.BehindFade(fadePanel, _chars, _effect, _levelMapData, _winCanvas, () => Finished = true);
         }).SetTarget(this);
     }
 

@@ -96,7 +96,7 @@ public static class SandCastleScene
             _background = beach.Transform,
             _backgroundPositionsX = BeachPositions,
             _figuresPositions = Enumerable.Repeat(place, 4).ToArray(),
-            _fadePanel = Fader(),
+            _fadePanel = FadePanel.Cover(),
             _winPanelGO = scaffold.FinishPanel,
             masFigures = figures,
             actionsCharacter = ravir.GameObject.AddComponent(new ControllMoveRavir

@@ -49,7 +49,7 @@ public sealed class Scene11 : Component
     public required Transform _background { get; init; }
     public required float[] _backgroundPositionsX { get; init; }
     public required Vector3[] _figuresPositions { get; init; }
-    public required Image _fadePanel { get; init; }
+    public required FadePanel _fadePanel { get; init; }
     public required GameObject _winPanelGO { get; init; }
     public required GameObject[] masFigures { get; init; }
     public required ControllMoveRavir actionsCharacter { get; init; }
@@ -220,10 +220,10 @@ public sealed class Scene11 : Component
         yield return Wait.Seconds(1);
 
         AdsManager.HideSmallBanner();
-        yield return Fade(1, 0.7f);
+        yield return _fadePanel.FadeIn();
         StageFinish.Show(_wow, _levelMapData, _winPanelGO);
         Finished = true;
-        yield return Fade(0, 0.7f);
+        yield return _fadePanel.FadeOut();
     }
 
     /// <summary>The big brother goes to the heap with the baby off on a dig of its own, and digs.</summary>
@@ -304,11 +304,5 @@ public sealed class Scene11 : Component
     {
         figure.Play(animation, loop);
         if (then is not null) figure.Animation.State.AddAnimation(0, then, true, 0);
-    }
-
-    private WaitForSeconds Fade(float alpha, float time)
-    {
-        Tweens.To(() => _fadePanel.Color.A, a => _fadePanel.Color = _fadePanel.Color.WithAlpha(a), alpha, time).SetEase(Ease.Linear).SetTarget(_fadePanel);
-        return Wait.Seconds(time);
     }
 }

@@ -103,7 +103,7 @@ public static class SurfSelectionScene
         var right = Button(art, "arrowRight", "arrowRightAt");
         var carousel = stage.AddComponent(new TransportSelectorSurfingInPool
         {
-            _positions = Enumerable.Range(0, SurfCrew.Carousel.Length).Select(i => Point(art, $"slot{i}")).ToArray(),
+            _positions = Enumerable.Range(0, SurfCrew.Carousel.Length).Select(i => Marker(art, $"slot{i}")).ToArray(),
             _transportData = SurfCrew.Carousel.Select(n => new SelectionMenuTransportData { transportTransform = entries[n], transportName = n, minScale = BackScale }).ToArray(),
             _wawesParticleSystem = waves,
             _imageSwipe = swipe,
@@ -154,13 +154,6 @@ public static class SurfSelectionScene
         CharacterName.ZAZOR => "faceZazor",
         _ => "faceFather",
     };
-
-    private static Transform Point(Picture art, string name)
-    {
-        var o = new GameObject(name);
-        o.Transform.LocalPosition = new Vector3(art.Point(name), 0);
-        return o.Transform;
-    }
 
     private static Button Button(Picture art, string id, string at)
     {

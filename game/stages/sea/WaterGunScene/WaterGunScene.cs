@@ -231,7 +231,7 @@ public static class WaterGunScene
         var endCoin = Layer(art.Spawn("coin", end.Transform, "Coins won"), HudLayer);
         endCoin.Transform.LocalPosition = new Vector3(art.Point("coins"), 0);
         var endCoins = Label(end.Transform, art.Point("coins") + new Vector2(0.45f, 0), TextAnchor.MiddleLeft);
-        var fade = stage.AddComponent(new FadePanel { _image = Fader() });
+        var fade = FadePanel.Cover();
 
         var controller = stage.AddComponent(new GameModeController
         {

@@ -167,11 +167,4 @@ public static class CafeScene
         }
         return (Count("countDrop", -70), Count("countSplash", -160));
     }
-
-    private static Transform Marker(string name, Vector2 at)
-    {
-        var o = new GameObject(name);
-        o.Transform.Position = new Vector3(at, 0);
-        return o.Transform;
-    }
 }

@@ -75,11 +75,7 @@ public sealed class Manager : ControllerBase
     public int counterQuantityMistakes;
     public Routine? m_CoroutineDrop;
 
-    /// <summary>The idle finger: it shows the first drop's tap, and, when the child waits, the jar of the drop in the air.</summary>
-    public IdleHint? Hints;
 
-    /// <summary>Where the first tap's finger points while the first drop waits.</summary>
-    public Vector2? TapHintAt { get; private set; }
 
     /// <summary>The juice in the glass: a layer of each caught drop's colour.</summary>
     public GlassFill? Fill;
@@ -253,19 +249,6 @@ public sealed class Manager : ControllerBase
     }
 
     public void ExitGame() => Exit();
-
-    /// <summary>Shows the finger tapping under the drop that waits for the first tap.</summary>
-    public void ShowTapHint(Vector2 at)
-    {
-        TapHintAt = at;
-        Hints?.Give();
-    }
-
-    public void HideTapHint()
-    {
-        TapHintAt = null;
-        Hints?.Rest();
-    }
 
     /// <summary>The hint due now: the tap under the waiting drop, or the jar of the drop in the air when the glass is elsewhere.</summary>
     public Hint? NextHint()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Animation;
+using Dromble.Game.Shell;
 
 namespace BeachFeeding;
 
@@ -65,10 +66,7 @@ public static class Extensions
     public static T EraseRandomGot<T>(this List<T> list)
     {
         if (list.Count == 0) throw new InvalidOperationException("List is empty.");
-        var index = GameEngine.Current.Random.Next(list.Count);
-        var got = list[index];
-        list.RemoveAt(index);
-        return got;
+        return RandomBag.Draw(list);
     }
 
     /// <summary>Puts the list's elements in a random order, in place.</summary>

@@ -84,7 +84,7 @@ public static class FeedingGameScene
 
         var points = new GameObject("Points");
         var visits = new GameObject("Visit points", points.Transform);
-        foreach (var side in new[] { "visit_left", "visit_right" }) Point(art, side, visits.Transform);
+        foreach (var side in new[] { "visit_left", "visit_right" }) Marker(art, side, visits.Transform);
         var chairs = new GameObject("Final points", points.Transform);
         for (var table = 1; table <= 2; table++)
         {
@@ -92,8 +92,8 @@ public static class FeedingGameScene
             foreach (var side in new[] { "left", "right" })
             {
                 var name = $"final_{table}_{side}";
-                var chair = Point(art, name, chairs.Transform);
-                var trayPoint = Point(art, name + "_tray", chair);
+                var chair = Marker(art, name, chairs.Transform);
+                var trayPoint = Marker(art, name + "_tray", chair);
                 trayPoint.GameObject.Name = Customer<BeachFood>.TrayPointName;
                 var seat = Layer(art.Spawn("chair", name: $"Chair {table} {side}"), GuestLayer, ChairOrder);
                 seat.Transform.LocalPosition = chair.LocalPosition;
@@ -162,9 +162,9 @@ public static class FeedingGameScene
             points = points.Transform,
             customers = guests.Transform,
             trayPrefab = tray,
-            _outTrayPos = Point(art, "trayOut", points.Transform),
-            _resetTrayPos = Point(art, "trayReset", points.Transform),
-            tablePosition = Point(art, "coinsTable", points.Transform),
+            _outTrayPos = Marker(art, "trayOut", points.Transform),
+            _resetTrayPos = Marker(art, "trayReset", points.Transform),
+            tablePosition = Marker(art, "coinsTable", points.Transform),
             Host = host,
             GuestLayer = GuestLayer,
             TrayLayer = TrayLayer,
@@ -268,13 +268,6 @@ public static class FeedingGameScene
         return moves;
     }
 
-    private static Transform Point(Picture art, string name, Transform parent)
-    {
-        var o = new GameObject(name, parent);
-        o.Transform.Position = new Vector3(art.Point(name), 0);
-        return o.Transform;
-    }
-
     private static GameObject Dolphin(Picture art, string at)
     {
         var holder = new GameObject(at);
@@ -348,11 +341,7 @@ public static class FeedingGameScene
 
     private static MoneyController Wallet(Picture hud, Transform canvas, GameObject coin)
     {
-        var root = RectTransform.NewObject("Wallet", canvas);
-        var whole = RectTransform.Of(root.Transform);
-        whole.AnchorMin = Vector2.Zero;
-        whole.AnchorMax = Vector2.One;
-        whole.SizeDelta = Vector2.Zero;
+        var root = ShellCanvas.Layer("Wallet", canvas).GameObject;
         var panel = RectTransform.NewObject("Money window", root.Transform);
         var rt = RectTransform.Of(panel.Transform);
         rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
@@ -371,11 +360,7 @@ public static class FeedingGameScene
     private static PopUpController Card(Picture hud, Vector2 confettiAt)
     {
         var canvas = ShellCanvas.Overlay("Stars card", CardOrder);
-        var shade = RectTransform.NewObject("Shade", canvas.Transform);
-        var shadeRect = RectTransform.Of(shade.Transform);
-        shadeRect.AnchorMin = Vector2.Zero;
-        shadeRect.AnchorMax = Vector2.One;
-        shadeRect.SizeDelta = Vector2.Zero;
+        var shade = ShellCanvas.Layer("Shade", canvas.Transform).GameObject;
         var fade = shade.AddComponent(new Image { Color = Color.Hex("#1d3b52").WithAlpha(0), RaycastTarget = false });
         var body = RectTransform.NewObject("Card", canvas.Transform);
         var bodyRect = RectTransform.Of(body.Transform);

@@ -60,10 +60,7 @@ public sealed class WaterGunController : ControllerBase
     public bool isVeryHard;
     public int veryHard;
 
-    /// <summary>The hint finger, which shows the first tap and a child who waits where to tap.</summary>
-    public IdleHint? Hints;
 
-    public Vector2? TapHintAt { get; private set; }
 
     /// <summary>The result line once it was chosen; the game is over then.</summary>
     public string? Result { get; private set; }
@@ -248,18 +245,6 @@ public sealed class WaterGunController : ControllerBase
     {
         base.PlayAgain();
         InitScene();
-    }
-
-    public void ShowTapHint(Vector2 at)
-    {
-        TapHintAt = at;
-        Hints?.Give();
-    }
-
-    public void HideTapHint()
-    {
-        TapHintAt = null;
-        Hints?.Rest();
     }
 
     public void SayPraise(string line)

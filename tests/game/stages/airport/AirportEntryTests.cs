@@ -19,11 +19,14 @@ public class AirportEntryTests
         using var airport = new AirportGame(width, height);
         var heard = new List<string>();
         var mouths = new HashSet<string>();
+        var silentTalkFrames = 0;
         airport.Engine.AddFrameHook(_ =>
         {
             if (SceneS11Controller.Instance is not { } s) return;
             foreach (var clip in Lines)
                 if (AudioController.IsSoundPlaying(clip, StreamGroup.VOICE) && !heard.Contains(clip)) heard.Add(clip);
+            var talking = s.RevuAnimator.GetBool(FlagAnimator.TalkBool) || s.RevuAnimator.GetBool(FlagAnimator.TalkWithBag);
+            if (talking && !Lines.Any(c => AudioController.IsSoundPlaying(c, StreamGroup.VOICE))) silentTalkFrames++;
             if (s.RevuAnimator.Figure.IsSpeaking) mouths.Add("Revu");
             if (s.davaAnimator.Figure.IsSpeaking) mouths.Add("Dava");
             if (s.vededuAnimator.Figure.IsSpeaking) mouths.Add("Vededu");
@@ -34,6 +37,8 @@ public class AirportEntryTests
         Assert.True(run.Finished, run.Failure);
         Assert.Equal(Lines, heard);
         Assert.Equal(new[] { "Dava", "Revu", "Vededu" }, mouths.Order());
+        // She stops talking with her last line rather than gesturing on with nothing said.
+        Assert.True(silentTalkFrames < 10, $"Revu talked for {silentTalkFrames} frames with no line.");
         var stage = SceneS11Controller.Instance!;
         AssertNear(stage.poinRevu, stage.RevuAnimator.Figure.Transform.Position2);
         Assert.Equal(stage.cameraSize, stage.mainCamera!.OrthographicSize, 3);

@@ -160,7 +160,7 @@ public class BoardingFlightLandingTests
         var tracks = new Dictionary<string, List<Vector2>> { ["take-off"] = new(), ["map"] = new(), ["landing"] = new() };
         game.Engine.AddFrameHook(_ =>
         {
-            if (OnTheFlight.Instance is not { } s || s.fader.Color.A > 0) return;
+            if (OnTheFlight.Instance is not { } s || s.fader.Alpha > 0) return;
             if (s.airplaneFlying.ActiveSelf) tracks["take-off"].Add(s.airplaneAnimator.Transform.Position2);
             if (s.map.ActiveSelf) tracks["map"].Add(s.airplane.Position2);
             if (s.landing.ActiveSelf && s.avia.GetCurrentStateInfo(0).IsName(OnTheFlight.Landing)) tracks["landing"].Add(s.avia.Transform.Position2);
@@ -198,12 +198,12 @@ public class BoardingFlightLandingTests
         Assert.True(green.Y > green.X + 0.15f && green.Y > green.Z + 0.15f, $"the skip face is green: {green}");
         Assert.True(middle.X > frame.Width * 0.8f && middle.Y > frame.Height * 0.7f, "in the top-right corner");
 
-        game.RunUntil(() => stage.fader.Color.A > 0.99f, 5, "the dark between take-off and map");
+        game.RunUntil(() => stage.fader.Alpha > 0.99f, 5, "the dark between take-off and map");
         var dark = DrawnFrame.Of(game.Engine).At(frame.Width / 2, frame.Height / 2);
         Assert.True(dark.Length() < 0.05f, $"the middle of the screen is dark: {dark}");
 
         // On the map the little plane is seen where it is, and where it was the sea shows again.
-        game.RunUntil(() => stage.map.ActiveSelf && stage.fader.Color.A < 0.01f, 5, "the route map");
+        game.RunUntil(() => stage.map.ActiveSelf && stage.fader.Alpha < 0.01f, 5, "the route map");
         var first = stage.airplane.Position2;
         Assert.True(IsPlaneWhite(Sample(game, DrawnFrame.Of(game.Engine), first)), "the plane sets off from home");
         game.Run(4);

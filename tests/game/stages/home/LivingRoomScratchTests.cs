@@ -133,7 +133,7 @@ public class LivingRoomScratchTests
     private static bool Scratchable(int side) =>
         NewLivingRoomController.Instance?.erasedNum == side && Cleaning.Instance?.cleaningStarted == true
         && MaskCamera.Instance is { image_shown: false, image_showing: false, currentTicket.GameObject.ActiveInHierarchy: true }
-        && !Vorn.ServiceFade.IsOverlayActive && NewLivingRoomController.Instance._fader.Color.A == 0;
+        && !Vorn.ServiceFade.IsOverlayActive && NewLivingRoomController.Instance._fader.Alpha == 0;
 
     /// <summary>Does what the window does once a scene's art is made: takes it to the graphics card, and the pixels go.</summary>
     private static void UploadArt(Headless game)

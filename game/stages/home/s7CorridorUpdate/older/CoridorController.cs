@@ -18,7 +18,7 @@ namespace Dromble.Game.Stages.Home.Corridor.Older;
 /// </summary>
 public sealed class CoridorController : Component
 {
-    private const float FadeTime = 0.5f;
+    public const float FadeTime = 0.5f;
     private const float SignTime = 0.5f;
     private const float RunOutTime = 10;
     private const float RunnerShift = 3;
@@ -55,7 +55,7 @@ public sealed class CoridorController : Component
 
     public bool wasDavaChoosen;
     public required Camera mainCamera { get; init; }
-    public required Image fader { get; init; }
+    public required FadePanel fader { get; init; }
     public required GameObject runnerCharacters { get; init; }
     public required GameObject firstDialogCharacters { get; init; }
     public bool isReverve;
@@ -405,12 +405,9 @@ public sealed class CoridorController : Component
     private IEnumerator<object?> Faderoutine(float delay, Action callback)
     {
         yield return delay > 0 ? Wait.Seconds(delay) : null;
-        FadeTo(1);
+        fader.FadeIn();
         yield return Wait.Seconds(wait05sec);
         callback();
-        FadeTo(0);
+        fader.FadeOut();
     }
-
-    private void FadeTo(float alpha) =>
-        Tweens.To(() => fader.Color.A, a => fader.Color = fader.Color.WithAlpha(a), alpha, FadeTime).SetTarget(fader);
 }

@@ -69,7 +69,7 @@ public static class OlderCorridorScene
         stage.AddComponent(new CoridorController
         {
             mainCamera = scaffold.Camera,
-            fader = Fader(),
+            fader = FadePanel.Cover(CoridorController.FadeTime, Ease.OutQuad),
             runnerCharacters = runners,
             firstDialogCharacters = dialog,
             cameraDialogPositions = views,
