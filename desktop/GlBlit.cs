@@ -43,6 +43,36 @@ internal static partial class GlBlit
         }
     }
 
+    /// <summary>
+    /// Fills the bands beside the viewport (<paramref name="view"/>, pixels from the window's top-left) with the
+    /// scene's own edge: its outermost column or row of pixels drawn out across the band, so a window wider or
+    /// taller than the widest shape a scene is drawn for shows the room's colours running on, not dark bands.
+    /// False, with nothing drawn, where the GL library cannot be reached.
+    /// </summary>
+    public static bool StretchEdges(Viewport view, int windowWidth, int windowHeight)
+    {
+        if (unavailable) return false;
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var bottom = windowHeight - view.Y - view.Height;
+        var top = bottom + view.Height;
+        var right = view.X + view.Width;
+        try
+        {
+            BindFramebuffer(ReadFramebuffer, 0);
+            BindFramebuffer(DrawFramebuffer, 0);
+            if (view.X > 0) BlitFramebuffer(view.X, bottom, view.X + 1, top, 0, bottom, view.X, top, ColourBufferBit, Nearest);
+            if (right < windowWidth) BlitFramebuffer(right - 1, bottom, right, top, right, bottom, windowWidth, top, ColourBufferBit, Nearest);
+            if (bottom > 0) BlitFramebuffer(view.X, bottom, right, bottom + 1, view.X, 0, right, bottom, ColourBufferBit, Nearest);
+            if (top < windowHeight) BlitFramebuffer(view.X, top - 1, right, top, view.X, top, right, windowHeight, ColourBufferBit, Nearest);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            return false;
+        }
+    }
+
     [LibraryImport("libGL.so.1", EntryPoint = "glBindFramebuffer")]
     private static partial void BindFramebuffer(uint target, uint framebuffer);
 

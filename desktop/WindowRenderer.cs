@@ -20,7 +20,10 @@ internal sealed class WindowRenderer : IDisposable
     /// </summary>
     public static readonly TimeSpan PreloadTimePerFrame = TimeSpan.FromMilliseconds(4);
 
-    /// <summary>What shows around the game's viewport when the window is another shape.</summary>
+    /// <summary>
+    /// What shows around the game's viewport when the window is another shape, until the scene's edges are drawn
+    /// out over it (<see cref="GlBlit.StretchEdges"/>), and wherever they cannot be.
+    /// </summary>
     private static readonly Raylib_cs.Color Surround = new(24, 18, 30, 255);
 
     public int TextureCount => textures.Count;
@@ -62,6 +65,7 @@ internal sealed class WindowRenderer : IDisposable
             }
             DrawRun(commands, plan.Start + plan.Cached, commands.Count, viewport, list.Width, list.Height);
             EndLayers();
+            if (!fillsWindow) GlBlit.StretchEdges(viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return;
         }
 
@@ -71,6 +75,7 @@ internal sealed class WindowRenderer : IDisposable
         BeginLayers(viewport);
         DrawRun(commands, plan.Start, commands.Count, viewport, list.Width, list.Height);
         EndLayers();
+        if (!fillsWindow) GlBlit.StretchEdges(viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// <summary>Redraws the unchanged layers at the back into the kept picture, exactly as they would be drawn on the screen.</summary>

@@ -66,7 +66,7 @@ public static class Journey
         new(Scenes.s3StopFrames, 1, Scenes.s4ChoosingScreen, StopFramesScene.Build, 4.8f),
         new(Scenes.s4ChoosingScreen, 2, Scenes.s8Hall, ChoosingScreenScene.Build, 5),
         new(Scenes.s5FindThings, 3, Scenes.s4ChoosingScreen, FindThingsScene.Build, 5),
-        new(Scenes.s6ThingsSorting, 4, Scenes.s4ChoosingScreen, ThingsSortingScene.Build, 5),
+        new(Scenes.s6ThingsSorting, 4, Scenes.s4ChoosingScreen, ThingsSortingScene.Build, ThingsSortingScene.CameraSize),
         new(Scenes.s7CorridorUpdate, 5, Scenes.s4ChoosingScreen, CorridorScene.Build, 3),
         new(Scenes.s8Hall, 6, Scenes.s9Entrance, HallScene.Build, 3),
         new(Scenes.s9Entrance, 7, Scenes.LevelMap, EntranceScene.Build, 5),

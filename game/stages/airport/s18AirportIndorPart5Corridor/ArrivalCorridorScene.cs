@@ -15,8 +15,11 @@ public static class ArrivalCorridorScene
     public const string PhotoLayer = "Photo";
     public const string FlashLayer = "Flash";
 
-    /// <summary>The family, drawn so that they fit the corridor's doors and windows.</summary>
-    public const float FigureScale = 0.38f;
+    /// <summary>The family running down the corridor, big enough to be the heroes of the picture.</summary>
+    public const float FigureScale = 0.65f;
+
+    /// <summary>The family's size inside the photo's own units, where they stand small on the beach.</summary>
+    public const float InPhotoScale = 0.38f;
 
     /// <summary>The photo is shown larger than life, to fill the screen at every shape.</summary>
     public const float PhotoScale = 1.3f;

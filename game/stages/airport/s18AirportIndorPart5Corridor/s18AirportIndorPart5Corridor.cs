@@ -35,7 +35,8 @@ public sealed class s18AirportIndorPart5Corridor : Component
     private const float FlashScale = 12;
     private const float FlashInTime = 0.3f;
     private const float FlashOutTime = 0.25f;
-    private static readonly Vector3 InPhoto = new(1.425f, -0.62f, 0);
+    /// <summary>Where the middle of the family stands in the photo, in the photo's own units.</summary>
+    private static readonly Vector2 FamilyInPhoto = new(-0.05f, -0.62f);
     private const float PhotoTilt = 10;
     public const float PhotoHeld = 10;
 
@@ -110,7 +111,7 @@ public sealed class s18AirportIndorPart5Corridor : Component
         photoFrameBackground.SetActive(true);
         Tweens.Kill(moveCharacter);
         moveCharacter.SetParent(photoFrame.Transform, worldPositionStays: false);
-        moveCharacter.LocalPosition = InPhoto;
+        PlaceInPhoto();
         photoFrame.Transform.LocalEulerAngles = new Vector3(0, 0, PhotoTilt);
         PhotoTaken = true;
         yield return Wait.Seconds(PhotoHeld);
@@ -118,6 +119,18 @@ public sealed class s18AirportIndorPart5Corridor : Component
         _levelMapData.SaveLevel();
         SceneExit.To(Journey.After(Scenes.s18AirportIndorPart5Corridor));
         Finished = true;
+    }
+
+    /// <summary>
+    /// The family, as the photo caught them, stands smaller in it than they ran, with their middle at
+    /// <see cref="FamilyInPhoto"/>.
+    /// </summary>
+    private void PlaceInPhoto()
+    {
+        var scale = ArrivalCorridorScene.InPhotoScale / ArrivalCorridorScene.FigureScale;
+        var middle = character.Average(c => c.Transform.LocalPosition.X);
+        moveCharacter.LocalScale = new Vector3(scale, scale, 1);
+        moveCharacter.LocalPosition = new Vector3(FamilyInPhoto.X - scale * middle, FamilyInPhoto.Y, 0);
     }
 
     public void FamilyMove()

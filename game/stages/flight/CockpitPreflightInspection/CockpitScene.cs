@@ -23,7 +23,7 @@ public static class CockpitScene
 
     public const float CameraSize = 5;
     public const float CloseUpSize = 1.6f;
-    private const float PilotScale = 0.6f;
+    private const float PilotScale = 0.75f;
     private const float DispatcherScale = 0.3f;
 
     /// <summary>The pilots' sitting motion, which they keep while they talk.</summary>

@@ -99,6 +99,7 @@ public static class LivingRoomScene
             _vedoWentBackPosition = room.Point("vedoGoesBack"),
             _babyNearDavaPosition = room.Point("babyNearDava"),
             _cameraOnChildren = room.Point("cameraOnChildren"),
+            _childrenWidth = room.Point("closeUpRight").X - room.Point("closeUpLeft").X,
             _cameraDefaultPos = cameraDefault,
             _fingerPosition = room.Point("scratchFinger"),
         });

@@ -54,6 +54,15 @@ public sealed class NewLivingRoomController : Component
     public required Vector2 _vedoWentBackPosition { get; init; }
     public required Vector2 _babyNearDavaPosition { get; init; }
     public required Vector2 _cameraOnChildren { get; init; }
+
+    /// <summary>
+    /// How wide the close-up on the children is at least, world units: from the dog's tail to Mother's elbow, so
+    /// that on a narrow screen the camera stays as far off as shows the dog whole rather than cut by the edge.
+    /// </summary>
+    public required float _childrenWidth { get; init; }
+
+    /// <summary>The close-up's half-height where the screen is wide enough for <see cref="_childrenWidth"/>.</summary>
+    public const float ChildrenSize = 2.8f;
     public required Vector2 _cameraDefaultPos { get; init; }
 
     /// <summary>Where the hint's finger shows the rub, beside the ticket's first side.</summary>
@@ -152,7 +161,7 @@ public sealed class NewLivingRoomController : Component
         yield return Wait.Seconds(0.5f);
 
         MoveCamera(_cameraOnChildren, 2.5f);
-        ZoomCamera(2.8f, 2.5f).From(3.7f);
+        ZoomCamera(MathF.Max(ChildrenSize, _childrenWidth / 2 / _mainCamera.Aspect), 2.5f).From(3.7f);
         _babyBoy.Play("Baby_idle_talk_2", false);
         _dava.Play("6_idle_3", false);
         _papa.Play("kat_scena/idle_1", false);

@@ -7,8 +7,8 @@ namespace Dromble.Game.Stages.Home;
 /// <summary>How the sorting room's pieces are drawn and touched.</summary>
 public static class SortingPieces
 {
-    /// <summary>The least a finger must hit each way, world units: 11% of the room's ten-unit height.</summary>
-    public const float MinSize = 1.1f;
+    /// <summary>The least a finger must hit each way, world units: 11% of the height the room's camera sees.</summary>
+    public const float MinSize = 0.11f * 2 * ThingsSortingScene.CameraSize;
 
     /// <summary>A thing lying on the floor that a finger picks up: a trigger as big as its picture, or bigger.</summary>
     public static GameObject Draggable(GameObject o, string layer)

@@ -16,6 +16,9 @@ public static class ThingsSortingScene
 {
     private const string Art = "things-sorting";
     private const string PlayLayer = "Play";
+
+    /// <summary>The camera's half-height: the room's floor, from the cases' feet to its front edge, is in view.</summary>
+    public const float CameraSize = 5.1f;
     private const float FigureScale = 0.8f;
     private const float PackedScale = 0.7f;
     private const int CaseBackOrder = 0;
@@ -50,8 +53,8 @@ public static class ThingsSortingScene
 
     public static void Build(Scene scene)
     {
-        var scaffold = StageScaffold.Begin(Scenes.s6ThingsSorting, new StageCamera(5), "Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
         var art = scene.Engine.Art.Picture(Art);
+        var scaffold = StageScaffold.Begin(Scenes.s6ThingsSorting, new StageCamera(CameraSize, art.Point("camera")), "Room", Family.ShadowLayer, "Characters", PlayLayer, SortingSparkles.Layer);
         foreach (var id in Furniture) Layer(art.Spawn(id), "Room", 0);
         RoomToys.Lamp(art, "lamp", "Room", 0);
 

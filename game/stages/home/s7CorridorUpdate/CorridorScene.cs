@@ -15,10 +15,11 @@ public static class CorridorScene
     internal const float FigureScale = 0.85f;
 
     /// <summary>
-    /// The runners are drawn smaller than the talkers, so that Dava in the front lane stands no taller than the
-    /// gap up to the back lane and the runner there shows whole above her.
+    /// The runners are drawn a little smaller than the talkers, so that Dava in the front lane stands no taller
+    /// than the gap up to the back lane, with the arrow over her, and the runner there shows whole above her. Seen
+    /// by the run's close camera she stands a third of the screen high.
     /// </summary>
-    internal const float RunnerScale = 0.55f;
+    internal const float RunnerScale = 0.64f;
     private const float ChoiceScale = 1.05f;
 
     /// <summary>

@@ -8,7 +8,7 @@ namespace Dromble.Game.Stages.Home.Corridor;
 /// </summary>
 public sealed record RaceLane(float Y, int BodyOrder, int IndicatorOrder, int SmokeOrder)
 {
-    public static readonly RaceLane Front = new(-3.4f, 15, 14, 16);
+    public static readonly RaceLane Front = new(-3.6f, 15, 14, 16);
     public static readonly RaceLane Back = new(-0.69f, 12, 11, 13);
 
     /// <summary>Obstacles of each lane draw just behind the runners of that lane.</summary>

@@ -51,6 +51,37 @@ public class ArrivalCorridorTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// As the scene opens and when the flash catches them, the whole family is in view at every shape, and even
+    /// the smallest of them stands a good part of the screen high.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void The_family_is_whole_and_large_as_the_corridor_opens_and_when_the_flash_catches_them(int width, int height)
+    {
+        using var game = new Headless(DrombleGame.Catalog(), width, height);
+        game.Enter(Scenes.s18AirportIndorPart5Corridor.ToString());
+        game.RunUntil(() => s18AirportIndorPart5Corridor.Instance is not null, 5, "the corridor");
+        game.Run(0.1f);
+        AssertWholeAndLarge("as the corridor opens");
+        game.RunUntil(() => s18AirportIndorPart5Corridor.Instance!.character.All(c => c.Frozen), 20, "the flash");
+        AssertWholeAndLarge("at the flash");
+
+        void AssertWholeAndLarge(string when)
+        {
+            var camera = Camera.Main!;
+            var family = s18AirportIndorPart5Corridor.Instance!.character.Select(c => c.GameObject).ToArray();
+            Framing.AssertInView(camera, $"{width}x{height} {when}", 0, family);
+            var screen = camera.ViewBounds.Size.Y;
+            foreach (var member in family)
+                Assert.True(Framing.Of(member).Size.Y >= SmallestShare * screen,
+                    $"{width}x{height} {when}: \"{member.Name}\" stands {Framing.Of(member).Size.Y / screen:P0} of the screen high.");
+        }
+    }
+
+    /// <summary>The least share of the screen's height the smallest of the family stands, the baby.</summary>
+    private const float SmallestShare = 0.17f;
+
     [Fact]
     public void The_two_in_front_run_on_while_the_others_are_caught_at_the_height_of_their_jump_then_all_hold_in_the_tilted_photo()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dromble.Engine;
 using Dromble.Engine.Physics;
+using Dromble.Game;
 using Dromble.Game.Shell;
 using Dromble.Game.Stages.Flight;
 using Dromble.Players;
@@ -22,6 +23,33 @@ public class CockpitTests
     private static GameCockpitPreflightInspectionController Stage => GameCockpitPreflightInspectionController.Instance!;
 
     private static PreflightInspectionLeverPanel[] Panels(GameCockpitPreflightInspectionController s) => new PreflightInspectionLeverPanel[] { s.leftPanel, s.centerPanel, s.rightPanel };
+
+    /// <summary>
+    /// At every shape the two pilots sit whole in the picture, a third of the screen high, their caps clear of
+    /// the panels above them, so the child sees both who asks and what to tap.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
+    public void The_pilots_sit_whole_and_large_below_the_panels_at_every_shape(int width, int height)
+    {
+        using var game = new Headless(DrombleGame.Catalog(), width, height);
+        game.Enter(nameof(Scenes.CockpitPreflightInspection));
+        game.RunUntil(() => GameCockpitPreflightInspectionController.Instance is not null, 5, "the cockpit");
+        game.Run(0.5f);
+        var camera = Camera.Main!;
+        var where = $"{width}x{height}";
+        var pilots = new[] { Stage.pilot1.GameObject, Stage.pilot2.GameObject };
+        Framing.AssertInView(camera, where, 0, pilots);
+        var panels = Panels(Stage).Select(p => p.GameObject).Append(Stage.dispatcherPanel.GameObject).ToArray();
+        foreach (var pilot in pilots)
+        {
+            var drawn = Framing.Of(pilot);
+            Assert.True(drawn.Size.Y >= 0.3f * camera.ViewBounds.Size.Y, $"{where}: {pilot.Name} stands {drawn.Size.Y / camera.ViewBounds.Size.Y:P0} of the screen high.");
+            foreach (var panel in panels)
+                Assert.False(drawn.Intersects(Framing.Of(panel)), $"{where}: {pilot.Name} at {drawn.Min}..{drawn.Max} covers {panel.Name} at {Framing.Of(panel).Min}..{Framing.Of(panel).Max}.");
+        }
+        Assert.Empty(game.Errors);
+    }
 
     [Fact]
     public void The_first_part_checks_each_panel_close_up_and_calls_the_tower_then_sends_everyone_out_to_the_plane()

@@ -1,6 +1,7 @@
 using Dromble.Engine;
 using Dromble.Engine.UI;
 using Dromble.Game.Cast;
+using Dromble.Game.Stages.Home;
 using Xunit;
 
 namespace Dromble.Tests.Game.Stages.Home;
@@ -46,14 +47,17 @@ public class LivingRoomFramingTests
 
     [Theory]
     [MemberData(nameof(Framing.Screens), MemberType = typeof(Framing))]
-    public void The_close_up_on_the_children_shows_every_head_whole_with_the_ears(int width, int height)
+    public void The_close_up_on_the_children_shows_every_head_whole_with_the_ears_and_the_dog_whole(int width, int height)
     {
         using var game = new HomeStageGame(width, height);
         game.Enter("s2LivingRoom");
         var camera = Camera.Main!;
-        // The close-up is the camera's nearest view before the ticket; wait until it has come all the way in.
-        game.Game.RunUntil(() => camera.OrthographicSize <= CloseUp + 0.001f, 60, "the close-up on the children");
-        game.Game.Run(0.1f);
+        // The close-up is the camera's nearest view before the ticket: it starts in from the room's view, which
+        // the camera first draws back to, and takes ZoomTime to come all the way in.
+        game.Game.RunUntil(() => camera.OrthographicSize >= RoomView - 0.01f, 60, "the view of the room");
+        game.Game.RunUntil(() => camera.OrthographicSize < RoomView - 0.01f, 60, "the close-up on the children");
+        game.Game.Run(ZoomTime);
+        Assert.InRange(camera.OrthographicSize, NewLivingRoomController.ChildrenSize, RoomView - 0.1f);
 
         var scene = game.Engine.Scenes.ActiveScene;
         var heads = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Figure>())
@@ -66,8 +70,12 @@ public class LivingRoomFramingTests
             var drawn = Framing.Of(figure.GameObject);
             Assert.True(drawn.Max.Y <= top, $"{width}x{height}: the top of \"{figure.GameObject.Name}\" at {drawn.Max.Y} is cut by the top of the close-up at {top}.");
         }
+        // The dog lies at the left of the group: on a narrow screen too the close-up shows it whole, not cut by the edge.
+        var dog = scene.RootObjects.SelectMany(r => r.GetComponentsInChildren<Figure>()).Single(f => f.GameObject.Name == "zazor");
+        Framing.AssertInView(camera, $"{width}x{height}", 0, dog.GameObject);
     }
 
-    /// <summary>The camera's half-height in the close-up on the children.</summary>
-    private const float CloseUp = 2.8f;
+    /// <summary>The camera's half-height over the room, which the close-up zooms in from, and how long it takes.</summary>
+    private const float RoomView = 3.7f;
+    private const float ZoomTime = 2.6f;
 }
