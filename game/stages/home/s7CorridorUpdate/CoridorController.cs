@@ -29,16 +29,8 @@ public sealed class CoridorController : Component
     private const float DialogSize = 3;
     private const float HalfWaySize = CorridorRace.FartherRoomsView;
 
-    /// <summary>
-    /// The run's camera stands close over the two lanes, from the carpet's front edge to just above the back
-    /// runner's arrow, so that the runners are the heroes of the picture; the toys still come into view a good
-    /// half second before they reach the runner in front, on a 4:3 screen too.
-    /// </summary>
-    private const float RunSize = 3.8f;
-    private static readonly Vector3 RunCamera = new(0, -0.9f, -10);
-
-    /// <summary>Where the camera looks from over the talk at the far end.</summary>
-    private static readonly Vector3 HalfWayCamera = new(0, -0.2f, -10);
+    private const float RunSize = 5;
+    private static readonly Vector3 RunCamera = new(0, -0.2f, -10);
 
     public const float ChoiceReminderFirst = 2;
     public const float ChoiceReminderGap = 5;
@@ -321,7 +313,7 @@ public sealed class CoridorController : Component
 
     public void HalfFinishDialog()
     {
-        mainCamera.Transform.Position = HalfWayCamera;
+        mainCamera.Transform.Position = RunCamera;
         mainCamera.OrthographicSize = HalfWaySize;
         firstDialogCharacters.SetActive(true);
         runnerCharacters.SetActive(false);

@@ -16,8 +16,7 @@ public static class CorridorScene
 
     /// <summary>
     /// The runners are drawn a little smaller than the talkers, so that Dava in the front lane stands no taller
-    /// than the gap up to the back lane, with the arrow over her, and the runner there shows whole above her. Seen
-    /// by the run's close camera she stands a third of the screen high.
+    /// than the gap up to the back lane, with the arrow over her, and the runner there shows whole above her.
     /// </summary>
     internal const float RunnerScale = 0.64f;
     private const float ChoiceScale = 1.05f;
