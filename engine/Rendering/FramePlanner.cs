@@ -29,18 +29,25 @@ public sealed class FramePlanner
     public const int SteadyFrames = 20;
 
     /// <summary>
-    /// Frames a still command is left out of the picture after something moving last reached under it: a figure
-    /// that bobs or sways would otherwise take it out and put it back, redrawing the picture, every swing.
+    /// Frames a still command is left out of the picture after a moving piece last reached under it, once the same
+    /// piece has come back under it within as many frames: a figure that bobs or sways would otherwise take it out
+    /// and put it back, redrawing the picture, at every swing. Pieces that pass once (a photo sliding in) leave it
+    /// to be kept again after <see cref="SteadyFrames"/>.
     /// </summary>
     public const int CrossedFrames = 180;
+
+    /// <summary>Frames between two times a piece reaches under a still one for them to count as two: an animation of fewer frames a second moves only now and then.</summary>
+    private const int CrossingGap = 10;
 
     private readonly List<(DrawCommand Command, int Version)> previous = new();
     private readonly List<int> changedAt = new();
     private readonly List<int> crossedAt = new();
+    private readonly List<int> crossedBy = new();
+    private readonly List<bool> swaying = new();
     private readonly List<(DrawCommand Command, int Version)> cached = new();
     private readonly List<int> kept = new();
     private readonly List<int> over = new();
-    private readonly List<ClipRect> overBoxes = new();
+    private readonly List<(ClipRect Box, int At, bool Moved)> overBoxes = new();
     private (int Width, int Height) cachedSize;
     private int frame;
 
@@ -95,8 +102,9 @@ public sealed class FramePlanner
 
     /// <summary>
     /// Sorts the commands from <paramref name="start"/> into those kept in the picture and those drawn over it. A
-    /// command is kept when it has stayed the same for <see cref="SteadyFrames"/> frames, nothing moving has reached
-    /// under it for <see cref="CrossedFrames"/>, and no command drawn over the picture before it touches its pixels.
+    /// command is kept when it has stayed the same for <see cref="SteadyFrames"/> frames, no command drawn over the
+    /// picture before it touches its pixels, nothing moving has reached under it for as long, and no piece keeps
+    /// coming back under it (<see cref="CrossedFrames"/>).
     /// </summary>
     private void Choose(IReadOnlyList<DrawCommand> commands, int start, int width, int height, Func<Texture, bool> ready)
     {
@@ -108,24 +116,43 @@ public sealed class FramePlanner
             var at = i - start;
             var box = PixelBox(commands[i], width, height);
             var still = frame - changedAt[at] >= SteadyFrames && ready(commands[i].Texture);
-            var crossed = Touches(box);
-            if (crossed && still) crossedAt[at] = frame;
-            if (still && !crossed && frame - crossedAt[at] >= CrossedFrames)
+            var (crossed, mover) = Touches(box);
+            if (still && mover >= 0)
+            {
+                // The same piece reaching under it again soon after it left: it sways or bobs, and will again.
+                var again = frame - crossedAt[at] > CrossingGap;
+                if (again && mover == crossedBy[at] && frame - crossedAt[at] < CrossedFrames) swaying[at] = true;
+                crossedAt[at] = frame;
+                crossedBy[at] = mover;
+            }
+            var left = frame - crossedAt[at];
+            if (swaying[at] && left >= CrossedFrames) swaying[at] = false;
+            // Left alone as long as a thing must hold still to be kept, as what moved under it may come back.
+            if (still && !crossed && left >= SteadyFrames && !swaying[at])
             {
                 kept.Add(i);
                 continue;
             }
             over.Add(i);
-            if (box.Width > 0 && box.Height > 0) overBoxes.Add(box);
+            if (box.Width > 0 && box.Height > 0) overBoxes.Add((box, at, frame == changedAt[at]));
         }
     }
 
-    private bool Touches(ClipRect box)
+    /// <summary>
+    /// Whether <paramref name="box"/> touches a command drawn over the picture, and the first of those that moved
+    /// this frame (its place from the start), or -1.
+    /// </summary>
+    private (bool Crossed, int Mover) Touches(ClipRect box)
     {
-        if (box.Width <= 0 || box.Height <= 0) return false;
-        foreach (var o in overBoxes)
-            if (box.X < o.X + o.Width && o.X < box.X + box.Width && box.Y < o.Y + o.Height && o.Y < box.Y + box.Height) return true;
-        return false;
+        if (box.Width <= 0 || box.Height <= 0) return (false, -1);
+        var crossed = false;
+        foreach (var (o, at, moved) in overBoxes)
+        {
+            if (!(box.X < o.X + o.Width && o.X < box.X + box.Width && box.Y < o.Y + o.Height && o.Y < box.Y + box.Height)) continue;
+            if (moved) return (true, at);
+            crossed = true;
+        }
+        return (crossed, -1);
     }
 
     /// <summary>
@@ -169,11 +196,15 @@ public sealed class FramePlanner
                 previous.Add(key);
                 changedAt.Add(frame);
                 crossedAt.Add(int.MinValue / 2);
+                crossedBy.Add(-1);
+                swaying.Add(false);
             }
         }
         previous.RemoveRange(count, previous.Count - count);
         changedAt.RemoveRange(count, changedAt.Count - count);
         crossedAt.RemoveRange(count, crossedAt.Count - count);
+        crossedBy.RemoveRange(count, crossedBy.Count - count);
+        swaying.RemoveRange(count, swaying.Count - count);
     }
 
     /// <summary>A command as drawn: the same texture is a different picture once its pixels change.</summary>

@@ -104,13 +104,9 @@ public class FramePlannerTests
         var panning = Play(planner, 30, i => Room(0, cameraX: i + 1));
         Assert.All(panning, p => Assert.Equal(0, p.Cached));
 
-        // The room is kept again once it rests; the child it slid behind a little later.
         var resting = Play(planner, FramePlanner.SteadyFrames + 5, _ => Room(0, cameraX: 30));
         Assert.Single(resting, p => p.Bake);
-        Assert.Equal(3, resting[^1].Cached);
-        var later = Play(planner, FramePlanner.CrossedFrames, _ => Room(0, cameraX: 30));
-        Assert.Single(later, p => p.Bake);
-        Assert.Equal(4, later[^1].Cached);
+        Assert.Equal(4, resting[^1].Cached);
     }
 
     [Fact]
@@ -217,14 +213,36 @@ public class FramePlannerTests
         Assert.Equal([1], planner.Over);
         Assert.Equal(2, plans[^1].Cached);
 
-        // From frame 68 the shelf is drawn over the figure; the picture is redrawn without it once, not at each swing.
+        // From frame 68 the shelf is drawn over the figure. It is taken back once the figure has left, and at the
+        // second swing left out for good: the picture is redrawn three times, not twice at every swing.
         var swings = Play(planner, 300, f => Frame(60 + f));
-        Assert.Single(swings, p => p.Bake);
+        Assert.Equal(3, swings.Count(p => p.Bake));
         Assert.Equal([1, 2], planner.Over);
 
         // Once the figure has kept clear of it for a while, the shelf is back in the picture.
         var calm = Play(planner, FramePlanner.CrossedFrames + 5, f => Frame(f, bobs: false));
         Assert.Single(calm, p => p.Bake);
         Assert.Equal([1], planner.Over);
+    }
+
+    [Fact]
+    public void Photos_that_slide_in_one_after_another_over_a_plant_leave_it_to_be_kept_as_soon_as_each_rests()
+    {
+        var plant = At(Sofa, 40, 10, 10, 20);
+        // Each photo slides in from the left in 40 frames, past the plant, and rests beyond it; the next follows.
+        IReadOnlyList<DrawCommand> Frame(int f) =>
+        [
+            Backdrop,
+            At(Child, Math.Min(60, -30 + 2.25f * f), 5, 20, 15),
+            At(Child, Math.Min(60, -30 + 2.25f * Math.Max(0, f - 100)), 25, 20, 15),
+            plant,
+        ];
+        var planner = new FramePlanner();
+        var plans = Play(planner, 200, Frame);
+        // The first photo rests at frame 40 and by frame 60 it and the plant are kept; so again after the second.
+        Assert.Equal(2, plans[30].Cached);
+        Assert.Equal(4, plans[60].Cached);
+        Assert.Equal(2, plans[130].Cached);
+        Assert.Equal(4, plans[160].Cached);
     }
 }
