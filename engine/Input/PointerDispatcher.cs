@@ -82,6 +82,8 @@ public sealed class PointerDispatcher
             e.Dragging = true;
             Send<IBeginDragHandler>(e.PressTarget, e, (h, ev) => h.OnBeginDrag(ev));
         }
+        // The finger's last move, read in the frame it lifted, still carries what it drags to where it lifted.
+        if (e.Dragging && e.Delta != Vector2.Zero) Send<IDragHandler>(e.PressTarget, e, (h, ev) => h.OnDrag(ev));
         e.Hovered = hit?.Target;
         if (hit is { } h) e.WorldPosition = h.WorldPoint;
         Send<IPointerUpHandler>(downHandler ?? e.PressTarget, e, (x, ev) => x.OnPointerUp(ev));

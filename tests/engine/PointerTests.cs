@@ -58,12 +58,13 @@ public class PointerTests
         game.Release();
         Assert.DoesNotContain("click", handler.Events);
 
-        // Pressed, then lifted far away within the thing with no frame between that saw the finger move.
+        // Pressed, then lifted far away within the thing with no frame between that saw the finger move: the
+        // move is still dragged before the lift, so what is carried lands where the finger lifted.
         handler.Events.Clear();
         game.Press(new Vector2(50, 50));
         game.MoveTo(new Vector2(300, 300));
         game.Release();
-        Assert.Equal(new[] { "down", "begin", "up", "end" }, handler.Events);
+        Assert.Equal(new[] { "down", "begin", "drag", "up", "end" }, handler.Events);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed partial class RealPointer : IDisposable
     private readonly nint display;
     private Vector2? lastAt;
     private bool held;
+    private bool? heldBack;
 
     private RealPointer(nint display) => this.display = display;
 
@@ -36,23 +37,38 @@ public sealed partial class RealPointer : IDisposable
         return null;
     }
 
-    /// <summary>Sends one frame of the hand: a move when it has moved, then a press or release when that changed.</summary>
+    /// <summary>
+    /// Sends one frame of the hand: a press or release held back from the frame before, then a move when it has
+    /// moved, then a press or release when that changed. The window reads the pointer's place when it polls, at
+    /// the end of a frame, but the button's stream at once; so a press or release that comes with a move waits
+    /// a frame, as a hand moves before it presses, and it lands where the hand went rather than where it was.
+    /// </summary>
     public void Send(PointerFrame frame, Viewport viewport, Vector2 windowOrigin)
     {
+        if (heldBack is { } button) Button(button);
+        heldBack = null;
         var at = new Vector2(
             windowOrigin.X + viewport.X + frame.Position.X,
             windowOrigin.Y + viewport.Y + viewport.Height - frame.Position.Y);
-        if (lastAt != at)
+        var moved = lastAt != at;
+        if (moved)
         {
             XTestFakeMotionEvent(display, -1, (int)MathF.Round(at.X), (int)MathF.Round(at.Y), 0);
             lastAt = at;
         }
         if (frame.Held != held)
         {
-            XTestFakeButtonEvent(display, LeftButton, frame.Held ? 1 : 0, 0);
-            held = frame.Held;
+            if (moved) heldBack = frame.Held;
+            else Button(frame.Held);
         }
         XFlush(display);
+    }
+
+    private void Button(bool down)
+    {
+        if (down == held) return;
+        XTestFakeButtonEvent(display, LeftButton, down ? 1 : 0, 0);
+        held = down;
     }
 
     public void Dispose()

@@ -113,6 +113,26 @@ public class ThingsSortingTests
         Assert.True(packed.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("bucket")]
+    [InlineData("rattle")]
+    [InlineData("book")]
+    public void A_thing_lifted_over_its_case_in_the_frame_the_finger_moved_there_goes_in(string name)
+    {
+        // A slow frame reads the finger's last move and its lift together; the thing must still land where it lifted.
+        using var room = new SortingRoom().Ready();
+        var thing = room.Thing(name);
+        var game = room.Game;
+        var start = SortingRoom.Centre(thing);
+        game.Press(game.ToScreen(start));
+        game.MoveTo(game.ToScreen(start + new Vector2(0, -0.6f)));
+        game.Step();
+        game.MoveTo(game.ToScreen(room.CaseCentre(thing.caseName) - new Vector2(MovingBase.HeldOffset.X, MovingBase.HeldOffset.Y)));
+        game.Release();
+        game.RunUntil(() => !thing.GameObject.ActiveSelf, MovingBase.ReturnSeconds, $"the {name} to go in");
+        Assert.Equal(1, room.Stage.sortedCount);
+    }
+
     [Fact]
     public void The_bottle_starts_the_joke_once_which_holds_new_pick_ups_and_picking_it_again_only_reminds()
     {

@@ -57,6 +57,8 @@ public sealed class WaterGunPlayer : IScriptedPlayer
             yield return hand.TapWorld(Middle(stream.GameObject));
             yield return hand.Wait(Listen);
             yield return hand.TapWorld(Middle(Menu()._startGameButton.GameObject));
+            // A mouse's press reaches the game a frame or two after the hand lifts.
+            yield return hand.Until(() => Menu().State != BattleState.Menu, "the battle to start", timeout: 5);
         }
 
         while (GameController.Instance is { Outcome: null } && Menu().State == BattleState.Playing)
