@@ -63,7 +63,7 @@ internal sealed class WindowRenderer : IDisposable
                     new Vector4(0, 1, 1, 0), Dromble.Engine.Color.White);
                 ScreensBlended += 1;
             }
-            DrawRun(commands, plan.Start + plan.Cached, commands.Count, viewport, list.Width, list.Height);
+            DrawRun(commands, planner.Over, viewport, list.Width, list.Height);
             EndLayers();
             if (!fillsWindow) GlBlit.StretchEdges(viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             return;
@@ -73,7 +73,7 @@ internal sealed class WindowRenderer : IDisposable
         if (!plan.Covered) Fill(list.Background, viewport, fillsWindow);
         else if (!fillsWindow) GlClear.Colour(Surround);
         BeginLayers(viewport);
-        DrawRun(commands, plan.Start, commands.Count, viewport, list.Width, list.Height);
+        DrawRun(commands, planner.Over, viewport, list.Width, list.Height);
         EndLayers();
         if (!fillsWindow) GlBlit.StretchEdges(viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
@@ -97,7 +97,7 @@ internal sealed class WindowRenderer : IDisposable
         Raylib.BeginTextureMode(cache.Value);
         Fill(plan.Covered ? Surround : ToRaylib(list.Background), whole, true);
         BeginLayers(whole);
-        DrawRun(list.Commands, plan.Start, plan.Start + plan.Cached, whole, list.Width, list.Height);
+        DrawRun(list.Commands, planner.Kept, whole, list.Width, list.Height);
         EndLayers();
         Raylib.EndTextureMode();
     }
@@ -136,11 +136,12 @@ internal sealed class WindowRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    private void DrawRun(IReadOnlyList<DrawCommand> commands, int from, int to, Viewport viewport, int width, int height)
+    /// <summary>Draws the commands at <paramref name="indices"/>, in that order.</summary>
+    private void DrawRun(IReadOnlyList<DrawCommand> commands, IReadOnlyList<int> indices, Viewport viewport, int width, int height)
     {
         ClipRect? clip = null;
         var offset = Matrix3x2.CreateTranslation(viewport.X, viewport.Y);
-        for (var i = from; i < to; i++)
+        foreach (var i in indices)
         {
             var c = commands[i];
             if (c.Clip != clip)

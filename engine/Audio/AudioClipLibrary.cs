@@ -12,6 +12,7 @@ public sealed class AudioClipLibrary
 
     private readonly GameEngine engine;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<AudioClip, Entry> byClip = new(ReferenceEqualityComparer.Instance);
 
     private AudioClipLibrary(GameEngine engine)
     {
@@ -35,6 +36,7 @@ public sealed class AudioClipLibrary
         {
             entry = new Entry(VorbisFile.Open(file, Path.GetFileNameWithoutExtension(file)));
             entries[file] = entry;
+            byClip[entry.Clip] = entry;
         }
         Hold(entry, engine.Scenes.SceneForNewObjects);
         if (engine.Options.DecodeAudio && deferring == 0 && !entry.Clip.IsDecoded) DecodeInBackground(entry.Clip, () => entry.Held);
@@ -67,20 +69,30 @@ public sealed class AudioClipLibrary
         scene.Owned.Add(new Release(() => Let(entry, scene)));
     }
 
-    private static void Let(Entry entry, Scene scene)
+    private void Let(Entry entry, Scene scene)
     {
         entry.Holders.Remove(scene);
         entry.Held = entry.Holders.Count > 0;
-        if (!entry.Held) entry.Clip.Unload();
+        if (entry.Held) return;
+        // A line still heard as its scene goes is kept for the scene that follows, not cut off.
+        if (engine.Scenes.ActiveScene is { IsPersistent: false, IsLive: true } next && next != scene
+            && AudioSystem.Of(engine).Sources.Any(s => s.Sounds(entry.Clip)))
+        {
+            Hold(entry, next);
+            return;
+        }
+        entry.Clip.Unload();
     }
 
     /// <summary>
-    /// Decodes, in the background, a clip that is played after the scene it was loaded in let its samples go
-    /// (sounds opened at start-up and played through a store for the whole game): it is heard from the moment
-    /// its samples are ready instead of never.
+    /// Readies a clip about to be played. One played after the scene it was loaded in let its samples go (sounds
+    /// opened at start-up and played through a store for the whole game) is decoded again in the background, and
+    /// heard from the moment its samples are ready instead of never; the scene it is played in holds it, so its
+    /// samples go with that scene instead of staying for the rest of the game.
     /// </summary>
     public void Prepare(AudioClip clip)
     {
+        if (!clip.IsStreamed && byClip.TryGetValue(clip, out var entry)) Hold(entry, engine.Scenes.SceneForNewObjects);
         if (engine.Options.DecodeAudio && !clip.IsDecoded) DecodeInBackground(clip);
     }
 

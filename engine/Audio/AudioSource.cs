@@ -51,6 +51,15 @@ public sealed class AudioSource : Component
     /// <summary>How many one-shots are still sounding.</summary>
     public int OneShotCount => oneShots.Count;
 
+    /// <summary>Whether the source is playing <paramref name="clip"/> now, or a one-shot of it (paused counts: it plays on).</summary>
+    internal bool Sounds(AudioClip clip)
+    {
+        if (playing && ReferenceEquals(Clip, clip)) return true;
+        foreach (var shot in oneShots)
+            if (ReferenceEquals(shot.Clip, clip)) return true;
+        return false;
+    }
+
     /// <summary>Raised when a clip that does not loop plays to its end.</summary>
     public event Action<AudioSource>? Ended;
 

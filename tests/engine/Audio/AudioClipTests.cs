@@ -142,4 +142,44 @@ public class AudioClipTests
         while (!later.IsDecoded && DateTime.UtcNow < until) Thread.Sleep(5);
         Assert.True(later.IsDecoded);
     }
+
+    [Fact]
+    public void A_clip_opened_for_the_whole_game_goes_with_the_scene_that_played_it_unless_it_is_still_heard()
+    {
+        using var game = new AudioTestGame();
+        var scenes = game.Engine.Scenes;
+        var boot = scenes.CreateScene("boot");
+        scenes.SetActiveScene(boot);
+        AudioClip line, song;
+        using (AudioClipLibrary.Install(game.Engine).DecodeOnFirstPlay())
+        {
+            line = game.Clip("tone-1.5s-mono");
+            song = game.Clip("chord-0.25s-stereo");
+        }
+        // Played for the whole game, from a speaker that outlives every scene.
+        var speaker = game.Source(null);
+        GameObject.DontDestroyOnLoad(speaker.GameObject);
+        var stage = scenes.CreateScene("stage");
+        scenes.SetActiveScene(stage);
+        scenes.UnloadAsync(boot);
+
+        speaker.PlayOneShot(line);
+        speaker.PlayOneShot(song);
+        _ = line.Decode();
+        _ = song.Decode();
+        game.Run(0.5f);
+        Assert.Equal(1, speaker.OneShotCount);
+
+        // The short one is over when the stage goes, the long one still heard: it stays until its next scene goes.
+        var next = scenes.CreateScene("next");
+        scenes.SetActiveScene(next);
+        scenes.UnloadAsync(stage);
+        Assert.False(song.IsDecoded);
+        Assert.True(line.IsDecoded);
+        game.Run(1.5f);
+        var last = scenes.CreateScene("last");
+        scenes.SetActiveScene(last);
+        scenes.UnloadAsync(next);
+        Assert.False(line.IsDecoded);
+    }
 }

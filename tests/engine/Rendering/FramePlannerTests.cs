@@ -118,15 +118,17 @@ public class FramePlannerTests
         Play(planner, FramePlanner.SteadyFrames + 1, Frame);
         Assert.Equal(3, planner.CachedCount);
 
-        // Only the backdrop behind it is kept until the poster has held still again.
+        // The backdrop behind it, and the child beside it, are kept until the poster has held still again.
         poster.Touch();
         var after = planner.Plan(Frame(0), W, H, _ => true);
-        Assert.Equal((1, true), (after.Cached, after.Bake));
+        Assert.Equal((2, true), (after.Cached, after.Bake));
+        Assert.Equal([1], planner.Over);
 
         Play(planner, FramePlanner.SteadyFrames + 1, Frame);
         Assert.Equal(3, planner.CachedCount);
         poster.Dispose();
-        Assert.Equal(1, planner.Plan(Frame(0), W, H, _ => true).Cached);
+        Assert.Equal(2, planner.Plan(Frame(0), W, H, _ => true).Cached);
+        Assert.Equal([1], planner.Over);
     }
 
     [Fact]
@@ -147,5 +149,100 @@ public class FramePlannerTests
         Assert.Single(plans, p => p.Bake);
         Assert.Equal(1, plans[^1].Cached);
         Assert.All(plans.Take(FramePlanner.SteadyFrames), p => Assert.Equal(0, p.Cached));
+    }
+
+    /// <summary>
+    /// Which command last painted each pixel of the screen, painting the commands at <paramref name="order"/>: two
+    /// ways of drawing a frame give the same picture when every pixel is last painted by the same command.
+    /// </summary>
+    private static int[] Painted(IReadOnlyList<DrawCommand> commands, IEnumerable<int> order)
+    {
+        var screen = new int[W * H];
+        Array.Fill(screen, -1);
+        foreach (var i in order)
+        {
+            var m = commands[i].Transform;
+            for (var y = 0; y < H; y++)
+                for (var x = 0; x < W; x++)
+                {
+                    var (u, v) = ((x + 0.5f - m.M31) / m.M11, (y + 0.5f - m.M32) / m.M22);
+                    if (u is >= 0 and < 1 && v is >= 0 and < 1) screen[y * W + x] = i;
+                }
+        }
+        return screen;
+    }
+
+    [Fact]
+    public void Still_layers_in_front_of_moving_ones_are_kept_only_where_the_picture_stays_the_same()
+    {
+        // A backdrop, a row of shelves and lamps, and three figures among them: one bobs, one walks across, one
+        // sways at its place; the lamps in front.
+        IReadOnlyList<DrawCommand> Frame(int f) =>
+        [
+            Backdrop,
+            At(Sofa, 5, 5, 20, 15), At(Sofa, 70, 5, 25, 15),
+            At(Child, 10, 22 + 6 * MathF.Sin(f * 0.05f), 12, 20),
+            At(Sofa, 30, 30, 15, 15),
+            At(Child, (f * 0.7f) % W - 10, 25, 8, 18),
+            At(Child, 75 + (f / 40 % 2), 28, 10, 15),
+            At(Sofa, 8, 40, 20, 8), At(Sofa, 60, 2, 10, 10), At(Sofa, 85, 30, 10, 15),
+        ];
+        var planner = new FramePlanner();
+        var hoisted = 0;
+        for (var f = 0; f < 600; f++)
+        {
+            var commands = Frame(f);
+            var plan = planner.Plan(commands, W, H, _ => true);
+            var drawn = plan.Cached > 0 ? planner.Kept.Concat(planner.Over) : planner.Over;
+            Assert.Equal(Painted(commands, Enumerable.Range(0, commands.Count)), Painted(commands, drawn));
+            if (plan.Cached > 0 && planner.Over.Count > 0 && planner.Kept[^1] > planner.Over[0]) hoisted++;
+        }
+        // Most frames keep a shelf or a lamp that lies in front of a figure but clear of it.
+        Assert.True(hoisted > 400, $"{hoisted} frames kept a layer in front of a moving one");
+    }
+
+    [Fact]
+    public void A_still_layer_a_bobbing_figure_reaches_behind_is_drawn_over_it_and_not_taken_back_at_every_swing()
+    {
+        var shelf = At(Sofa, 20, 30, 30, 10);
+        // The figure sways a pixel every frame and, for a quarter of every second and a half, bobs down behind the shelf.
+        IReadOnlyList<DrawCommand> Frame(int f, bool bobs = true) =>
+            [Backdrop, At(Child, 25, (bobs && f % 90 >= 68 ? 25 : 10) + f % 2, 10, 10), shelf];
+        var planner = new FramePlanner();
+        var plans = Play(planner, 60, f => Frame(f));
+        Assert.Equal([1], planner.Over);
+        Assert.Equal(2, plans[^1].Cached);
+
+        // From frame 68 the shelf is drawn over the figure. It is taken back once the figure has left, and at the
+        // second swing left out for good: the picture is redrawn three times, not twice at every swing.
+        var swings = Play(planner, 300, f => Frame(60 + f));
+        Assert.Equal(3, swings.Count(p => p.Bake));
+        Assert.Equal([1, 2], planner.Over);
+
+        // Once the figure has kept clear of it for a while, the shelf is back in the picture.
+        var calm = Play(planner, FramePlanner.CrossedFrames + 5, f => Frame(f, bobs: false));
+        Assert.Single(calm, p => p.Bake);
+        Assert.Equal([1], planner.Over);
+    }
+
+    [Fact]
+    public void Photos_that_slide_in_one_after_another_over_a_plant_leave_it_to_be_kept_as_soon_as_each_rests()
+    {
+        var plant = At(Sofa, 40, 10, 10, 20);
+        // Each photo slides in from the left in 40 frames, past the plant, and rests beyond it; the next follows.
+        IReadOnlyList<DrawCommand> Frame(int f) =>
+        [
+            Backdrop,
+            At(Child, Math.Min(60, -30 + 2.25f * f), 5, 20, 15),
+            At(Child, Math.Min(60, -30 + 2.25f * Math.Max(0, f - 100)), 25, 20, 15),
+            plant,
+        ];
+        var planner = new FramePlanner();
+        var plans = Play(planner, 200, Frame);
+        // The first photo rests at frame 40 and by frame 60 it and the plant are kept; so again after the second.
+        Assert.Equal(2, plans[30].Cached);
+        Assert.Equal(4, plans[60].Cached);
+        Assert.Equal(2, plans[130].Cached);
+        Assert.Equal(4, plans[160].Cached);
     }
 }
